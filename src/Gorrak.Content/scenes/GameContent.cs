@@ -1,0 +1,47 @@
+namespace Gorrak.Content;
+
+/// <summary>The list of everything the game loads by name, and the way into a run.</summary>
+public static class GameContent
+{
+    /// <summary>In order: the first is where the game starts, and the start-up screen goes on to the second.</summary>
+    public static IEnumerable<SceneDefinition> AllScenes()
+    {
+        // Startup
+
+        // MainMenu, ModeSelection, LevelSelection
+
+        // GamePlay
+
+        // FullScrenInstertitial, Splash
+
+        // TrainingYard
+
+        yield break;
+    }
+
+    public static IEnumerable<Template> NamedTemplates()
+    {
+        yield break;
+    }
+
+    /// <summary>Begins a fresh run with the game's settings and content in place, but no scene on its way in.</summary>
+    public static void Prepare(GameOptions options)
+    {
+        Run.Begin(options);
+        Scenes.Register(AllScenes());
+        Templates.Register(NamedTemplates());
+    }
+
+    /// <summary>Begins a fresh run; the first frame brings in the scene that the options ask for.</summary>
+    public static void Begin(GameOptions options)
+    {
+        Prepare(options);
+        string first = options.Scene ?? (options.Level is null ? Scenes.Definitions[0].Name : "GamePlay");
+        if (Scenes.IndexOf(first) < 0)
+        {
+            string known = string.Join(", ", Scenes.Definitions.Select(scene => scene.Name));
+            throw new UsageException($"There is no scene \"{first}\"; there are {known}.");
+        }
+        Scenes.Load(first);
+    }
+}

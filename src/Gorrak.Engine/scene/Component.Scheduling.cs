@@ -1,0 +1,29 @@
+namespace Gorrak.Engine;
+
+public abstract partial class Component
+{
+    /// <summary>
+    /// Calls this component's method of that name after a delay in game time. The call fires even if the object has
+    /// been deactivated, but not once it is destroyed.
+    /// </summary>
+    public void CallAfter(string methodName, float seconds) => DelayedCalls.Schedule(this, methodName, seconds, null);
+
+    public void CallRepeating(string methodName, float delay, float period) =>
+        DelayedCalls.Schedule(this, methodName, delay, period);
+
+    public void CancelCall(string methodName) => DelayedCalls.Cancel(this, methodName);
+
+    public void CancelCalls() => DelayedCalls.Cancel(this, null);
+
+    public bool IsCallPending(string methodName) => DelayedCalls.IsPending(this, methodName);
+
+    /// <summary>
+    /// Runs the steps at once up to their first wait. The routine stops when the object is deactivated or destroyed,
+    /// not when this component is disabled.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Routines.StopAll(this);
+}

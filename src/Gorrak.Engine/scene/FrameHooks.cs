@@ -1,0 +1,97 @@
+namespace Gorrak.Engine;
+
+/// <summary>Keeps, for each hook that runs every frame or step, the running components that override it.</summary>
+internal sealed class FrameHooks
+{
+    private static readonly PerRun<FrameHooks> current = new(() => new FrameHooks());
+
+    private readonly List<Component> awaitingStart = [];
+    private readonly HookList physicsStep = new(1, nameof(Component.PhysicsStep), static c => c.PhysicsStep());
+    private readonly HookList frame = new(2, nameof(Component.Frame), static c => c.Frame());
+    private readonly HookList lateFrame = new(4, nameof(Component.LateFrame), static c => c.LateFrame());
+
+    public static void Enlist(Component component)
+    {
+        var hooks = current.Value;
+        if (!component.HasStarted)
+        {
+            hooks.awaitingStart.Add(component);
+            return;
+        }
+        hooks.physicsStep.Offer(component);
+        hooks.frame.Offer(component);
+        hooks.lateFrame.Offer(component);
+    }
+
+    public static void RunPendingStarts()
+    {
+        var waiting = current.Value.awaitingStart;
+        // By index, since what a Start spawns starts in the same frame.
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var component = waiting[i];
+            if (component.IsRunning && !component.HasStarted)
+            {
+                component.HasStarted = true;
+                Enlist(component);
+                Hooks.Run(component, static c => c.Start());
+            }
+        }
+        waiting.Clear();
+    }
+
+    public static void RunPhysicsStep() => current.Value.physicsStep.Run();
+
+    public static void RunFrame() => current.Value.frame.Run();
+
+    public static void RunLateFrame() => current.Value.lateFrame.Run();
+
+    private sealed class HookList(int bit, string hookName, Action<Component> hook)
+    {
+        private readonly List<Component> members = [];
+        private readonly List<Component> newcomers = [];
+
+        public void Offer(Component component)
+        {
+            if ((component.ListedIn & bit) == 0 && Hooks.Overrides(component, hookName))
+            {
+                component.ListedIn |= bit;
+                newcomers.Add(component);
+            }
+        }
+
+        public void Run()
+        {
+            AdmitNewcomers();
+            int kept = 0;
+            for (int i = 0; i < members.Count; i++)
+            {
+                var component = members[i];
+                if (component.IsRunning)
+                {
+                    members[kept++] = component;
+                    Hooks.Run(component, hook);
+                }
+                else
+                {
+                    component.ListedIn &= ~bit;
+                }
+            }
+            members.RemoveRange(kept, members.Count - kept);
+        }
+
+        private void AdmitNewcomers()
+        {
+            foreach (var component in newcomers)
+            {
+                int place = members.Count;
+                while (place > 0 && members[place - 1].Order > component.Order)
+                {
+                    place--;
+                }
+                members.Insert(place, component);
+            }
+            newcomers.Clear();
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Gorrak.Engine;
+
+public sealed partial class SceneObject
+{
+    private bool dying;
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True when this object and all its ancestors are switched on and its construction is over.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    internal bool UnderConstruction { get; set; }
+
+    /// <summary>Counts the times it was switched off; a routine from before the last one has stopped.</summary>
+    internal int Deactivations { get; private set; }
+
+    private bool ShouldBeActive =>
+        ActiveSelf && !UnderConstruction && !dying && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active)
+    {
+        ActiveSelf = active;
+        RefreshActivity();
+    }
+
+    /// <summary>Destroys it and its descendants at the end of the frame in which the delay (game time) runs out.</summary>
+    public void Destroy(float delay = 0) => Destruction.Schedule(this, delay);
+
+    internal void RefreshActivity()
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+        {
+            return;
+        }
+        var batch = ActivationBatch.Rent();
+        CollectActivityChanges(batch);
+        batch.Apply();
+    }
+
+    internal void CollectActivityChanges(ActivationBatch batch)
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+        {
+            return;
+        }
+        ActiveInHierarchy = !ActiveInHierarchy;
+        if (!ActiveInHierarchy)
+        {
+            Deactivations++;
+        }
+        foreach (var component in components)
+        {
+            batch.Add(component);
+        }
+        foreach (var child in Transform.children)
+        {
+            child.Object.CollectActivityChanges(batch);
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (dying)
+        {
+            return;
+        }
+        dying = true;
+        RefreshActivity();
+
+        // Everything says goodbye before anything is gone, so the hooks still find their neighbours.
+        foreach (var component in GetAllInChildren<Component>(includeInactive: true))
+        {
+            component.Retire();
+        }
+        Transform.Detach();
+        MarkDestroyed();
+    }
+
+    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
+
+    private void MarkDestroyed()
+    {
+        dying = IsDestroyed = true;
+        count.Value--;
+        foreach (var component in components)
+        {
+            component.IsDestroyed = true;
+        }
+        components = [];
+        foreach (var child in Transform.children)
+        {
+            child.Object.MarkDestroyed();
+        }
+    }
+}

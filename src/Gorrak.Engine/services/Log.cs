@@ -1,0 +1,61 @@
+namespace Gorrak.Engine;
+
+/// <summary>
+/// The game's log, a bounded file in the data folder; nothing goes to the console. Errors and exceptions mean a fault in
+/// the game and fail tests and tools. Trouble that comes from outside, such as a bad download, is a warning.
+/// </summary>
+public static class Log
+{
+    public const string FileName = "gorrak.log";
+    public const int SizeLimit = 512 * 1024;
+
+    private const int RememberedLines = 500;
+    private const int RememberedErrors = 20;
+
+    private sealed class State
+    {
+        public readonly BoundedFile File = new(FileName, SizeLimit);
+        public readonly Queue<string> Recent = [];
+        public readonly List<string> Errors = [];
+        public int ErrorCount;
+    }
+
+    private static readonly PerRun<State> state = new(() => new State());
+
+    public static int ErrorCount => state.Value.ErrorCount;
+
+    /// <summary>The first few errors of the run, which are the ones that explain the rest.</summary>
+    public static IReadOnlyList<string> Errors => state.Value.Errors;
+
+    /// <summary>The latest messages of every kind, oldest first.</summary>
+    public static IReadOnlyCollection<string> Recent => state.Value.Recent;
+
+    public static void Info(string text) => Write("info ", text, flush: false);
+
+    public static void Warning(string text) => Write("warn ", text, flush: true);
+
+    public static void Error(string text)
+    {
+        if (state.Value.ErrorCount++ < RememberedErrors)
+        {
+            state.Value.Errors.Add(text);
+        }
+        Write("error", text, flush: true);
+    }
+
+    public static void Exception(Exception exception, object? where = null) =>
+        Error(where is null ? exception.ToString() : $"{where}: {exception}");
+
+    internal static void Close() => state.Value.File.Dispose();
+
+    private static void Write(string kind, string text, bool flush)
+    {
+        var log = state.Value;
+        if (log.Recent.Count == RememberedLines)
+        {
+            log.Recent.Dequeue();
+        }
+        log.Recent.Enqueue(text);
+        log.File.WriteLine($"{Clock.RealTime, 9:F2} {kind} {text}", flush);
+    }
+}
