@@ -40,7 +40,7 @@ public static class GameLoop
 
         // Particles and trails.
 
-        // Sound.
+        Audio.Step(Clock.UnscaledDelta);
 
         draw?.Invoke();
         Routines.Resume(RoutineStage.EndOfFrame);

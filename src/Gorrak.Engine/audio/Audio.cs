@@ -1,0 +1,99 @@
+namespace Gorrak.Engine;
+
+/// <summary>
+/// Everything that is sounding, and the mixer that turns it into stereo samples. It needs no window or sound card;
+/// whoever has one calls <see cref="Mix"/>, from any thread.
+/// </summary>
+public static class Audio
+{
+    /// <summary>Metres. The camera trails a giant, so "near" is far.</summary>
+    public const float DefaultNearDistance = 14f;
+    public const float DefaultFarDistance = 160f;
+
+    /// <summary>One roar wrecks a whole street; more copies of a crash than this only add mud.</summary>
+    private const int MostCopiesTogether = 3;
+    private const float TogetherSeconds = 0.06f;
+
+    private static readonly Lock gate = new();
+    private static readonly Limiter limiter = new();
+    private static readonly PerRun<List<Voice>> voices = new(() => []);
+    private static readonly PerRun<float> volume = new(() => 1f);
+    private static readonly PerRun<bool> paused = new();
+
+    // The mixer's own handle on the run's voices, since run state belongs to the game's thread.
+    private static List<Voice> mixed = [];
+
+    /// <summary>The master fader, 0..1.</summary>
+    public static float Volume
+    {
+        get => volume.Value;
+        set => volume.Value = Maths.Clamp01(value);
+    }
+
+    /// <summary>Holds every sound where it is.</summary>
+    public static bool Paused
+    {
+        get => paused.Value;
+        set => paused.Value = value;
+    }
+
+    /// <summary>Plays a clip once at a point, or flat without one. It needs no object and outlives scenes.</summary>
+    public static void Play(SoundClip? clip, Vector3? position = null, float volume = 1f, float pitchSpread = 0f)
+    {
+        if (clip != null)
+        {
+            Begin(new Voice(clip, volume, 1f + Detune(pitchSpread)) { Position = position });
+        }
+    }
+
+    /// <summary>A clip has been started and has not ended yet.</summary>
+    public static bool IsSounding(SoundClip clip) => voices.Value.Exists(voice => voice.Clip == clip && !voice.IsOver);
+
+    /// <summary>Fills interleaved left and right samples at <see cref="SoundClip.SampleRate"/>, always within -1..1.</summary>
+    public static void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (gate)
+        {
+            foreach (var voice in mixed)
+            {
+                voice.MixInto(stereo);
+            }
+            limiter.Apply(stereo);
+        }
+    }
+
+    internal static float Detune(float spread) => spread > 0f ? Chance.Cosmetic.Range(-spread, spread) : 0f;
+
+    internal static Voice Begin(Voice voice)
+    {
+        var copies = 0;
+        foreach (var other in voices.Value)
+        {
+            copies += other.Clip == voice.Clip && other.Age < TogetherSeconds && !other.IsOver ? 1 : 0;
+        }
+        voice.Crowded = copies >= MostCopiesTogether && !voice.MayLoop;
+        voice.Advance(0f, SoundListener.Current?.Transform);
+        lock (gate)
+        {
+            mixed = voices.Value;
+            mixed.Add(voice);
+        }
+        return voice;
+    }
+
+    /// <summary>Moves every sound on by one frame and hands its new loudness and place to the mixer.</summary>
+    internal static void Step(float seconds)
+    {
+        var ears = SoundListener.Current?.Transform;
+        lock (gate)
+        {
+            mixed = voices.Value;
+            foreach (var voice in mixed)
+            {
+                voice.Advance(seconds, ears);
+            }
+            mixed.RemoveAll(static voice => voice.CanBeDropped);
+        }
+    }
+}
