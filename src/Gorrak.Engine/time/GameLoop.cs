@@ -55,7 +55,7 @@ public static class GameLoop
 
         // Animators in physics mode.
 
-        // The simulation and its contact notifications.
+        PhysicsWorld.Current.Step(Clock.FixedDelta);
 
         Routines.Resume(RoutineStage.PhysicsStep);
         Clock.InPhysicsStep = false;

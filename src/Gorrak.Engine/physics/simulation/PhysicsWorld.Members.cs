@@ -1,0 +1,148 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Gorrak.Engine;
+
+// What the world holds, and the changes that wait for the next search or step.
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<Body> bodies = [];
+    private readonly List<(Collider Collider, int Ticket)> colliders = [];
+    private readonly List<Joint> joints = [];
+    private readonly Dictionary<ulong, Collider> owners = [];
+
+    private readonly List<Collider> changed = [];
+    private readonly List<Body> reshaped = [];
+    private readonly List<Collider> moved = [];
+    private int lastTicket;
+    private bool hasRemovals;
+
+    /// <summary>The height of the underside of the lowest scenery.</summary>
+    public float Bottom { get; private set; }
+
+    public RigidBody Add(Body body)
+    {
+        bodies.Add(body);
+        return Solver.CreateRigidBody();
+    }
+
+    public void Remove(Body body)
+    {
+        bodies.Remove(body);
+        Solver.Remove(body.Native!);
+    }
+
+    public int Add(Collider collider)
+    {
+        colliders.Add((collider, ++lastTicket));
+        return lastTicket;
+    }
+
+    public void Add(Joint joint) => joints.Add(joint);
+
+    public void Remove(Joint joint) => joints.Remove(joint);
+
+    /// <summary>A body that never moves by itself, to hold a collider that rides on none.</summary>
+    public RigidBody AddPedestal()
+    {
+        var pedestal = Solver.CreateRigidBody();
+        pedestal.MotionType = MotionType.Static;
+        return pedestal;
+    }
+
+    public void RemovePedestal(RigidBody pedestal)
+    {
+        WakeTouching(pedestal);
+        foreach (var shape in pedestal.Shapes)
+        {
+            owners.Remove(shape.ShapeId);
+        }
+        Solver.Remove(pedestal);
+    }
+
+    public void AddSolid(RigidBodyShape shape, RigidBody holder)
+    {
+        holder.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        owners[shape.ShapeId] = ((IColliderShape)shape).Owner;
+        if (holder.MotionType == MotionType.Static)
+        {
+            Bottom = MathF.Min(Bottom, shape.WorldBoundingBox.Min.Y);
+        }
+    }
+
+    public void RemoveSolid(RigidBodyShape shape)
+    {
+        WakeTouching(shape.RigidBody);
+        owners.Remove(shape.ShapeId);
+        shape.RigidBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    public Collider OwnerOf(ulong shapeId) => owners[shapeId];
+
+    public void WakeAround(RigidBodyShape shape)
+    {
+        foreach (var proxy in Near(shape.WorldBoundingBox, solids: true, triggers: false))
+        {
+            ((IColliderShape)proxy).Owner.Owner?.WakeUp();
+        }
+    }
+
+    public void NoteChange(Collider collider) => changed.Add(collider);
+
+    public void NoteNewShape(Body body) => reshaped.Add(body);
+
+    public void NoteRemoval() => hasRemovals = true;
+
+    public void NoteMoved(Collider collider, bool settingsChanged)
+    {
+        if (collider.MovedInStep != StepNumber)
+        {
+            collider.MovedInStep = StepNumber;
+            moved.Add(collider);
+        }
+        if (settingsChanged && collider is ConvexCollider { Shape.RigidBody: { } holder })
+        {
+            DropForbiddenContacts(holder);
+        }
+    }
+
+    public void FollowTransforms()
+    {
+        if (hasRemovals)
+        {
+            colliders.RemoveAll(static entry => entry.Collider.Ticket != entry.Ticket);
+            hasRemovals = false;
+        }
+        foreach (var body in bodies)
+        {
+            body.FollowTransform();
+        }
+        foreach (var (collider, _) in colliders)
+        {
+            collider.FollowTransform(this);
+        }
+        ApplyChanges();
+    }
+
+    public void ApplyChanges()
+    {
+        foreach (var collider in changed)
+        {
+            collider.FollowTransform(this);
+        }
+        changed.Clear();
+        foreach (var body in reshaped)
+        {
+            body.RebuildShape();
+        }
+        reshaped.Clear();
+    }
+
+    private static void WakeTouching(RigidBody holder)
+    {
+        foreach (var contact in holder.Contacts)
+        {
+            (contact.Body1 == holder ? contact.Body2 : contact.Body1).SetActivationState(true);
+        }
+    }
+}
