@@ -17,7 +17,7 @@ public static class GameLoop
         Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
         Scenes.Advance();
 
-        // Input.
+        Input.BeginFrame();
 
         // UI pointer events.
 
@@ -51,6 +51,7 @@ public static class GameLoop
     private static void StepPhysics()
     {
         Clock.InPhysicsStep = true;
+        Input.NotePhysicsStep();
         FrameHooks.RunPhysicsStep();
 
         // Animators in physics mode.
