@@ -34,7 +34,7 @@ public static class GameLoop
 
         // Agents.
 
-        // Animators.
+        Animators.Frame();
 
         FrameHooks.RunLateFrame();
 
@@ -54,7 +54,7 @@ public static class GameLoop
         Input.NotePhysicsStep();
         FrameHooks.RunPhysicsStep();
 
-        // Animators in physics mode.
+        Animators.PhysicsStep();
 
         PhysicsWorld.Current.Step(Clock.FixedDelta);
 

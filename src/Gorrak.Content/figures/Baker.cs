@@ -1,0 +1,52 @@
+namespace Gorrak.Content;
+
+/// <summary>Samples poses into the frames of a clip.</summary>
+public static class Baker
+{
+    private const float FramesPerSecond = 50;
+
+    /// <summary>A looping clip from a function of its phase, 0 to 1.</summary>
+    public static Clip Cycle(
+        string name,
+        Skeleton skeleton,
+        float seconds,
+        Func<float, Pose> poseAt,
+        bool ambient = false,
+        params ClipEvent[] events
+    ) => Bake(name, skeleton, seconds, phase => Still(poseAt(phase)), loops: true, ambient, events);
+
+    /// <summary>A sine wave over a phase, from -1 to 1.</summary>
+    public static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
+
+    internal static Clip Bake(
+        string name,
+        Skeleton skeleton,
+        float seconds,
+        Func<float, (Pose From, Pose To, float Share)> around,
+        bool loops,
+        bool ambient,
+        IEnumerable<ClipEvent> events
+    )
+    {
+        int count = Math.Max((int)(seconds * FramesPerSecond), 1) + 1;
+        var frames = new BonePose[count];
+        var path = new RootStep[count];
+        for (int i = 0; i < count; i++)
+        {
+            var (from, to, share) = around(i / (count - 1f));
+            frames[i] = Poser.Solve(skeleton, from, to, share);
+            path[i] = new(
+                Vector3.Lerp(from.Travel, to.Travel, share) / skeleton.LegLength,
+                float.Lerp(from.Turn, to.Turn, share)
+            );
+        }
+        return new Clip(name, seconds, frames, path)
+        {
+            Loops = loops,
+            Ambient = ambient,
+            Events = [.. events],
+        };
+    }
+
+    private static (Pose, Pose, float) Still(Pose pose) => (pose, pose, 0);
+}
