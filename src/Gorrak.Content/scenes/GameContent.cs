@@ -28,6 +28,7 @@ public static class GameContent
     public static void Prepare(GameOptions options)
     {
         Run.Begin(options);
+        Input.Define(Controls.Table);
         Scenes.Register(AllScenes());
         Templates.Register(NamedTemplates());
     }
