@@ -38,8 +38,6 @@ public static class GameLoop
 
         FrameHooks.RunLateFrame();
 
-        // Particles and trails.
-
         Audio.Step(Clock.UnscaledDelta);
 
         draw?.Invoke();

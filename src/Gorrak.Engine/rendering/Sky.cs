@@ -1,0 +1,28 @@
+namespace Gorrak.Engine;
+
+/// <summary>A scene's daylight and air. A scene without one gets these defaults: a warm late afternoon.</summary>
+public sealed class Sky : Visual<Sky>
+{
+    private static readonly Sky afternoon = new();
+
+    public static Sky Current => Active.Count > 0 ? Active[^1] : afternoon;
+
+    /// <summary>The way to the sun.</summary>
+    public Vector3 ToSun { get; set; } = Vector3.Normalize(new Vector3(-0.62f, 0.66f, -0.43f));
+    public Colour Sunlight { get; set; } = new(0.66f, 0.52f, 0.3f);
+
+    /// <summary>The fill light on faces that look up, and on those that look down.</summary>
+    public Colour SkyLight { get; set; } = new(0.56f, 0.62f, 0.78f);
+    public Colour GroundLight { get; set; } = new(0.55f, 0.48f, 0.48f);
+
+    public Colour Zenith { get; set; } = Colour.Hex(0x4A97DB);
+
+    /// <summary>The colour of the horizon, which far things fade into.</summary>
+    public Colour Haze { get; set; } = Colour.Hex(0xF6E2C8);
+
+    /// <summary>Metres at which the haze begins, and at which it hides everything.</summary>
+    public float HazeStart { get; set; } = 35;
+    public float HazeEnd { get; set; } = 420;
+
+    public bool HasClouds { get; set; } = true;
+}

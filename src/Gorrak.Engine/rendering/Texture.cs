@@ -1,0 +1,57 @@
+using StbImageSharp;
+
+namespace Gorrak.Engine;
+
+/// <summary>An immutable picture: four bytes a pixel (red, green, blue, straight alpha), top row first.</summary>
+public sealed class Texture
+{
+    /// <summary>Pictures come from the network too, and a few bytes can claim to hold gigabytes.</summary>
+    private const int LongestDecodedSide = 4096;
+
+    public Texture(string name, int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"The pixels of '{name}' do not make a {width} x {height} picture.");
+        }
+        (Name, Width, Height, Pixels) = (name, width, height, pixels);
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    /// <summary>Makes a picture by asking for the colour at each column and row.</summary>
+    public static Texture Paint(string name, int width, int height, Func<int, int, Colour> colourAt)
+    {
+        byte[] pixels = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+        {
+            BitConverter.TryWriteBytes(pixels.AsSpan(i * 4), colourAt(i % width, i / width).ToRgba());
+        }
+        return new Texture(name, width, height, pixels);
+    }
+
+    /// <summary>Reads a PNG or JPEG file's bytes. Gives null for anything that is not a usable picture.</summary>
+    public static Texture? Decode(string name, byte[] bytes)
+    {
+        try
+        {
+            if (
+                ImageInfo.FromStream(new MemoryStream(bytes))
+                is not { Width: > 0 and <= LongestDecodedSide, Height: > 0 and <= LongestDecodedSide }
+            )
+            {
+                return null;
+            }
+            ImageResult image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(name, image.Width, image.Height, image.Data);
+        }
+        catch (Exception)
+        {
+            // The decoder has no exception type of its own for damaged data.
+            return null;
+        }
+    }
+}

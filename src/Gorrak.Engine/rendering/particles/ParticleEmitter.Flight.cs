@@ -1,0 +1,120 @@
+namespace Gorrak.Engine;
+
+// The life of each particle.
+public sealed partial class ParticleEmitter
+{
+    /// <summary>The share of its speed that a particle keeps in a bounce, along the floor and off it.</summary>
+    private static readonly Vector3 Bounce = new(0.55f, -0.35f, 0.55f);
+
+    private Particle[] particles = [];
+    private int count;
+
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Vector3 min = count > 0 ? particles[0].Position : Transform.Position;
+            Vector3 max = min;
+            float largest = 0;
+            foreach (ref readonly Particle particle in Particles)
+            {
+                min = Vector3.Min(min, particle.Position);
+                max = Vector3.Max(max, particle.Position);
+                largest = MathF.Max(largest, particle.Size);
+            }
+            return new Bounds((min + max) / 2, max - min + new Vector3(2 * largest * Mesh.Bounds.Size.Length()));
+        }
+    }
+
+    public Matrix4x4 MatrixOf(in Particle particle)
+    {
+        float size = particle.Size * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
+        Quaternion rotation =
+            Facing == ParticleFacing.AlongFlight ? Rot.Look(particle.Velocity, Vec.Up) : particle.Rotation;
+        Matrix4x4 matrix = Matrix4x4.CreateScale(MathF.Max(size, 1e-4f)) * Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.Translation = particle.Position;
+        return matrix;
+    }
+
+    public Colour ColourOf(in Particle particle)
+    {
+        float along = particle.Age / particle.Lifetime * (Colours.Length - 1);
+        int from = Math.Min((int)along, Colours.Length - 1);
+        Colour colour = Colour.Lerp(Colours[from], Colours[Math.Min(from + 1, Colours.Length - 1)], along - from);
+        return colour.Shade(1 - particle.Variant * ShadeVariation);
+    }
+
+    private void Release(int amount)
+    {
+        amount = Math.Min(amount, MaxParticles - count);
+        if (count + amount > particles.Length)
+        {
+            Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2)));
+        }
+
+        float scale = MathF.Abs(Transform.WorldScale.X);
+        Quaternion frame = Transform.Rotation * Rot.FromTo(Vec.Up, Direction);
+        bool tumbles = Facing == ParticleFacing.Tumbling;
+        for (int i = 0; i < amount; i++)
+        {
+            (Vector3 offset, Vector3 heading) = DrawStart((i + Chance.Cosmetic.Value) / amount);
+            particles[count++] = new Particle
+            {
+                Position = Transform.Position + frame * offset * (Radius * scale),
+                Velocity = frame * heading * (Speed.Draw() * scale),
+                Rotation = tumbles ? Rot.Euler(Chance.Cosmetic.InsideUnitSphere * 360) : Transform.Rotation,
+                Spin = tumbles ? Chance.Cosmetic.InsideUnitSphere * float.DegreesToRadians(SpinDegrees) : default,
+                Size = Size.Draw() * scale,
+                Lifetime = MathF.Max(Lifetime.Draw(), 1e-3f),
+                Variant = Chance.Cosmetic.Value,
+            };
+        }
+    }
+
+    /// <summary>A start and a heading about the up axis. Each of a burst gets its own part of the turn, so rings have no gaps.</summary>
+    private (Vector3 Offset, Vector3 Heading) DrawStart(float turn)
+    {
+        if (Shape == EmitterShape.Sphere)
+        {
+            Vector3 inside = Chance.Cosmetic.InsideUnitSphere;
+            return (inside, inside.Normalized());
+        }
+
+        var outward = new Vector3(MathF.Cos(turn * MathF.Tau), 0, MathF.Sin(turn * MathF.Tau));
+        float share = MathF.Sqrt(Chance.Cosmetic.Value);
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(SpreadDegrees) * share);
+        return Shape == EmitterShape.Ring
+            ? (outward, outward * cos + Vec.Up * sin)
+            : (outward * share, Vec.Up * cos + outward * sin);
+    }
+
+    private void Simulate(float delta)
+    {
+        float kept = MathF.Exp(-Drag * delta);
+        for (int i = count - 1; i >= 0; i--)
+        {
+            ref Particle particle = ref particles[i];
+            particle.Age += delta;
+            particle.Velocity = particle.Velocity * kept + Vec.Down * (Gravity * delta);
+            Vector3 next = particle.Position + particle.Velocity * delta;
+            if (particle.Age >= particle.Lifetime || Strikes(particle.Position, next))
+            {
+                particle = particles[--count];
+                continue;
+            }
+
+            particle.Position = next;
+            Quaternion turn = new Quaternion(particle.Spin * (delta / 2), 1);
+            particle.Rotation = Quaternion.Normalize(turn * particle.Rotation);
+            if (particle.Position.Y < Floor && particle.Velocity.Y < 0)
+            {
+                particle.Position.Y = Floor;
+                particle.Velocity *= Bounce;
+                particle.Spin /= 2;
+            }
+        }
+        ReportHits();
+    }
+}
