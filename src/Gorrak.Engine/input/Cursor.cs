@@ -6,16 +6,16 @@ public static class Cursor
     private static readonly PerRun<bool> locked = new();
     private static readonly PerRun<bool> hidden = new();
 
-    /// <summary>While locked, the mouse turns the camera and points at nothing.</summary>
+    /// <summary>While locked, the mouse turns the camera and points at nothing. An open menu lifts the lock.</summary>
     public static bool Locked
     {
-        get => locked.Value;
+        get => locked.Value && !MenuLayer.AnyOpen;
         set => locked.Value = value;
     }
 
     public static bool Visible
     {
-        get => !hidden.Value;
+        get => !hidden.Value || MenuLayer.AnyOpen;
         set => hidden.Value = !value;
     }
 

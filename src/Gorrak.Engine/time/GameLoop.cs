@@ -19,7 +19,7 @@ public static class GameLoop
 
         Input.BeginFrame();
 
-        // UI pointer events.
+        Ui.RouteInput();
 
         FrameHooks.RunPendingStarts();
         while (Clock.TakePhysicsStep())
@@ -30,7 +30,7 @@ public static class GameLoop
         DelayedCalls.RunDue();
         Routines.Resume(RoutineStage.Frame);
 
-        // Tweens.
+        Tween.AdvanceAll();
 
         // Agents.
 

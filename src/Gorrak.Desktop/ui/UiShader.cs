@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Gorrak.Desktop;
+
+/// <summary>Cuts a quad to a picture's rounded, rimmed or partly filled shape, with smooth edges at any window size.</summary>
+internal sealed class UiShader : IDisposable
+{
+    private const string Source = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 size;  // zero for text, which is not cut
+        uniform vec3 edge;  // corner radius, rim width, softness
+        uniform vec2 fill;  // amount, 1 when radial
+        uniform vec2 tone;  // brightness, saturation
+        out vec4 colour;
+
+        float coverage()
+        {
+            vec2 point = (fragTexCoord - 0.5) * size;
+            float pixel = length(fwidth(point)) * 0.7;
+            float radius = min(edge.x, min(size.x, size.y) / 2.0);
+            vec2 corner = abs(point) - size / 2.0 + radius;
+            float depth = radius - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
+
+            float covered = radius + edge.z > 0.0 ? smoothstep(0.0, max(edge.z, pixel * 1.3), depth) : 1.0;
+            if (edge.y > 0.0) covered *= clamp((edge.y - depth) / pixel + 1.0, 0.0, 1.0);
+            if (fill.x < 1.0)
+            {
+                float turn = fract(atan(point.x, -point.y) / 6.2831853);
+                float left = fill.y > 0.5 ? (fill.x - turn) * 6.2831853 * length(point) : (fill.x - fragTexCoord.x) * size.x;
+                covered *= clamp(left / pixel, 0.0, 1.0);
+            }
+            return covered;
+        }
+
+        void main()
+        {
+            // Half a level sharper than the card would pick, or small text and icons blur.
+            colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
+            if (size.x > 0.0) colour.a *= coverage();
+            colour.rgb = mix(vec3(dot(colour.rgb, vec3(0.3, 0.55, 0.15))), colour.rgb, tone.y) * tone.x;
+        }
+        """;
+
+    private readonly Shader shader = Raylib.LoadShaderFromMemory(null, Source);
+    private readonly int size;
+    private readonly int edge;
+    private readonly int fill;
+    private readonly int tone;
+
+    public UiShader() => (size, edge, fill, tone) = (Locate("size"), Locate("edge"), Locate("fill"), Locate("tone"));
+
+    public void Begin() => Raylib.BeginShaderMode(shader);
+
+    /// <summary>Draws what is waiting, then sets the shader up for the item.</summary>
+    public void Prepare(in UiItem item)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Set(tone, new Vector2(item.Shading.Brightness, item.Shading.Saturation));
+        Set(size, item.Graphic is Picture ? item.Size : Vector2.Zero);
+        if (item.Graphic is Picture picture)
+        {
+            Set(fill, new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0));
+            var edges = new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness);
+            Raylib.SetShaderValue(shader, edge, edges, ShaderUniformDataType.Vec3);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    private int Locate(string name) => Raylib.GetShaderLocation(shader, name);
+
+    private void Set(int location, Vector2 value) =>
+        Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
+}

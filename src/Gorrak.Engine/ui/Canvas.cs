@@ -1,0 +1,56 @@
+namespace Gorrak.Engine;
+
+/// <summary>
+/// The root of a tree of UI objects, drawn parents first and children in order. A screen canvas covers the screen
+/// whatever it hangs on; a world canvas hovers at its place, faces the camera and takes no input.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private static readonly PerRun<List<Canvas>> shown = new(() => []);
+
+    /// <summary>Screen canvases of higher order cover those of lower order.</summary>
+    public int SortOrder { get; init; }
+
+    public bool InWorld { get; init; }
+
+    /// <summary>How large a world canvas is.</summary>
+    public float MetresPerPixel { get; set; } = 0.01f;
+
+    /// <summary>A world canvas fades out towards this distance from the camera, in metres.</summary>
+    public float MaxDistance { get; set; } = 60;
+
+    public override int Order => EngineOrder;
+
+    public Vector2 Size => Object.Require<UiRect>().Size;
+
+    /// <summary>The enabled canvases, lowest first.</summary>
+    internal static List<Canvas> Shown => shown.Value;
+
+    public static Canvas Create(string name, int sortOrder = 0, Transform? parent = null)
+    {
+        var root = new SceneObject(name, parent) { Layer = Layers.UI };
+        root.Transform.Position = new Vector3(Screen.Centre, 0);
+        root.Add(new UiRect { Size = Screen.Size });
+        return root.Add(new Canvas { SortOrder = sortOrder });
+    }
+
+    /// <summary>A bar, marker or sign over a thing in the world; its size is in its own pixels.</summary>
+    public static Canvas CreateInWorld(SceneObject parent, Vector3 localPosition, Vector2 size, string name = "Canvas")
+    {
+        var root = parent.Child(name, localPosition);
+        root.Add(new UiRect { Size = size });
+        return root.Add(new Canvas { InWorld = true });
+    }
+
+    protected internal override void WhenEnabled()
+    {
+        var index = Shown.Count;
+        while (index > 0 && Shown[index - 1].SortOrder > SortOrder)
+        {
+            index--;
+        }
+        Shown.Insert(index, this);
+    }
+
+    protected internal override void WhenDisabled() => Shown.Remove(this);
+}

@@ -1,0 +1,26 @@
+namespace Gorrak.Engine;
+
+/// <summary>What a UI object takes over from the groups and buttons it lies in.</summary>
+public record struct UiShading(float Alpha, float Brightness, float Saturation)
+{
+    public static readonly UiShading Plain = new(1, 1, 1);
+}
+
+/// <summary>One graphic to draw. <paramref name="ToScreen"/> maps its pixels, centred and y up, to the screen's.</summary>
+public readonly record struct UiItem(Graphic Graphic, Matrix3x2 ToScreen, Vector2 Size, UiShading Shading);
+
+/// <summary>A rectangle that catches pointers; without a handler it only blocks them.</summary>
+internal readonly record struct UiTarget(SceneObject Object, IPointerHandler? Handler, Matrix3x2 ToScreen, Vector2 Size)
+{
+    public Vector2 Centre => ToScreen.Translation;
+
+    public bool Contains(Vector2 point)
+    {
+        if (!Matrix3x2.Invert(ToScreen, out var toLocal))
+        {
+            return false;
+        }
+        var distance = Vector2.Abs(Vector2.Transform(point, toLocal));
+        return distance.X <= Size.X / 2 && distance.Y <= Size.Y / 2;
+    }
+}
