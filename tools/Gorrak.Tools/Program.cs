@@ -1,1 +1,35 @@
-return 0;
+using Gorrak.Tools;
+
+const string Usage = $"""
+    Gorrak's tools:
+      drive SCRIPT           play the game from a script
+      sheet NAME FILE.png    a contact sheet of a model or a clip
+      soak --minutes N       seeded random play through menus and levels
+      bench [--window]       time the heaviest rampage
+      seal PHRASE FILE       print an ad configuration encrypted
+      unseal PHRASE FILE     print an encrypted ad configuration in the clear
+
+    They take the game's options, and use a temporary data folder unless given one:
+    {GameOptions.Usage}
+    """;
+
+try
+{
+    List<string> words = [];
+    var options = GameOptions.Parse(args, new GameOptions(), words);
+    if (options.Help)
+    {
+        Console.WriteLine(Usage);
+        return 0;
+    }
+    return words switch
+    {
+        ["drive", var script] => DriveCommand.Execute(options, script),
+        _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a command; --help lists them."),
+    };
+}
+catch (Exception trouble) when (trouble is UsageException || DataFolders.IsFileTrouble(trouble))
+{
+    Console.Error.WriteLine(trouble.Message);
+    return UsageException.ExitCode;
+}

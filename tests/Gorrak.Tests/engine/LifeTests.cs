@@ -1,0 +1,118 @@
+namespace Gorrak.Tests;
+
+public class LifeTests : Scenario
+{
+    private static readonly PerRun<int> Counter = new(() => 7);
+
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void ATemplateWakesOnlyWhenItIsWholeAndInPlace()
+    {
+        var inner = new Template("Inner", root => root.Add(new Probe(calls, "inner ")));
+        Vector3 wokeAt = default;
+        var outer = new Template(
+            "Outer",
+            root =>
+            {
+                root.Add(new Probe(calls) { DuringWake = () => wokeAt = root.Transform.Find("Arm")!.Position });
+                inner.Spawn(root.Child("Arm", Vec.Forward).Transform);
+                Assert.Empty(calls);
+            }
+        );
+
+        outer.Spawn(new Vector3(5, 0, 0), Rot.Euler(0, 90, 0));
+
+        Assert.Equal(["wake", "on", "inner wake", "inner on"], calls);
+        AssertNear(new Vector3(6, 0, 0), wokeAt);
+    }
+
+    [Fact]
+    public void ADestroyedThingLastsTheFrameAndThenCountsAsNoneEverywhere()
+    {
+        var parent = new SceneObject("Parent");
+        var probe = parent.Child("Child").Add(new Probe(calls));
+        object behindAnInterface = probe;
+        Signal signal = [probe.Ring];
+
+        parent.Destroy();
+        Assert.True(behindAnInterface.Exists());
+        Step();
+        signal.Raise();
+
+        Assert.False(behindAnInterface.Exists() || probe.Transform.Exists());
+        Assert.Null(SceneObject.Find("Child"));
+        Assert.Equal(0, SceneObject.Count);
+        Assert.Equal(["off", "gone"], calls[^2..]);
+    }
+
+    [Fact]
+    public void AnExceptionIsLoggedWithItsObjectAndTheOthersGoOn()
+    {
+        ExpectErrors();
+        new SceneObject("Culprit").Add(new Probe([]) { DuringFrame = () => throw new InvalidOperationException() });
+        new SceneObject("Bystander").Add(new Probe(calls));
+
+        Step();
+
+        Assert.Contains("Culprit", Assert.Single(Log.Errors));
+        Assert.Contains("frame", calls);
+    }
+
+    [Fact]
+    public void ANewRunPutsEverythingBack()
+    {
+        float firstDraw = Chance.Value;
+        Counter.Value++;
+        Clock.Scale = 0;
+        new SceneObject("Kept").KeepAcrossScenes();
+
+        Run.Begin(Run.Options);
+
+        Assert.Equal((7, 1f, 0, firstDraw), (Counter.Value, Clock.Scale, SceneObject.Count, Chance.Value));
+    }
+
+    [Fact]
+    public void ABackgroundLoadBuildsASliceAFrameAndWaitsAsleepUntilLetIn()
+    {
+        new SceneObject("Old");
+        new SceneObject("Kept").KeepAcrossScenes();
+        Scenes.Register(new SceneDefinition("Sliced", Build));
+        var load = Scenes.LoadInBackground("Sliced");
+        load.AllowActivation = false;
+
+        Step();
+        Assert.Equal(0.45f, load.Progress, 3);
+        Step(10);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.Empty(calls);
+        Assert.Null(SceneObject.Find("New"));
+
+        load.AllowActivation = true;
+        Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(["Kept", "New"], SceneObject.FindAllWithTag(SceneObject.Untagged).Select(found => found.Name));
+
+        IEnumerable<float> Build()
+        {
+            new SceneObject("New").Add(new Probe(calls));
+            yield return 0.5f;
+        }
+    }
+
+    [Fact]
+    public void AnOverlaySceneComesAndGoesWithoutTouchingTheOneBelow()
+    {
+        var below = new SceneObject("Below");
+        Scenes.Register(new SceneDefinition("Overlay", () => new SceneObject("Above")));
+
+        Scenes.Load("Overlay", additive: true);
+        Step();
+        var above = Named("Above");
+        Scenes.Unload("Overlay");
+        Step();
+
+        Assert.True(below.Exists());
+        Assert.False(above.Exists());
+    }
+}

@@ -1,0 +1,14 @@
+namespace Gorrak.Tools;
+
+/// <summary>Plays the game from a script file.</summary>
+internal static class DriveCommand
+{
+    public static int Execute(GameOptions options, string scriptFile)
+    {
+        var script = new DriveScript(File.ReadAllLines(scriptFile));
+        using var driver = new Driver();
+        driver.Begin(options);
+        script.Play(driver, Console.Out);
+        return LoggedErrors.Report();
+    }
+}

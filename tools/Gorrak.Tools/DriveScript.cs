@@ -1,0 +1,69 @@
+namespace Gorrak.Tools;
+
+/// <summary>A script for the <see cref="Driver"/>: one step a line, and "#" starts a comment.</summary>
+public sealed class DriveScript
+{
+    private readonly List<(int Line, Action<Driver, TextWriter> Play)> steps = [];
+
+    /// <summary>Reads all of it first, so a slip in the last line doesn't cost a long run.</summary>
+    public DriveScript(IEnumerable<string> lines)
+    {
+        foreach (var (index, line) in lines.Index())
+        {
+            string[] words = line.Split('#')[0]
+                .Split([' ', '\t'], 2, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (words.Length > 0)
+            {
+                AtLine(index + 1, () => steps.Add((index + 1, Parse(words))));
+            }
+        }
+    }
+
+    public void Play(Driver driver, TextWriter output)
+    {
+        foreach (var (line, play) in steps)
+        {
+            if (!Run.QuitRequested)
+            {
+                AtLine(line, () => play(driver, output));
+            }
+        }
+    }
+
+    private static Action<Driver, TextWriter> Parse(string[] words) =>
+        words switch
+        {
+            ["wait", var text] when Number(text) is var seconds and >= 0 => (driver, _) => driver.Play(seconds),
+            ["press", var name] when KeyNamed(name) is var key => (driver, _) => driver.Press(key),
+            ["hold", var name] when KeyNamed(name) is var key => (driver, _) => driver.Hold(key),
+            ["release", var name] when KeyNamed(name) is var key => (driver, _) => driver.Release(key),
+            ["look", var pair] when Numbers(pair) is [var dx, var dy] => (driver, _) => driver.Look(dx, dy),
+            ["click", var name] => (driver, _) => driver.Click(name),
+            ["shot", var file] => (driver, _) => driver.Shot(file),
+            ["state"] => (_, output) => output.WriteLine(GameState.Describe()),
+            _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a step."),
+        };
+
+    private static float[] Numbers(string text) =>
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number)];
+
+    private static float Number(string text) =>
+        float.TryParse(text, out float number) && float.IsFinite(number)
+            ? number
+            : throw new UsageException($"\"{text}\" is not a number.");
+
+    private static Key KeyNamed(string name) =>
+        Input.TryParseKey(name, out var key) ? key : throw new UsageException($"There is no key \"{name}\".");
+
+    private static void AtLine(int line, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (UsageException trouble)
+        {
+            throw new UsageException($"Script line {line}: {trouble.Message}");
+        }
+    }
+}

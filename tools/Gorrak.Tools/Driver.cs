@@ -1,0 +1,105 @@
+namespace Gorrak.Tools;
+
+/// <summary>
+/// Plays the real game through its real input, a sixtieth of a second a frame and as fast as it can. The tools and the
+/// scenario tests both use it. Disposing it ends the run.
+/// </summary>
+public partial class Driver : IDisposable
+{
+    // Long enough for a held-button read to see it in a physics step, as it would a real finger's tap.
+    private const int PressFrames = 3;
+
+    private DirectoryInfo? temporaryFolder;
+
+    /// <summary>A data folder that lasts as long as this driver, so a second run finds what the first one saved.</summary>
+    public string TemporaryFolder => (temporaryFolder ??= Directory.CreateTempSubdirectory("gorrak-")).FullName;
+
+    /// <summary>Begins a run as the game does, and plays its first frame.</summary>
+    public void Begin(GameOptions options)
+    {
+        Content.GameContent.Begin(WithFolder(options));
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            GameLoop.Step();
+            AfterFrame();
+        }
+    }
+
+    /// <summary>Lets that many seconds of real time pass.</summary>
+    public void Play(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Plays until the condition holds. False when it still doesn't after that many seconds.</summary>
+    public bool TryPlayUntil(Func<bool> condition, float seconds)
+    {
+        for (int left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                return false;
+            }
+            Step();
+        }
+        return true;
+    }
+
+    public void Hold(Key key) => InputFeed.SetKey(key, true);
+
+    public void Release(Key key) => InputFeed.SetKey(key, false);
+
+    public void Press(Key key)
+    {
+        Hold(key);
+        Step(PressFrames);
+        Release(key);
+        Step();
+    }
+
+    public void HoldFor(Key key, float seconds)
+    {
+        Hold(key);
+        Play(seconds);
+        Release(key);
+    }
+
+    /// <summary>Moves the mouse by pixels, right and up positive.</summary>
+    public void Look(float dx, float dy)
+    {
+        InputFeed.MoveMouse(new Vector2(dx, dy));
+        Step();
+    }
+
+    /// <summary>Presses the pointer on the visible control of that name.</summary>
+    public void Click(string objectName)
+    {
+        if (!Ui.TryFindPoint(objectName, out var point))
+        {
+            throw new UsageException($"Nothing named \"{objectName}\" can be clicked in {Scenes.Active.Name}.");
+        }
+        InputFeed.SetMousePosition(point);
+        Step();
+        Press(Key.Mouse0);
+    }
+
+    public virtual void Dispose()
+    {
+        CloseWindow();
+        Run.End();
+        temporaryFolder?.Delete(recursive: true);
+        temporaryFolder = null;
+    }
+
+    protected virtual void AfterFrame() { }
+
+    protected GameOptions WithFolder(GameOptions options) =>
+        options with
+        {
+            DataDir = options.DataDir ?? TemporaryFolder,
+        };
+
+    private static int FramesIn(float seconds) => (int)MathF.Round(seconds / GameLoop.FrameLength);
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace Gorrak.Tools;
+
+/// <summary>The line that a script's <c>state</c> step prints.</summary>
+public static class GameState
+{
+    public static string Describe()
+    {
+        var state = new JsonObject
+        {
+            ["scene"] = Scenes.Active.Name,
+            ["time"] = Math.Round(Clock.Time, 3),
+            ["errors"] = Log.ErrorCount,
+            ["objects"] = SceneObject.Count,
+        };
+        if (SceneObject.FindWithTag("Player")?.Transform.Position is { } hero)
+        {
+            state["hero"] = new JsonObject
+            {
+                ["x"] = hero.X,
+                ["y"] = hero.Y,
+                ["z"] = hero.Z,
+            };
+        }
+        // TODO connect Activity's points and HeatLevelSystem's heat
+        return state.ToJsonString();
+    }
+}
