@@ -1,0 +1,26 @@
+namespace Zelk;
+
+/// <summary>Makes an object that plays one sound and goes when the sound ends.</summary>
+public static class SoundObject
+{
+    /// <summary>A bare positional source, for content that needs no settings of its own.</summary>
+    public static readonly Template Plain = new("audioObject", root => root.Add<SoundSource>());
+
+    public static void Play(
+        Template template,
+        Vector3 position,
+        Quaternion rotation,
+        SoundClip clip,
+        float volume = 1f,
+        SoundGroup? group = null
+    )
+    {
+        var speaker = template.Spawn(position, rotation);
+        var control = speaker.Get<ZelkAudioSurfaceControl>() ?? speaker.Add<ZelkAudioSurfaceControl>();
+        if (group != null)
+        {
+            control.outputAudioMixerGroup = group;
+        }
+        control.PlayOneShot(clip, volume);
+    }
+}

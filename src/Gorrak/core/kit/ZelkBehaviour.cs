@@ -1,0 +1,4 @@
+namespace Zelk;
+
+/// <summary>The common base of the character kit's components.</summary>
+public class ZelkBehaviour : Component;

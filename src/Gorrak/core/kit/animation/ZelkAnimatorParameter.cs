@@ -1,0 +1,27 @@
+namespace Zelk;
+
+/// <summary>An animator parameter looked up by name once, and afterwards used as its hash.</summary>
+public class ZelkAnimatorParameter(Animator? animator, string name)
+{
+    private readonly AnimatorParameter? parameter = animator.GetValidParameter(name);
+
+    public bool isValid => parameter != null;
+
+    /// <summary>The name's hash, or -1 when the animator has no such parameter.</summary>
+    public static implicit operator int(ZelkAnimatorParameter handle) => handle.parameter?.Hash ?? -1;
+
+    public static implicit operator NameId(ZelkAnimatorParameter handle) => new((int)handle);
+}
+
+/// <summary>Searches an animator's parameters by their exact names.</summary>
+public static class ZelkAnimatorParameterHelper
+{
+    public static bool ContainsParameter(this Animator? animator, string name) =>
+        animator.GetValidParameter(name) != null;
+
+    public static bool ContainsParameter(this Animator? animator, string name, ParameterKind type) =>
+        animator.GetValidParameter(name)?.Kind == type;
+
+    public static AnimatorParameter? GetValidParameter(this Animator? animator, string name) =>
+        animator.OrNone()?.Parameters.FirstOrDefault(parameter => parameter.Name == name);
+}
