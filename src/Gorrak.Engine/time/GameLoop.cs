@@ -32,7 +32,7 @@ public static class GameLoop
 
         Tween.AdvanceAll();
 
-        // Agents.
+        Navigation.StepAgents();
 
         Animators.Frame();
 

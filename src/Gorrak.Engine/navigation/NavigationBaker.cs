@@ -1,0 +1,136 @@
+using NetTopologySuite.Algorithm.Locate;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.OverlayNG;
+using NetTopologySuite.Operation.Polygonize;
+using NetTopologySuite.Triangulate.Polygon;
+
+namespace Gorrak.Engine;
+
+/// <summary>
+/// Turns a plan into triangles. All outlines are cut against each other in one go, so that neighbouring
+/// faces share their vertices exactly; each face is then wholly walkable or not, of one ground and one area.
+/// </summary>
+internal sealed class NavigationBaker(NavigationPlan plan)
+{
+    /// <summary>Metres between the grid lines that keep triangles short and faces quick to triangulate.</summary>
+    private const float TileSize = 16;
+
+    /// <summary>Metres between the probes that look for ledges along a ground's edge.</summary>
+    private const float ProbeSpacing = 0.25f;
+
+    /// <summary>How far to each side of an edge those probes reach.</summary>
+    private const float ProbeReach = 0.02f;
+
+    private static readonly PrecisionModel Centimetres = new(100);
+    private static readonly GeometryFactory Shapes = new();
+
+    public NavigationTriangle[] Triangulate()
+    {
+        Polygon[] barriers = [.. StandingObstacles().Concat(Ledges()).Select(o => Shapes.CreatePolygon(Ring(o)))];
+        if (barriers.Length == 0)
+        {
+            throw new InvalidOperationException("A navigation plan needs some ground.");
+        }
+        Geometry blocked = UnaryUnionNG.Union(Shapes.CreateGeometryCollection(barriers), Centimetres);
+        var blockedPoints = new IndexedPointInAreaLocator(blocked);
+
+        var triangles = new List<NavigationTriangle>();
+        foreach (Geometry face in Faces(blocked))
+        {
+            Coordinate inside = face.InteriorPoint.Coordinate;
+            if (blockedPoints.Locate(inside) == Location.Exterior && GroundAt(ToPoint(inside)) is { } ground)
+            {
+                NavigationArea area = plan.Paints.FindLast(p => Planar.Contains(p.Outline, ToPoint(inside))).Area;
+                Geometry pieces = ConstrainedDelaunayTriangulator.Triangulate(face);
+                for (int i = 0; i < pieces.NumGeometries; i++)
+                {
+                    Vector3[] corners = [.. pieces.GetGeometryN(i).Coordinates.Select(c => Onto(ground, ToPoint(c)))];
+                    triangles.Add(new NavigationTriangle(corners[0], corners[1], corners[2], area));
+                }
+            }
+        }
+        return [.. triangles];
+    }
+
+    private IEnumerable<Geometry> Faces(Geometry blocked)
+    {
+        var lines = new List<Geometry> { blocked.Boundary };
+        lines.AddRange(plan.Grounds.Concat(plan.Paints.Select(p => p.Outline)).Select(Ring));
+        Envelope extent = blocked.EnvelopeInternal;
+        for (double x = extent.MinX + TileSize; x < extent.MaxX; x += TileSize)
+        {
+            lines.Add(Shapes.CreateLineString([new Coordinate(x, extent.MinY), new Coordinate(x, extent.MaxY)]));
+        }
+        for (double z = extent.MinY + TileSize; z < extent.MaxY; z += TileSize)
+        {
+            lines.Add(Shapes.CreateLineString([new Coordinate(extent.MinX, z), new Coordinate(extent.MaxX, z)]));
+        }
+        var polygonizer = new Polygonizer();
+        polygonizer.Add(UnaryUnionNG.Union(Shapes.CreateGeometryCollection([.. lines]), Centimetres));
+        return polygonizer.GetPolygons();
+    }
+
+    private IEnumerable<Vector3[]> StandingObstacles()
+    {
+        foreach (var (outline, centre, height) in plan.Obstacles)
+        {
+            // One that stands beside the ground may still reach over it, so it counts.
+            float rise = centre.Y - (HeightAt(centre) ?? centre.Y);
+            if (
+                HeightAt(centre) is null
+                || (rise + height / 2 > plan.StepHeight && rise - height / 2 < plan.AgentHeight)
+            )
+            {
+                yield return outline;
+            }
+        }
+    }
+
+    /// <summary>Bands along every stretch of a ground's edge that is too high to step across.</summary>
+    private IEnumerable<Vector3[]> Ledges()
+    {
+        foreach (Vector3[] ground in plan.Grounds)
+        {
+            for (int edge = 0; edge < ground.Length; edge++)
+            {
+                Vector3 from = ground[edge];
+                Vector3 to = ground[(edge + 1) % ground.Length];
+                Vector3 along = Planar.Direction(from, to);
+                int probes = (int)MathF.Ceiling(Planar.Distance(from, to) / ProbeSpacing);
+                Vector3? began = null;
+                for (int i = 0; i <= probes; i++)
+                {
+                    Vector3 here = Vec.Lerp(from, to, (float)i / probes);
+                    if (i < probes && IsLedge(Vec.Lerp(from, to, (i + 0.5f) / probes), Planar.LeftOf(along)))
+                    {
+                        began ??= here;
+                    }
+                    else if (began is { } start)
+                    {
+                        Vector3 margin = along * plan.AgentRadius;
+                        yield return Planar.Band(start - margin, here + margin, 2 * plan.AgentRadius);
+                        began = null;
+                    }
+                }
+            }
+        }
+    }
+
+    private bool IsLedge(Vector3 point, Vector3 across) =>
+        HeightAt(point + across * ProbeReach) is not { } inner
+        || HeightAt(point - across * ProbeReach) is not { } outer
+        || MathF.Abs(inner - outer) > plan.StepHeight;
+
+    private Vector3[]? GroundAt(Vector3 point) =>
+        plan.Grounds.Where(ground => Planar.Contains(ground, point)).MaxBy(ground => Onto(ground, point).Y);
+
+    private float? HeightAt(Vector3 point) => GroundAt(point) is { } ground ? Onto(ground, point).Y : null;
+
+    private static Vector3 Onto(Vector3[] ground, Vector3 point) =>
+        point.WithY(Planar.HeightAt(point, ground[0], ground[1], ground[2]));
+
+    private static Vector3 ToPoint(Coordinate c) => new((float)c.X, 0, (float)c.Y);
+
+    private static LinearRing Ring(Vector3[] outline) =>
+        Shapes.CreateLinearRing([.. outline.Append(outline[0]).Select(p => new Coordinate(p.X, p.Z))]);
+}
