@@ -9,7 +9,7 @@ public sealed partial class NavigationAgent
     private const float Courtesy = 0.25f;
 
     /// <summary>Metres a second at which overlapping agents are eased apart.</summary>
-    private const float SeparationSpeed = 3;
+    private const float SeparationSpeed = 6;
 
     /// <summary>Bends a velocity round the agents that stand or walk in its way.</summary>
     private Vector3 Dodge(Vector3 velocity)

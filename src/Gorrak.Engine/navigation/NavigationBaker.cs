@@ -31,7 +31,7 @@ internal sealed class NavigationBaker(NavigationPlan plan)
         {
             throw new InvalidOperationException("A navigation plan needs some ground.");
         }
-        Geometry blocked = UnaryUnionNG.Union(Shapes.CreateGeometryCollection(barriers), Centimetres);
+        Geometry blocked = UnaryUnionNG.Union(barriers, Centimetres);
         var blockedPoints = new IndexedPointInAreaLocator(blocked);
 
         var triangles = new List<NavigationTriangle>();
@@ -66,7 +66,7 @@ internal sealed class NavigationBaker(NavigationPlan plan)
             lines.Add(Shapes.CreateLineString([new Coordinate(extent.MinX, z), new Coordinate(extent.MaxX, z)]));
         }
         var polygonizer = new Polygonizer();
-        polygonizer.Add(UnaryUnionNG.Union(Shapes.CreateGeometryCollection([.. lines]), Centimetres));
+        polygonizer.Add(UnaryUnionNG.Union(lines, Centimetres));
         return polygonizer.GetPolygons();
     }
 
