@@ -1,1 +1,31 @@
-return 0;
+using Gorrak.Content;
+using Gorrak.Desktop;
+
+try
+{
+    var options = GameOptions.Parse(args);
+    if (options.Help)
+    {
+        Console.WriteLine($"Gorrak: a giant wrecks a city.\n{GameOptions.Usage}");
+        return 0;
+    }
+
+    GameContent.Begin(options);
+    using var play = new LivePlay();
+    play.RunUntilClosed();
+    return 0;
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return UsageException.ExitCode;
+}
+catch (Exception crash)
+{
+    Console.Error.WriteLine(CrashReport.Leave(crash));
+    return 1;
+}
+finally
+{
+    Run.End();
+}

@@ -1,13 +1,22 @@
+using Gorrak.Desktop;
+
 namespace Gorrak.Tools;
 
 public partial class Driver
 {
+    private GameWindow? window;
+
     /// <summary>Plays one frame in the window, opening it if need be, and saves the picture.</summary>
     public void Shot(string file)
     {
-        // TODO connect GameWindow
-        throw new UsageException($"There is no window to take {file} in.");
+        GameWindow open = window ??= GameWindow.OpenForTools();
+        GameLoop.Step(draw: () => open.Screenshot(file));
+        AfterFrame();
     }
 
-    private void CloseWindow() { }
+    private void CloseWindow()
+    {
+        window?.Dispose();
+        window = null;
+    }
 }

@@ -25,6 +25,7 @@ try
     return words switch
     {
         ["drive", var script] => DriveCommand.Execute(options, script),
+        ["sheet", var names, var file] => SheetCommand.Execute(options, names, file),
         _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a command; --help lists them."),
     };
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gorrak.Engine;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Places the shapes written inside the <c>using</c> block. Placements nest.</summary>
+    [OverloadResolutionPriority(1)]
     public Placement At(Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
         At(position, Rot.Euler(euler), scale);
 

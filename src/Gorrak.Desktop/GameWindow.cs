@@ -1,0 +1,137 @@
+using Raylib_cs;
+using Texture = Gorrak.Engine.Texture;
+
+namespace Gorrak.Desktop;
+
+/// <summary>The native window, which shows the current run: its world, then its UI. Only one can be open at a time.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int FramesPerSecond = 60;
+
+    private readonly WorldPainter world;
+    private readonly UiDrawer ui;
+    private readonly GpuCache<Texture, Texture2D> textures = new(Upload, Raylib.UnloadTexture);
+
+    private GameWindow(int width, int height, ConfigFlags flags, bool alwaysSmoothsEdges)
+    {
+        DriverLog.Install();
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Gorrak");
+        DriverLog.ConfirmWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        world = new WorldPainter(alwaysSmoothsEdges || !Gl.IsSoftware);
+        ui = new UiDrawer(textures.Get);
+    }
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Triangles in the last frame, the shadow pass included.</summary>
+    public int TrianglesDrawn => world.TrianglesDrawn;
+
+    /// <summary>In the units of the mouse, which on a dense display are larger than pixels.</summary>
+    internal static Viewport Viewport => Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>A resizable window that shows at most 60 frames a second.</summary>
+    public static GameWindow OpenForPlay()
+    {
+        var window = new GameWindow(
+            1280,
+            720,
+            ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow,
+            false
+        );
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetTargetFPS(FramesPerSecond);
+        return window;
+    }
+
+    /// <summary>A window that draws as fast as it is asked to. For pictures it smooths edges whatever that costs.</summary>
+    public static GameWindow OpenForTools(bool forPictures = true, int width = 1280, int height = 720) =>
+        new(width, height, ConfigFlags.AlwaysRunWindow, forPictures);
+
+    public void Draw()
+    {
+        Paint();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Waits a moment without drawing, and hears from the desktop.</summary>
+    public void Idle()
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(0.1));
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws a frame and gives back its pixels.</summary>
+    public Texture Capture()
+    {
+        Paint();
+        Image image = Raylib.LoadImageFromScreen();
+        byte[] pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        return new Texture("Screenshot", image.Width, image.Height, pixels);
+    }
+
+    /// <summary>Draws a frame and saves it as a PNG file.</summary>
+    public void Screenshot(string path) => SavePng(Capture(), path);
+
+    public static void SavePng(Texture picture, string path)
+    {
+        fixed (byte* pixels = picture.Pixels)
+        fixed (byte* format = ".png"u8)
+        {
+            int length;
+            void* file = Raylib.ExportImageToMemory(AsImage(picture, pixels), (sbyte*)format, &length);
+            byte[] bytes = new ReadOnlySpan<byte>(file, length).ToArray();
+            Raylib.MemFree(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Paint()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        if (Camera.Shown is { } camera)
+        {
+            (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            world.Draw(camera, Viewport.Fit(width, height));
+            Rlgl.Viewport(0, 0, width, height);
+        }
+        Viewport screen = Viewport;
+        ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
+        Rlgl.DrawRenderBatchActive();
+        textures.EndFrame();
+    }
+
+    private static Texture2D Upload(Texture picture)
+    {
+        fixed (byte* pixels = picture.Pixels)
+        {
+            Texture2D texture = Raylib.LoadTextureFromImage(AsImage(picture, pixels));
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private static Image AsImage(Texture picture, byte* pixels) =>
+        new()
+        {
+            Data = pixels,
+            Width = picture.Width,
+            Height = picture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+}

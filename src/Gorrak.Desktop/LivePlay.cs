@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Gorrak.Desktop;
+
+/// <summary>Steps the current run in real time, with a window, the player's devices and the sound card.</summary>
+internal sealed class LivePlay : IDisposable
+{
+    private readonly GameWindow window = GameWindow.OpenForPlay();
+    private readonly SoundOutput sound = new();
+    private readonly Mouse mouse = new();
+    private readonly GamePad pad = new();
+
+    public void RunUntilClosed()
+    {
+        Action draw = window.Draw;
+        var frameTimer = Stopwatch.StartNew();
+        while (!window.IsClosing && !Run.QuitRequested)
+        {
+            if (window.IsMinimised)
+            {
+                SleepUntilRestored();
+                frameTimer.Restart();
+            }
+
+            Keyboard.Poll();
+            mouse.Poll();
+            pad.Poll();
+            float elapsed = (float)frameTimer.Elapsed.TotalSeconds;
+            frameTimer.Restart();
+            GameLoop.Step(elapsed, draw);
+        }
+    }
+
+    public void Dispose()
+    {
+        mouse.Dispose();
+        sound.Dispose();
+        window.Dispose();
+    }
+
+    private void SleepUntilRestored()
+    {
+        InputFeed.ReleaseAll();
+        Run.SetApplicationPaused(true);
+        KeyValueStore.Save();
+        sound.SetPaused(true);
+        while (window.IsMinimised && !window.IsClosing)
+        {
+            window.Idle();
+            mouse.ForgetClicks();
+        }
+        sound.SetPaused(false);
+        Run.SetApplicationPaused(false);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace Gorrak.Desktop;
+
+/// <summary>Draws mesh renderers, figures and particles, in as few calls as their shared meshes allow.</summary>
+internal sealed class MeshPainter
+{
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), mesh => mesh.Dispose());
+    private readonly Dictionary<Mesh, int> batchOfMesh = [];
+    private readonly List<Mesh> batchMeshes = [];
+    private readonly List<List<Instance>> batches = [];
+    private int triangles;
+
+    /// <summary>Triangles drawn in the last frame, in all passes.</summary>
+    public int TrianglesDrawn { get; private set; }
+
+    /// <summary>
+    /// Draws the renderers with one shader, and the skinned among them with another. Each mesh is drawn at the turn of
+    /// the first renderer that shows it.
+    /// </summary>
+    public void Draw(
+        ReadOnlySpan<Renderer> renderers,
+        ShaderProgram rigid,
+        ShaderProgram skinned,
+        bool castersOnly = false
+    )
+    {
+        foreach (Renderer renderer in renderers)
+        {
+            switch (renderer)
+            {
+                case MeshRenderer solid:
+                    BatchFor(solid.Mesh).Add(Instance.Of(solid.Transform.Matrix, solid.Material));
+                    break;
+                case ParticleEmitter emitter:
+                    List<Instance> batch = BatchFor(emitter.Mesh);
+                    foreach (ref readonly Particle particle in emitter.Particles)
+                    {
+                        batch.Add(
+                            Instance.Of(emitter.MatrixOf(particle), emitter.Material, emitter.ColourOf(particle))
+                        );
+                    }
+                    break;
+                case SkinnedRenderer figure:
+                    DrawFigure(figure, skinned.Use(), castersOnly);
+                    break;
+            }
+        }
+
+        rigid.Use();
+        for (int i = 0; i < batchMeshes.Count; i++)
+        {
+            Draw(batchMeshes[i], CollectionsMarshal.AsSpan(batches[i]), castersOnly);
+            batches[i].Clear();
+        }
+        batchMeshes.Clear();
+        batchOfMesh.Clear();
+    }
+
+    public void Draw(Mesh mesh, ReadOnlySpan<Instance> instances, bool castersOnly = false) =>
+        triangles += meshes.Get(mesh).Draw(instances, castersOnly);
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        (TrianglesDrawn, triangles) = (triangles, 0);
+    }
+
+    private List<Instance> BatchFor(Mesh mesh)
+    {
+        if (!batchOfMesh.TryGetValue(mesh, out int index))
+        {
+            batchOfMesh[mesh] = index = batchMeshes.Count;
+            batchMeshes.Add(mesh);
+            if (index == batches.Count)
+            {
+                batches.Add([]);
+            }
+        }
+        return batches[index];
+    }
+
+    private void DrawFigure(SkinnedRenderer figure, ShaderProgram program, bool castersOnly)
+    {
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[figure.Bones.Length];
+        Span<Vector4> rows = stackalloc Vector4[pose.Length * 3];
+        figure.GetPose(pose);
+        for (int bone = 0; bone < pose.Length; bone++)
+        {
+            Matrix4x4 matrix = Matrix4x4.Transpose(pose[bone]);
+            (rows[bone * 3], rows[bone * 3 + 1], rows[bone * 3 + 2]) = (matrix.X, matrix.Y, matrix.Z);
+        }
+        program.Set("boneRows", rows);
+        Draw(figure.Mesh, [Instance.Of(Matrix4x4.Identity, figure.Material)], castersOnly);
+    }
+}

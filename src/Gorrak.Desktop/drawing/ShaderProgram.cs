@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Gorrak.Desktop;
+
+/// <summary>A compiled pair of the embedded shaders, with switches that choose a variant. Use it before setting values.</summary>
+internal sealed unsafe class ShaderProgram
+{
+    private readonly Shader shader;
+    private readonly Dictionary<string, int> locations = [];
+
+    private ShaderProgram(string name, string vertexPrelude, string[] switches)
+    {
+        string header = "#version 330\n" + string.Concat(switches.Select(on => $"#define {on}\n"));
+        shader = Raylib.LoadShaderFromMemory(
+            header + vertexPrelude + Source(name + ".vert"),
+            header + Source(name + ".frag")
+        );
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException(
+                $"The graphics driver refused the '{name}' shader; the log has its reason."
+            );
+        }
+    }
+
+    public static ShaderProgram ForMeshes(string name, params string[] switches) =>
+        new(name, Source("placement.glsl"), switches);
+
+    public static ShaderProgram ForScreen(string name) => new(name, "", []);
+
+    public ShaderProgram Use()
+    {
+        Rlgl.EnableShader(shader.Id);
+        return this;
+    }
+
+    public void Set(string name, int value) => Set(name, &value, ShaderUniformDataType.Int, 1);
+
+    public void Set(string name, Vector2 value) => Set(name, &value, ShaderUniformDataType.Vec2, 1);
+
+    public void Set(string name, Vector3 value) => Set(name, &value, ShaderUniformDataType.Vec3, 1);
+
+    public void Set(string name, Colour value) => Set(name, value.ToVector3());
+
+    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Find(name), Matrix4x4.Transpose(value));
+
+    public void Set(string name, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+        {
+            Set(name, first, ShaderUniformDataType.Vec4, values.Length);
+        }
+    }
+
+    private void Set(string name, void* value, ShaderUniformDataType type, int count) =>
+        Rlgl.SetUniform(Find(name), value, (int)type, count);
+
+    private int Find(string name)
+    {
+        if (!locations.TryGetValue(name, out int location))
+        {
+            locations[name] = location = Raylib.GetShaderLocation(shader, name);
+        }
+        return location;
+    }
+
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+}

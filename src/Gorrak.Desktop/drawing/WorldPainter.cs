@@ -1,0 +1,153 @@
+using Raylib_cs;
+
+namespace Gorrak.Desktop;
+
+/// <summary>Draws one frame of the world: shadows, solids from near to far, the sky, then what is see-through from far to near.</summary>
+internal sealed unsafe class WorldPainter
+{
+    private readonly MeshPainter meshes = new();
+    private readonly Lamps lamps = new();
+    private readonly SunShadows shadows;
+    private readonly SkyPainter skyPainter;
+    private readonly WorldTarget target;
+
+    // A processor that stands in for a graphics card pays for every line of a shader, so each case has its own.
+    private readonly ShaderProgram daylit = ShaderProgram.ForMeshes("scene", "SHADOWS");
+    private readonly ShaderProgram lamplit = ShaderProgram.ForMeshes("scene", "SHADOWS", "LAMPS");
+    private readonly ShaderProgram skinned = ShaderProgram.ForMeshes("scene", "SHADOWS", "LAMPS", "SKINNED");
+    private readonly ShaderProgram shadowless = ShaderProgram.ForMeshes("scene");
+
+    private readonly Ranking<Renderer> inDaylight = new();
+    private readonly Ranking<Renderer> inLamplight = new();
+    private readonly Ranking<Renderer> puffs = new();
+    private readonly Ranking<Renderer> seeThrough = new();
+    private readonly List<LineRenderer> lines = [];
+
+    public WorldPainter(bool smoothsEdges)
+    {
+        shadows = new SunShadows(meshes);
+        skyPainter = new SkyPainter(meshes);
+        target = new WorldTarget(smoothsEdges);
+    }
+
+    public int TrianglesDrawn => meshes.TrianglesDrawn;
+
+    public void Draw(Camera camera, Viewport viewport)
+    {
+        var view = new View(camera);
+        Sky sky = Sky.Current;
+        lamps.Choose(view);
+        shadows.Begin(view, sky);
+        Gather(view);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Gl.FrontFace(Gl.Clockwise);
+        shadows.Draw(view, sky);
+
+        target.Begin(viewport);
+        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[lamplit, skinned, daylit, shadowless])
+        {
+            Prepare(program, view, sky);
+        }
+        meshes.Draw(puffs.Sorted(), shadowless, skinned);
+        meshes.Draw(inLamplight.Sorted(), lamplit, skinned);
+        meshes.Draw(inDaylight.Sorted(), daylit, skinned);
+        if (sky.HasClouds)
+        {
+            skyPainter.DrawClouds(view, shadowless);
+            Prepare(shadowless, view, sky);
+        }
+
+        Rlgl.DisableDepthMask();
+        skyPainter.DrawGradient(view, sky);
+        Rlgl.EnableColorBlend();
+        DrawSeeThrough();
+        RibbonPainter.Draw(lines, view);
+        target.End(viewport);
+
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Gl.FrontFace(Gl.CounterClockwise);
+        meshes.EndFrame();
+    }
+
+    private void Gather(in View view)
+    {
+        inDaylight.Clear();
+        inLamplight.Clear();
+        puffs.Clear();
+        seeThrough.Clear();
+        lines.Clear();
+
+        IReadOnlyList<Renderer> all = Renderer.Active;
+        for (int i = 0; i < all.Count; i++)
+        {
+            Renderer renderer = all[i];
+            if (renderer is ParticleEmitter { Particles.IsEmpty: true })
+            {
+                continue;
+            }
+
+            Bounds bounds = renderer.Bounds;
+            float distance = Vector3.Distance(view.Eye, bounds.ClosestPoint(view.Eye));
+            bool isNearEnough = distance <= renderer.DrawDistance;
+            if (renderer is { CastsShadow: true, Material.Blend: Blend.Opaque } and not LineRenderer)
+            {
+                shadows.Offer(renderer, bounds, isNearEnough);
+            }
+            if (isNearEnough && view.Frustum.Touches(bounds))
+            {
+                Queue(renderer, bounds, view);
+            }
+        }
+    }
+
+    private void Queue(Renderer renderer, Bounds bounds, in View view)
+    {
+        float toCentre = Vector3.Distance(view.Eye, bounds.Center);
+        if (renderer is LineRenderer line)
+        {
+            lines.Add(line);
+        }
+        else if (renderer.Material.Blend != Blend.Opaque)
+        {
+            seeThrough.Add(renderer, -toCentre);
+        }
+        else
+        {
+            // Ranked by the far side, the ground comes last and is only shaded where it shows.
+            Ranking<Renderer> queue =
+                renderer is ParticleEmitter ? puffs
+                : lamps.Reach(bounds) ? inLamplight
+                : inDaylight;
+            queue.Add(renderer, toCentre + bounds.Size.Length() / 2);
+        }
+    }
+
+    private void DrawSeeThrough()
+    {
+        foreach (Renderer renderer in seeThrough.Sorted())
+        {
+            Rlgl.SetBlendMode(renderer.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : daylit, skinned);
+        }
+    }
+
+    private void Prepare(ShaderProgram program, in View view, Sky sky)
+    {
+        program.Use();
+        program.Set("viewProjection", view.ViewProjection);
+        program.Set("colourFilter", view.ColourFilter);
+        program.Set("eye", view.Eye);
+        program.Set("toSun", sky.ToSun);
+        program.Set("sunlight", sky.Sunlight);
+        program.Set("skyLight", sky.SkyLight);
+        program.Set("groundLight", sky.GroundLight);
+        program.Set("haze", sky.Haze);
+        program.Set("hazeStartAndRate", new Vector2(sky.HazeStart, 1 / (sky.HazeEnd - sky.HazeStart)));
+        shadows.ApplyTo(program);
+        lamps.ApplyTo(program);
+    }
+}

@@ -1,0 +1,62 @@
+using Raylib_cs;
+
+namespace Gorrak.Desktop;
+
+/// <summary>Where the world is drawn: straight into the window, or into a multisampled picture that is copied there.</summary>
+internal sealed unsafe class WorldTarget(bool smoothsEdges)
+{
+    private const int Samples = 4;
+
+    private uint framebuffer;
+    private uint colour;
+    private uint depth;
+    private (int Width, int Height) size;
+
+    public void Begin(Viewport viewport)
+    {
+        if (!smoothsEdges)
+        {
+            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            return;
+        }
+
+        if (size != (viewport.Width, viewport.Height))
+        {
+            Allocate(viewport.Width, viewport.Height);
+        }
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, size.Width, size.Height);
+        Gl.Clear(Gl.DepthBufferBit);
+    }
+
+    public void End(Viewport viewport)
+    {
+        if (smoothsEdges)
+        {
+            (int x, int y, int width, int height) = viewport;
+            Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+            Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, Gl.ColourBufferBit, Gl.Nearest);
+            Rlgl.DisableFramebuffer();
+        }
+    }
+
+    private void Allocate(int width, int height)
+    {
+        size = (width, height);
+        if (framebuffer == 0)
+        {
+            uint* names = stackalloc uint[2];
+            Gl.GenRenderbuffers(2, names);
+            (framebuffer, colour, depth) = (Rlgl.LoadFramebuffer(), names[0], names[1]);
+        }
+        Attach(colour, Gl.Rgba8, FramebufferAttachType.ColorChannel0);
+        Attach(depth, Gl.Depth24, FramebufferAttachType.Depth);
+    }
+
+    private void Attach(uint buffer, int format, FramebufferAttachType role)
+    {
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, size.Width, size.Height);
+        Rlgl.FramebufferAttach(framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
+    }
+}

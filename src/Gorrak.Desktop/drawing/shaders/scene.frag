@@ -1,0 +1,61 @@
+in vec3 world;
+flat in vec4 shaded;
+flat in vec4 sunAndUpright;
+
+uniform vec3 eye;
+uniform vec3 haze;
+uniform vec2 hazeStartAndRate;
+uniform mat4 colourFilter;
+
+#ifdef SHADOWS
+uniform sampler2DShadow sceneryShadows;
+uniform sampler2DShadow nearShadows;
+uniform mat4 toSceneryMap;
+uniform mat4 toNearMap;
+
+// 1 in the sun, 0 in the shade. Shadows fade out towards the edge of their map.
+float sunShare(sampler2DShadow map, mat4 toMap)
+{
+    vec3 at = (toMap * vec4(world, 1.0)).xyz;
+    vec2 fromCentre = abs(at.xy - 0.5);
+    return max(texture(map, at), clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0));
+}
+#endif
+
+#ifdef LAMPS
+flat in vec3 albedo;
+flat in vec3 facing;
+uniform vec4 lampPlaces[4];
+uniform vec4 lampColours[4];
+
+vec3 lamplight(int lamp)
+{
+    // In units of the lamp's range.
+    vec3 toLamp = (lampPlaces[lamp].xyz - world) * lampPlaces[lamp].w;
+    float squared = dot(toLamp, toLamp);
+    float falloff = max(1.0 - squared, 0.0);
+    float square = max(dot(facing, toLamp) * inversesqrt(squared + 1e-6) * 0.8 + 0.2, 0.0);
+    return lampColours[lamp].rgb * (falloff * falloff * square);
+}
+#endif
+
+out vec4 pixel;
+
+void main()
+{
+    vec3 sun = sunAndUpright.rgb;
+#ifdef SHADOWS
+    sun *= min(sunShare(sceneryShadows, toSceneryMap), sunShare(nearShadows, toNearMap));
+#endif
+
+    // Walls darken towards the street, which sets them on the ground.
+    float low = clamp(1.0 - world.y * 0.14, 0.0, 1.0);
+    vec3 colour = shaded.rgb * (1.0 - 0.16 * low * low * sunAndUpright.w) + sun;
+#ifdef LAMPS
+    colour += albedo * (lamplight(0) + lamplight(1) + lamplight(2) + lamplight(3));
+#endif
+
+    float far = clamp((distance(world, eye) - hazeStartAndRate.x) * hazeStartAndRate.y, 0.0, 1.0);
+    colour = mix(min(colour, 1.0), haze, far);
+    pixel = vec4(mat3(colourFilter) * colour, shaded.a);
+}
