@@ -6,7 +6,7 @@ internal static class Animators
     private static readonly PerRun<List<Animator?>> enabled = new(() => []);
 
     /// <summary>Where the main camera is, window or no window. Figures far from it are posed less often.</summary>
-    public static Vector3? Viewer => null; // TODO connect Camera.Main
+    public static Vector3? Viewer => Camera.Main?.Transform.Position;
 
     public static void Add(Animator animator) => enabled.Value.Add(animator);
 
