@@ -1,0 +1,147 @@
+namespace Zelk.ZelkCharacterController;
+
+// The bones that take part, and their passing between the animator and physics.
+public partial class vRagdoll
+{
+    private readonly List<BodyPart> bodyParts = [];
+    private Transform characterChest = null!;
+    private Transform characterHips = null!;
+    private Transform? hipsParent;
+
+    /// <summary>Holds the hips during a fall, so that the character can follow them without dragging them along.</summary>
+    private SceneObject? _ragdollContainer;
+
+    /// <summary>The hips' own direction that points up when the character lies on its back.</summary>
+    private Vector3 localY;
+
+    public void LoadBodyPart()
+    {
+        bodyParts.Clear();
+        animator ??= Get<Animator>();
+        if (animator?.Rig is not { } rig)
+        {
+            return;
+        }
+        (characterChest, characterHips) = (rig[Bone.Chest], rig[Bone.Hips]);
+        localY = characterHips.ToLocalDirection(Transform.Forward);
+        hipsParent = characterHips.Parent;
+        bodyParts.Add(new BodyPart(characterHips));
+        foreach (var body in GetAllInChildren<Body>())
+        {
+            if (!IsOwnBone(body))
+            {
+                continue;
+            }
+            body.IsKinematic = true;
+            body.Object.Tag = Tag;
+            if (body.Transform != characterHips)
+            {
+                bodyParts.Add(new BodyPart(body.Transform));
+            }
+        }
+    }
+
+    public void CreateRagdollContainer() =>
+        _ragdollContainer = _ragdollContainer.OrNone() ?? new SceneObject("RagdollContainer " + Name);
+
+    public void ChangeToHipsParent()
+    {
+        if (characterHips.Exists() && characterHips.Parent != hipsParent)
+        {
+            characterHips.Position = Transform.Position;
+            characterHips.SetParent(hipsParent);
+        }
+    }
+
+    protected override void WhenDisabled()
+    {
+        inStabilize = false;
+        CallAfter(nameof(ChangeToHipsParent), 0.01f);
+        setKinematic(true);
+        setCollider(true);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (_ragdollContainer.OrNone() is { } container)
+        {
+            characterHips.OrNone()?.SetParent(hipsParent);
+            container.Destroy();
+        }
+    }
+
+    private bool IsOwnBone(Component part) => part.Transform != Transform && !ignoreTags.Contains(part.Tag);
+
+    private void HangHipsInContainer()
+    {
+        CreateRagdollContainer();
+        characterHips.SetParent(_ragdollContainer!.Transform);
+    }
+
+    private void GiveBonesToAnimator()
+    {
+        setKinematic(true);
+        setCollider(true);
+        animator.OrNone()?.Enabled = true;
+    }
+
+    private void setKinematic(bool value)
+    {
+        Vector3 shares = new(horizontalMultiplier, verticalMultiplier, horizontalMultiplier);
+        Vector3 velocity = (_parentRigb.OrNone()?.Velocity ?? default) * shares;
+        foreach (var part in bodyParts)
+        {
+            if (part.rigidbody.OrNone() is { } body && IsOwnBone(body) && body.IsKinematic != value)
+            {
+                body.IsKinematic = value;
+                body.Velocity = velocity;
+            }
+        }
+    }
+
+    private void setCollider(bool animated)
+    {
+        foreach (var part in bodyParts)
+        {
+            if (part.collider.OrNone() is not { } collider || !IsOwnBone(collider))
+            {
+                continue;
+            }
+            if (disableColliders)
+            {
+                collider.Enabled = !animated;
+            }
+            else
+            {
+                collider.IsTrigger = animated;
+            }
+        }
+    }
+
+    // The bones hang in the container by now, so they are looked for from the hips.
+    private void DestroyComponents()
+    {
+        if (!removePhysicsAfterDie)
+        {
+            return;
+        }
+        foreach (var part in GetAllInChildren<Component>().Union(characterHips.GetAllInChildren<Component>()))
+        {
+            bool isScript = part.GetType().Assembly != typeof(Component).Assembly;
+            if (isScript ? part.Transform != Transform : part is Joint or Body or Collider && IsOwnBone(part))
+            {
+                part.Destroy();
+            }
+        }
+    }
+
+    /// <summary>A bone, and where it lay when the fall ended.</summary>
+    private sealed class BodyPart(Transform bone)
+    {
+        public readonly Transform transform = bone;
+        public readonly Body? rigidbody = bone.Get<Body>();
+        public readonly Collider? collider = bone.Get<Collider>();
+        public Vector3 storedPosition;
+        public Quaternion storedRotation;
+    }
+}

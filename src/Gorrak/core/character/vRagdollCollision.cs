@@ -1,0 +1,11 @@
+namespace Zelk.ZelkCharacterController;
+
+/// <summary>One bone of a ragdoll striking something.</summary>
+public class vRagdollCollision(SceneObject sender, Collision collision)
+{
+    public readonly SceneObject sender = sender;
+    public readonly Collision collision = collision;
+
+    /// <summary>Metres per second between the two.</summary>
+    public readonly float impactForce = collision.RelativeVelocity.Length();
+}
