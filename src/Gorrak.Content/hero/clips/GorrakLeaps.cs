@@ -1,0 +1,110 @@
+using static Gorrak.Content.GorrakPoses;
+
+namespace Gorrak.Content;
+
+/// <summary>Gorrak in the air, and coming down from it.</summary>
+public static class GorrakLeaps
+{
+    private static readonly Pose Launch = Stand with
+    {
+        Shift = new(0, 0.1f, 0),
+        Spine = new(-6, 0, 0),
+        Head = new(-20, 0, 0),
+        Jaw = 14,
+        Arms = Arm.Swing(135, 24, 30).Fist(),
+        Legs = Leg.Swing(-10, 6, 12, 45),
+    };
+
+    private static readonly Pose Soar = Stand with
+    {
+        Hips = new(10, 0, 0),
+        Spine = new(2, -8, 0),
+        Arms = Arm.Swing(-22, 42, 55).Fist(),
+        LeftLeg = Leg.Swing(68, 8, 92, 20),
+        RightLeg = Leg.Swing(-12, 6, 48, 40),
+    };
+
+    private static readonly Pose Drop = Stand with
+    {
+        Spine = new(14, 0, 0),
+        Head = new(6, 0, 0),
+        Arms = Arm.Swing(14, 72, 55, 40).Fist(0.6f),
+        LeftLeg = Leg.Swing(44, 14, 62, 10),
+        RightLeg = Leg.Swing(20, 14, 50, 20),
+    };
+
+    private static readonly Pose FistsRaised = Stand with
+    {
+        Hips = new(8, 0, 0),
+        Spine = new(-22, 0, 0),
+        Head = new(26, 0, 0),
+        Jaw = 26,
+        Arms = Arm.Swing(165, 4, 55, -20).Fist().Shrugged(0, 12),
+        Legs = Leg.Swing(34, 18, 95, 30),
+    };
+
+    private static readonly Pose FistsDown = Squat with
+    {
+        Shift = new(0, -0.75f, -0.2f),
+        Hips = new(32, 0, 0),
+        Spine = new(36, 0, 0),
+        Jaw = 22,
+        Arms = Arm.To(0.62f, 0.6f, 1.65f, new(1, 0, -0.5f)).Fist().Facing(Vec.Down, new(-0.5f, 0, -1)),
+        Legs = Leg.At(0.42f, 0, splay: 26),
+    };
+
+    /// <summary>He is coiled a quarter of a second in, when the motor lifts him.</summary>
+    public static Clip Jump() =>
+        From()
+            .To(Squat with { Arms = Arm.Swing(-25, 22, 25).Fist() }, 0.22f, Pace.Settle)
+            .To(Launch, 0.16f)
+            .To(Soar, 0.75f)
+            .To(Drop, 0.9f)
+            .Once("Jump");
+
+    public static Clip JumpMove()
+    {
+        var bound = Launch with
+        {
+            Hips = new(14, 0, 0),
+            Spine = new(2, -16, 0),
+            LeftArm = Arm.Swing(-50, 24, 40).Fist(),
+            LeftLeg = Leg.Swing(85, 6, 100, 20),
+            RightLeg = Leg.Swing(-24, 4, 14, 50),
+        };
+        return From(bound).Hold(0.25f).To(Soar, 0.75f).To(Drop, 0.8f).Once("JumpMove");
+    }
+
+    public static Clip Fall()
+    {
+        var swung = Drop with { Spine = new(14, 4, 3), LeftArm = Arm.Swing(24, 82, 48, 40).Fist(0.5f) };
+        return From(swung).To(swung.Mirrored(), 0.55f).To(swung, 0.55f).Loop("Fall");
+    }
+
+    public static Clip Dive() =>
+        From(FistsRaised).Between(FistsRaised with { Spine = new(-27, 0, 0) }, FistsRaised, 1, 0.25f).Loop("Dive");
+
+    public static Clip GroundSmash() =>
+        From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
+            .To(FistsDown, 0.1f, Pace.Strike)
+            .Event("GroundHit")
+            .To(FistsDown with { Shift = new(0, -0.84f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
+            .To(FistsDown with { Head = new(-52, 0, 0) }, 0.35f)
+            .To(Stand with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) }, 0.45f)
+            .Once("GroundSmash");
+
+    public static Clip LandHard() =>
+        From(Drop with { Legs = Stand.LeftLeg })
+            .Event("SmallGroundHit")
+            .To(Squat, 0.11f, Pace.Settle)
+            .Hold(0.08f)
+            .To(Stand, 0.45f)
+            .Once("LandHard");
+
+    public static Clip LandSoft() =>
+        From()
+            .Event("PlayFootStep")
+            .To(Stand with { Shift = new(0, -0.34f, -0.1f), Spine = new(20, 0, 0) }, 0.1f, Pace.Settle)
+            .To(Stand, 0.25f)
+            .Once("LandSoft");
+}

@@ -1,0 +1,85 @@
+using static Gorrak.Content.GorrakGaits;
+
+namespace Gorrak.Content;
+
+public sealed partial class GorrakController
+{
+    /// <summary>The base layer's resting state, to which every other returns.</summary>
+    public const string Locomotion = "Free Locomotion";
+
+    private static readonly When Moving = When.Above("InputMagnitude", 0.1f);
+
+    /// <summary>The states in which he is on his feet and may lose the ground under them.</summary>
+    private readonly List<AnimatorState> afoot = [];
+
+    private void AddLocomotion()
+    {
+        var idle = Breathing("Idle", GorrakPoses.Stand);
+        var free = Afoot(
+            Locomotion,
+            BlendTree.Line(
+                "InputMagnitude",
+                (0, idle),
+                (0.5f, Walk.Bake("Walk")),
+                (1, Banking("Run", Run, 9)),
+                (1.5f, Banking("Sprint", Sprint, 13))
+            )
+        );
+        var strafe = Afoot(
+            "Strafe Locomotion",
+            BlendTree.Line(
+                "InputMagnitude",
+                (0, idle),
+                (0.5f, Walk.BakeAllWays("StrafeWalk", idle, radius: 0.5f)),
+                (1, StrafeRun.BakeAllWays("StrafeRun", idle))
+            )
+        );
+        var crouch = Afoot(
+            "Crouch",
+            BlendTree.Line(
+                "InputMagnitude",
+                (0, Breathing("CrouchIdle", GorrakPoses.Crouch)),
+                (0.5f, Creep.Bake("Creep"))
+            )
+        );
+        var turn = Afoot("TurnOnSpot", Shuffle.Bake("TurnOnSpot")).Tagged("TurnOnSpot");
+        var skid = Afoot("TTB_brake", GorrakTumbles.Skid()).Softened(0.12f);
+
+        free.To(crouch, 0.2f, When.On("IsCrouching"))
+            .To(skid, 0.12f, When.Off("IsSprinting"), When.Above("InputMagnitude", 1.2f))
+            .To(strafe, 0.2f, When.On("IsStrafing"));
+        strafe
+            .To(crouch, 0.2f, When.On("IsCrouching"))
+            .To(free, 0.2f, When.Off("IsStrafing"))
+            .To(turn, 0.1f, When.Below("InputMagnitude", 0.1f), Turning(true));
+        turn.To(strafe, 0.1f, Moving).To(strafe, 0.15f, Turning(false));
+        crouch.To(free, 0.25f, When.Off("IsCrouching"));
+        skid.To(free, 0.15f, When.On("IsSprinting"))
+            .Then(free, 0.72f, 0.2f, When.Above("InputMagnitude", 0.6f))
+            .Then(free, 0.9f, 0.15f);
+
+        AddRandomIdles(free);
+        Tag(baseLayer.State("Roll", GorrakTumbles.Roll()), "IsRolling").Then(free, 0.82f, 0.15f);
+
+        static When Turning(bool turning) => new("RotationMagnitude", -0.05f, 0.05f, Inside: !turning);
+    }
+
+    private void AddRandomIdles(AnimatorState free)
+    {
+        Clip[] clips = [GorrakIdles.LookAround(), GorrakIdles.PoundFist(), GorrakIdles.Stretch()];
+        for (int i = 0; i < clips.Length; i++)
+        {
+            var idle = Afoot($"RandomIdles.{clips[i].Name}", clips[i])
+                .CutTo(free, 0.15f, Moving)
+                .To(free, 0.2f, When.On("IsCrouching"))
+                .Then(free, 0.95f, 0.15f);
+            free.To(idle, 0.15f, When.On("IdleRandomTrigger"), When.Is("IdleRandom", i + 1));
+        }
+    }
+
+    private AnimatorState Afoot(string name, Motion motion)
+    {
+        afoot.Add(baseLayer.State(name, motion));
+        return afoot[^1];
+    }
+}
