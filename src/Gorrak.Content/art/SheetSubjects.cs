@@ -19,8 +19,7 @@ public static class SheetSubjects
 {
     public static IEnumerable<SheetSubject> All() =>
         [
-            // Gorrak and his clips.
-
+            .. GorrakModel.Figure.SheetSubjects(),
             // People and their clips.
 
             // Vehicles, props and buildings.

@@ -17,4 +17,21 @@ public sealed record Figure(Skeleton Skeleton, Mesh Mesh, AnimatorController Con
         );
         return owner.Add(new Animator(Controller, rig));
     }
+
+    /// <summary>For the sheet tool: the figure under its mesh's name, and each of its clips as "Name.Clip".</summary>
+    public IEnumerable<SheetSubject> SheetSubjects() =>
+        Controller
+            .Clips.Select(clip => new SheetSubject(Playing(clip), clip.Seconds))
+            .Prepend(new(new Template(Mesh.Name, root => AddTo(root))));
+
+    private Template Playing(Clip clip) =>
+        new(
+            $"{Mesh.Name}.{clip.Name}",
+            root =>
+            {
+                var player = new AnimatorController(clip.Name);
+                player.AddLayer("Base Layer").State("Clip", clip);
+                (this with { Controller = player }).AddTo(root).AppliesRootMotion = true;
+            }
+        );
 }

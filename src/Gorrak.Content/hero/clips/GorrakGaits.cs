@@ -16,7 +16,7 @@ public static class GorrakGaits
     /// <summary>One breath.</summary>
     public const float BreathSeconds = 3.2f;
 
-    public static readonly Gait Walk = new(GorrakModel.Skeleton)
+    public static readonly Gait WalkGait = new(GorrakModel.Skeleton)
     {
         Posture = Stand with { Shift = new(0, -0.04f, 0), Legs = Leg.At(0.08f, 0, splay: 10) },
         Speed = WalkSpeed,
@@ -31,7 +31,7 @@ public static class GorrakGaits
         StepEvents = ("PlayFootStepLeft", "PlayFootStepRight"),
     };
 
-    public static readonly Gait Run = Walk with
+    public static readonly Gait RunGait = WalkGait with
     {
         Posture = Stand with
         {
@@ -54,9 +54,9 @@ public static class GorrakGaits
         ElbowSwing = 16,
     };
 
-    public static readonly Gait Sprint = Run with
+    public static readonly Gait SprintGait = RunGait with
     {
-        Posture = Run.Posture with
+        Posture = RunGait.Posture with
         {
             Shift = new(0, -0.04f, 0.18f),
             Hips = new(16, 0, 0),
@@ -73,7 +73,7 @@ public static class GorrakGaits
         ArmSwing = 58,
     };
 
-    public static readonly Gait StrafeRun = Run with
+    public static readonly Gait StrafeRunGait = RunGait with
     {
         Speed = StrafeRunSpeed,
         Contact = 0.34f,
@@ -82,7 +82,7 @@ public static class GorrakGaits
         Twist = 7,
     };
 
-    public static readonly Gait Creep = Walk with
+    public static readonly Gait CreepGait = WalkGait with
     {
         Posture = Crouch with { Legs = Leg.At(0.22f, -0.1f, splay: 16) },
         Speed = CrouchSpeed,
@@ -94,7 +94,7 @@ public static class GorrakGaits
         Push = 25,
     };
 
-    public static readonly Gait Shuffle = Walk with
+    public static readonly Gait ShuffleGait = WalkGait with
     {
         Posture = Stand,
         Speed = 0,

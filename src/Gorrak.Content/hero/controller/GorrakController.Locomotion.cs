@@ -20,9 +20,9 @@ public sealed partial class GorrakController
             BlendTree.Line(
                 "InputMagnitude",
                 (0, idle),
-                (0.5f, Walk.Bake("Walk")),
-                (1, Banking("Run", Run, 9)),
-                (1.5f, Banking("Sprint", Sprint, 13))
+                (0.5f, WalkGait.Bake("Walk")),
+                (1, Banking("Run", RunGait, 9)),
+                (1.5f, Banking("Sprint", SprintGait, 13))
             )
         );
         var strafe = Afoot(
@@ -30,8 +30,8 @@ public sealed partial class GorrakController
             BlendTree.Line(
                 "InputMagnitude",
                 (0, idle),
-                (0.5f, Walk.BakeAllWays("StrafeWalk", idle, radius: 0.5f)),
-                (1, StrafeRun.BakeAllWays("StrafeRun", idle))
+                (0.5f, WalkGait.BakeAllWays("StrafeWalk", idle, radius: 0.5f)),
+                (1, StrafeRunGait.BakeAllWays("StrafeRun", idle))
             )
         );
         var crouch = Afoot(
@@ -39,10 +39,10 @@ public sealed partial class GorrakController
             BlendTree.Line(
                 "InputMagnitude",
                 (0, Breathing("CrouchIdle", GorrakPoses.Crouch)),
-                (0.5f, Creep.Bake("Creep"))
+                (0.5f, CreepGait.Bake("Creep"))
             )
         );
-        var turn = Afoot("TurnOnSpot", Shuffle.Bake("TurnOnSpot")).Tagged("TurnOnSpot");
+        var turn = Afoot("TurnOnSpot", ShuffleGait.Bake("TurnOnSpot")).Tagged("TurnOnSpot");
         var skid = Afoot("TTB_brake", GorrakTumbles.Skid()).Softened(0.12f);
 
         free.To(crouch, 0.2f, When.On("IsCrouching"))
