@@ -1,0 +1,116 @@
+/// <summary>
+/// Changes scenes behind the loading screen. Most loads take the slow road, on which the screen goes black for a
+/// moment and an interstitial is asked for.
+/// </summary>
+public sealed class LoadingManager : Singleton<LoadingManager>
+{
+    /// <summary>Of the bar, per second.</summary>
+    private const float SlowRate = 0.1f;
+    private const float BlackScreenAt = 0.6f;
+    private const float AdAt = 0.8f;
+
+    private static readonly PerRun<bool> leavingCompletedLevel = new();
+
+    public SceneObject canvas = null!;
+    public SceneObject NativeAd = null!;
+    public SceneObject BlackScreen = null!;
+    public Picture loadingBar = null!;
+    public Label progressText = null!;
+
+    /// <summary>Of the bar, per second, on the fast road.</summary>
+    public float progressAnimationMultiplier = 1;
+
+    public float currentValue;
+    public float targetValue;
+    public bool onceAd = true;
+    public bool onceAd1 = true;
+
+    private SceneLoad? load;
+    private long startingUntilFrame = -1;
+
+    /// <summary>True on the way from a completed level to the main menu, which is then a slow road too.</summary>
+    public static bool MmtoGp
+    {
+        get => leavingCompletedLevel.Value;
+        set => leavingCompletedLevel.Value = value;
+    }
+
+    /// <summary>Asked of the load, not kept as a flag: the routine dies with the scene that it replaces.</summary>
+    public bool IsLoading => Clock.FrameCount <= startingUntilFrame || (load is { IsDone: false } && Scenes.IsLoading);
+
+    /// <summary>Runs <see cref="LoadYourAsyncScene"/> on the screen that asks for it.</summary>
+    public static void Load(string scene, Component caller) => caller.StartRoutine(Instance.LoadYourAsyncScene(scene));
+
+    /// <summary>Does nothing while another load runs.</summary>
+    public IEnumerator<Wait> LoadYourAsyncScene(string scene)
+    {
+        if (IsLoading)
+        {
+            yield break;
+        }
+        startingUntilFrame = Clock.FrameCount + 1;
+        NativeAd.SetActive(true);
+        onceAd = onceAd1 = true;
+        yield return Wait.NextFrame;
+
+        currentValue = targetValue = 0;
+        ShowLoading();
+        load = Scenes.LoadInBackground(scene);
+        load.AllowActivation = false;
+        var isSlow =
+            scene is SceneNames.ModeSelection or SceneNames.LevelSelection or SceneNames.GamePlay
+            || (scene == SceneNames.MainMenu && MmtoGp);
+
+        while (!load.IsDone)
+        {
+            MoveBar(load.Progress, isSlow ? SlowRate : progressAnimationMultiplier);
+            if (isSlow)
+            {
+                PassAdMarks(intoPlay: scene == SceneNames.GamePlay);
+            }
+            if (currentValue == 1)
+            {
+                load.AllowActivation = true;
+                Log.Info("loading false");
+                HideLoading();
+            }
+            yield return Wait.NextFrame;
+        }
+    }
+
+    public void ShowLoading() => canvas.SetActive(true);
+
+    public void HideLoading() => canvas.SetActive(false);
+
+    /// <summary>Does nothing: the level screen asks for the play scene by name.</summary>
+    public void LoadGamePlay() { }
+
+    private void MoveBar(float progress, float rate)
+    {
+        targetValue = Maths.Clamp01(progress / SceneLoad.BuiltProgress);
+        currentValue = Maths.MoveTowards(currentValue, targetValue, rate * Clock.Delta);
+        loadingBar.FillAmount = currentValue;
+
+        Span<char> percent = stackalloc char[8];
+        percent.TryWrite($"{currentValue * 100:0}%", out var length);
+        progressText.SetText(percent[..length]);
+    }
+
+    private void PassAdMarks(bool intoPlay)
+    {
+        if (currentValue >= BlackScreenAt && onceAd)
+        {
+            Log.Info("CurrentValue= " + currentValue);
+            BlackScreen.SetActive(true);
+            onceAd = false;
+        }
+        if (currentValue >= AdAt && onceAd1)
+        {
+            Log.Info("CurrentValue= " + currentValue);
+            BlackScreen.SetActive(false);
+            NativeAd.SetActive(false);
+            // TODO connect Adscaller.on_fail_sucess_commercial_AD when intoPlay, else Adscaller.on_levelselection
+            onceAd1 = false;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+/// <summary>The player's progress in the key-value store. Levels count from 0.</summary>
+public static class SavedGame
+{
+    /// <summary>The level to play; a number outside the levels stands for the nearest one.</summary>
+    public static int CurrentLevel
+    {
+        get => Nearest(KeyValueStore.GetInt("CurrentLevel"));
+        set => KeyValueStore.SetInt("CurrentLevel", Nearest(value));
+    }
+
+    /// <summary>The highest level that may be played.</summary>
+    public static int UnlockedLevels
+    {
+        get => Math.Max(0, KeyValueStore.GetInt("unlockedLevels"));
+        set => KeyValueStore.SetInt("unlockedLevels", value);
+    }
+
+    public static int Coins
+    {
+        get => KeyValueStore.GetInt("coins");
+        set => KeyValueStore.SetInt("coins", value);
+    }
+
+    public static int Diamonds
+    {
+        get => KeyValueStore.GetInt("diamonds");
+        set => KeyValueStore.SetInt("diamonds", value);
+    }
+
+    /// <summary>Where the hero starts in a level that has no start point.</summary>
+    public static Vector3 HeroPosition => ReadVector("playerposX", "playerposY", "playerposZ");
+
+    public static Vector3 HeroEuler => ReadVector("playerrotX", "playerrotY", "playerrotZ");
+
+    public static bool IsUnlocked(int level) => level <= UnlockedLevels;
+
+    public static string TemplateName(int level) => string.Format("Level{0:00}", level + 1);
+
+    private static int Nearest(int level)
+    {
+        var nearest = 0;
+        while (nearest < level && Templates.Load(TemplateName(nearest + 1)) != null)
+        {
+            nearest++;
+        }
+        return nearest;
+    }
+
+    private static Vector3 ReadVector(string x, string y, string z) =>
+        new(KeyValueStore.GetFloat(x), KeyValueStore.GetFloat(y), KeyValueStore.GetFloat(z));
+}
