@@ -8,6 +8,8 @@ public enum Tweenbuttons
     bringToDown,
 }
 
+#pragma warning disable CS8981 // The name is all lower case.
+
 /// <summary>Slides a UI element into its place whenever it is enabled, in a paused game too.</summary>
 public sealed class tweensadss : Component
 {
