@@ -22,7 +22,7 @@ public class ZelkInput : Component
 
     private static readonly PerRun<ZelkInput?> stored = new();
 
-    // TODO connect ZelkHUDController (the field `hud`, taken on start)
+    public ZelkHUDController? hud;
 
     public event OnChangeInputType? onChangeInputType;
 
@@ -65,6 +65,8 @@ public class ZelkInput : Component
 
     public bool isMouseKeyboard() => false;
 
+    protected override void Start() => hud ??= ZelkHUDController.instance;
+
     protected override void Frame()
     {
         if (inputDevice != InputDevice.Joystick && isJoystickInput())
@@ -80,6 +82,6 @@ public class ZelkInput : Component
     private void SwitchTo(InputDevice device, string notice)
     {
         inputDevice = device;
-        // TODO connect ZelkHUDController.ShowText(notice, 2f, 0.5f)
+        hud.OrNone()?.ShowText(notice);
     }
 }

@@ -1,0 +1,66 @@
+namespace Zelk.ZelkCharacterController;
+
+// Starting the giant's own moves. What they do to the city is up to the powers that their clips call.
+public partial class ZelkThirdPersonController
+{
+    /// <summary>Seconds for which a roar shuts out the clap smash, and the other way round.</summary>
+    private const float PowerTime = 3f;
+
+    /// <summary>Seconds of a jump's lift before it can become a dive.</summary>
+    private const float EarliestDive = 1f;
+
+    // TODO connect PickThrowVahicles.isPicked
+    public bool HoldsVehicle => false;
+
+    // TODO connect PickThrowVahicles.isStone
+    public bool HoldsStone => false;
+
+    public bool CanRoar => !isSmash && !HoldsVehicle && !HoldsStone;
+    public bool CanClap => !isRoaring && !HoldsVehicle && !HoldsStone;
+
+    public void RoarAttack(int AttackID)
+    {
+        if (!CanRoar)
+        {
+            return;
+        }
+
+        isRoaring = true;
+        animator.SetInt(ZelkAnimatorParameters.AttackID, AttackID);
+        animator.SetTrigger(ZelkAnimatorParameters.StrongAttack);
+        EndPowerBy(nameof(RoarFalse));
+    }
+
+    /// <summary>The clap smash, which sits on the strafe button.</summary>
+    public virtual void Strafe()
+    {
+        if (!CanClap)
+        {
+            return;
+        }
+
+        isSmash = true;
+        // TODO connect UiManager.OnClapButton
+        animator.Play("gorrak_AirPunch_Fatality01");
+        EndPowerBy(nameof(SmashFalse));
+    }
+
+    public void RoarFalse() => isRoaring = false;
+
+    public void SmashFalse() => isSmash = false;
+
+    public virtual void PickUPNPC()
+    {
+        // TODO connect EnemyHitBoxManager.GrabNpc
+    }
+
+    public void GroundSnap() => groundSnap |= jumpTimeCounter > EarliestDive;
+
+    private void EndPowerBy(string call)
+    {
+        if (!IsCallPending(call))
+        {
+            CallAfter(call, PowerTime);
+        }
+    }
+}
