@@ -8,10 +8,13 @@ public static class EffectShapes
 
     public static readonly Material Veil = new("Veil") { Blend = Blend.Transparent };
 
-    /// <summary>Half self-lit, so that dust stays soft on its shaded side.</summary>
-    public static readonly Mesh Puff = Ball("Puff", glow: 0.45f, detail: 1);
-    public static readonly Mesh Drop = Ball("Drop", glow: 0.6f, detail: 0);
-    public static readonly Mesh Blaze = Ball("Blaze", glow: 0.85f, detail: 1);
+    /// <summary>Partly self-lit, so that dust stays soft on its shaded side.</summary>
+    public static readonly Mesh Puff = Cloud("Puff", glow: 0.62f);
+    public static readonly Mesh Drop = new MeshBuilder()
+        .Paint(Colour.White, 0.75f)
+        .Sphere(Vector3.Zero, 0.5f, 0)
+        .Build("Drop");
+    public static readonly Mesh Blaze = Cloud("Blaze", glow: 0.85f);
 
     public static readonly Mesh Chunk = new MeshBuilder { Mottle = 0.12f }
         .Rock(Vector3.Zero, new Vector3(0.55f, 0.35f, 0.45f), seed: 3, roughness: 0.3f)
@@ -37,8 +40,15 @@ public static class EffectShapes
 
     private static MeshBuilder Glowing() => new MeshBuilder().Paint(Colour.White, glow: 1);
 
-    private static Mesh Ball(string name, float glow, int detail) =>
-        new MeshBuilder().Paint(Colour.White, glow).Rock(Vector3.Zero, new Vector3(0.5f), 5, 0.07f, detail).Build(name);
+    /// <summary>Lobes round a core: a single ball would read as a boulder.</summary>
+    private static Mesh Cloud(string name, float glow) =>
+        new MeshBuilder()
+            .Paint(Colour.White, glow)
+            .Sphere(Vector3.Zero, 0.4f)
+            .Sphere(new Vector3(0.34f, 0.08f, 0.05f), 0.3f, detail: 0)
+            .Sphere(new Vector3(-0.24f, -0.1f, 0.24f), 0.27f, detail: 0)
+            .Sphere(new Vector3(-0.16f, 0.2f, -0.27f), 0.24f, detail: 0)
+            .Build(name);
 
     private static MeshBuilder Spike(MeshBuilder builder, Vector3 tail, Vector3 tip, float radius)
     {

@@ -14,11 +14,11 @@ public static partial class Effects
             Drag = 5,
             Gravity = -9,
             Floor = 0.5f,
-            Lifetime = (0.4f, 0.8f),
+            Lifetime = (0.3f, 0.9f),
             Size = (1.8f, 3.2f),
             SizeOverLife = EffectShapes.Billow,
             Colours = [Palette.Lamp, Palette.Flame, Palette.Ember, Palette.Red, Palette.Basalt],
-            ShadeVariation = 0.05f,
+            ShadeVariation = 0.03f,
             CastsShadow = false,
         };
 
@@ -36,25 +36,25 @@ public static partial class Effects
             Lifetime = (1, 1.7f),
             Size = (1.6f, 2.7f),
             SizeOverLife = EffectShapes.Swell,
-            Colours = [Palette.Brick, Palette.Basalt, Palette.Asphalt, Palette.Stone],
+            Colours = [Palette.Ember, Palette.Asphalt, Palette.Stone, Palette.Concrete],
             ShadeVariation = 0.25f,
         };
 
-    private static ParticleEmitter Plume(float rate = 7, float lift = 1) =>
+    private static ParticleEmitter Plume(float rate = 11, float lift = 1) =>
         new()
         {
             Mesh = EffectShapes.Puff,
             Loops = true,
             Rate = rate,
             Radius = 0.3f,
-            SpreadDegrees = 16,
+            SpreadDegrees = 11,
             Speed = (1.8f * lift, 2.6f * lift),
             Drag = 0.6f,
             Gravity = -1,
             Lifetime = (1.5f, 2.2f),
-            Size = (0.8f, 1.5f),
+            Size = (1.1f, 1.8f),
             SizeOverLife = EffectShapes.Swell,
-            Colours = [Palette.Basalt, Palette.Asphalt, Palette.Concrete],
+            Colours = [Palette.Asphalt, Palette.Stone, Palette.Concrete],
             ShadeVariation = 0.2f,
             CastsShadow = false,
             DrawDistance = 140,

@@ -7,23 +7,23 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
-            Burst = (int)(18 * scale),
+            Burst = (int)(22 * scale),
             Shape = EmitterShape.Ring,
             Radius = 0.9f * scale,
             SpreadDegrees = 16,
-            Speed = (6 * scale, 12 * scale),
+            Speed = (6 * scale, 10 * scale),
             Drag = 3.2f,
-            Gravity = -1.2f,
+            Gravity = -0.6f,
             Lifetime = (0.6f, 1.1f),
-            Size = (0.7f, 0.7f + 0.8f * scale),
+            Size = (1.1f, 1.2f + 0.7f * scale),
             SizeOverLife = EffectShapes.Billow,
-            Colours = [Palette.Sand, Palette.Cream],
+            Colours = [Palette.Cream, Palette.Pavement],
         };
 
     private static ParticleEmitter StepDust() =>
         new()
         {
-            Mesh = EffectShapes.Drop,
+            Mesh = EffectShapes.Puff,
             Burst = 6,
             Shape = EmitterShape.Ring,
             Radius = 0.35f,
@@ -32,7 +32,7 @@ public static partial class Effects
             Drag = 4,
             Gravity = -1.5f,
             Lifetime = (0.35f, 0.55f),
-            Size = (0.22f, 0.45f),
+            Size = (0.3f, 0.55f),
             SizeOverLife = EffectShapes.Billow,
             Colours = [Palette.Pavement, Palette.Cream],
             CastsShadow = false,
@@ -50,9 +50,9 @@ public static partial class Effects
             Floor = 0.15f,
             SpinDegrees = 600,
             Lifetime = (1.4f, 2.2f),
-            Size = (0.25f, 0.7f * force),
+            Size = (0.3f, 0.8f * force),
             SizeOverLife = EffectShapes.Crumble,
-            Colours = [Palette.Stone],
+            Colours = [Palette.Concrete],
             ShadeVariation = 0.4f,
         };
 
@@ -96,11 +96,11 @@ public static partial class Effects
             Burst = 9,
             Shape = EmitterShape.Sphere,
             Radius = 0.3f,
-            Speed = (4, 7),
+            Speed = (3, 6),
             Drag = 6,
             Gravity = -2,
             Lifetime = (0.35f, 0.6f),
-            Size = (0.45f, 0.9f),
+            Size = (0.7f, 1.2f),
             SizeOverLife = EffectShapes.Billow,
             Colours = [Palette.White, Palette.Cream],
             CastsShadow = false,

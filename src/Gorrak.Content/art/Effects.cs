@@ -28,7 +28,7 @@ public static partial class Effects
         );
 
     /// <summary>Burns until it is stopped.</summary>
-    public static Template Fire { get; } = Layered("Fire", () => [Flames(), Embers(), Plume(rate: 4, lift: 1.6f)]);
+    public static Template Fire { get; } = Layered("Fire", () => [Flames(), Embers(), Plume(rate: 7, lift: 1.3f)]);
 
     public static Template Sparks { get; } = Layered("Sparks", () => [SparkSpray(14, 0.8f), Flash(0.9f, 0.08f)]);
 

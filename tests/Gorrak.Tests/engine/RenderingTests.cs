@@ -1,0 +1,106 @@
+using Gorrak.Content;
+using Gorrak.Desktop;
+
+namespace Gorrak.Tests;
+
+public class RenderingTests : Scenario
+{
+    [Fact]
+    public void TheCameraProjectsIntoLogicalPixelsAndBack()
+    {
+        Camera camera = new SceneObject("Eye") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 90 });
+        camera.Transform.SetPose(new(0, 2, 0), Rot.Euler(0, 90, 0));
+        var upAndRight = new Vector3(10, 7, -10);
+
+        Assert.Same(camera, Camera.Main);
+        AssertNear(new(960 + 540, 540 + 270, 10), camera.WorldToScreen(upAndRight), 0.1f);
+        AssertNear(new Vector3(10, 5, -10).Normalized(), camera.ScreenToRay(new(1500, 810)).Direction);
+        Assert.True(camera.Sees(new Bounds(new(10, 14, 0), new(6))));
+        Assert.False(camera.Sees(new Bounds(new(10, 14, 0), new(1))));
+        Assert.False(camera.Sees(new Bounds(new(-10, 2, 0), new(6))));
+
+        camera.Object.Destroy();
+        Step();
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void TheMouseMapsThroughTheBlackBars()
+    {
+        var square = Viewport.Fit(960, 960);
+
+        Assert.Equal(new Viewport(0, 210, 960, 540), square);
+        Assert.Equal(new Vector2(0, 1080), square.ToScreen(new(0, 210)));
+        Assert.Equal(new Vector2(1920, 0), square.ToScreen(new(960, 750)));
+    }
+
+    [Fact]
+    public void AnAttachedEffectWaitsThenPlaysAllItsLayersAndDiesAway()
+    {
+        var fist = new SceneObject("Fist");
+        ParticleEmitter puff = Effects.Attach(Effects.HitPuff, fist);
+        ParticleEmitter[] layers = fist.GetAllInChildren<ParticleEmitter>();
+        Step(2);
+        Assert.DoesNotContain(layers, layer => layer.IsPlaying);
+
+        puff.Play();
+        fist.Transform.Position = new(50, 3, 0);
+        Step();
+        Assert.All(layers, layer => AssertNear(fist.Transform.Position, layer.Particles[0].Position, 1));
+        PlayUntil(() => !layers.Any(layer => layer.IsPlaying), 2);
+    }
+
+    [Fact]
+    public void CollidingParticlesStopAtAWallAndAreCountedOncePerFrame()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Add(new BoxCollider { Centre = Vec.Up * 3, Size = new(10, 1, 10) });
+        var jet = new SceneObject("Jet");
+        var emitter = jet.Add(
+            new ParticleEmitter
+            {
+                Burst = 5,
+                Speed = 20,
+                SpreadDegrees = 0,
+                CollidesWith = LayerMask.All,
+            }
+        );
+        var listener = jet.Add<HitListener>();
+
+        Play(0.3f);
+
+        Assert.Equal([(wall, 5)], listener.Heard);
+        Assert.Equal(0, emitter.Particles.Length);
+    }
+
+    [Fact]
+    public void OnlySoundPicturesAreDecoded()
+    {
+        string file = Path.Combine(TemporaryFolder, "picture.png");
+        Texture picture = Texture.Paint("Picture", 3, 2, (x, y) => new Colour(x / 2f, y, 0, 0.5f));
+        GameWindow.SavePng(picture, file);
+        byte[] bytes = File.ReadAllBytes(file);
+
+        Assert.Equal(picture.Pixels, Texture.Decode("Whole", bytes)?.Pixels);
+        Assert.Null(Texture.Decode("Cut short", bytes[..40]));
+        Assert.Null(Texture.Decode("A web page", "<html>Not found</html>"u8.ToArray()));
+        Assert.Null(Texture.Decode("Empty", []));
+    }
+
+    [Fact]
+    public void ACrashLeavesAReportAndSaysWhere()
+    {
+        string path = Path.Combine(DataFolders.Writable, CrashReport.FileName);
+
+        Assert.Contains(path, CrashReport.Leave(new InvalidOperationException("The sky fell.")));
+        Assert.Contains("The sky fell.", File.ReadAllText(path));
+    }
+
+    private sealed class HitListener : Component
+    {
+        public List<(SceneObject, int)> Heard { get; } = [];
+
+        protected override void ParticleCollision(SceneObject other) =>
+            Heard.Add((other, Object.Require<ParticleEmitter>().HitsOn(other)));
+    }
+}
