@@ -23,7 +23,7 @@ public static class SheetSubjects
             // People and their clips.
 
             // Vehicles, props and buildings.
-
+            .. Vehicles.HeldCopies.DistinctBy(copy => copy.Name).Select(copy => new SheetSubject(copy)),
             // Effects.
             .. Effects.All.Select(effect => new SheetSubject(effect, Seconds: 1.2f)),
         ];

@@ -10,7 +10,7 @@ public static class GameContent
 
         // MainMenu, ModeSelection, LevelSelection
 
-        // GamePlay
+        yield return GamePlayScene.Definition;
 
         // FullScrenInstertitial, Splash
 
@@ -29,6 +29,7 @@ public static class GameContent
     {
         Run.Begin(options);
         Input.Define(Controls.Table);
+        LayerRules.Apply();
         Scenes.Register(AllScenes());
         Templates.Register(NamedTemplates());
     }

@@ -5,7 +5,14 @@ namespace Gorrak.Engine;
 /// <param name="Point">Where they touch.</param>
 /// <param name="Normal">Points away from the other collider.</param>
 /// <param name="RelativeVelocity">The other's velocity less our own, just before the touch took effect.</param>
-public readonly record struct Collision(Collider Collider, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity)
+/// <param name="OtherVelocity">The other's own velocity at that moment.</param>
+public readonly record struct Collision(
+    Collider Collider,
+    Vector3 Point,
+    Vector3 Normal,
+    Vector3 RelativeVelocity,
+    Vector3 OtherVelocity
+)
 {
     /// <summary>The other collider's body, if it rides on one.</summary>
     public Body? Body => Collider.Body;

@@ -21,6 +21,12 @@ public static class Layers
     public const int Projectile = 19;
     public const int CoverPoint = 20;
 
+    // For triggers that each look out for one kind of thing.
+    public const int Waypoint = 27;
+    public const int VehicleWatch = 28;
+    public const int HeroWatch = 29;
+    public const int RoadSensor = 30;
+
     /// <summary>The layer of that name, or -1.</summary>
     public static int Named(string name) =>
         name switch

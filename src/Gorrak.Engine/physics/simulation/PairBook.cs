@@ -20,6 +20,7 @@ internal struct ColliderPair
     public Vector3 Point;
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
+    public Vector3 VelocityOfA;
 
     /// <summary>False once either collider has been disabled, even if it is enabled again.</summary>
     public readonly bool IsLive => Key == KeyOf(A, B);

@@ -45,8 +45,22 @@ internal sealed class SolidContacts
             if (!asleep && pair.IsLive)
             {
                 var hook = HookOfPhase[(int)pair.Phase];
-                Notify.Collider(pair.A, new Collision(pair.B, pair.Point, pair.Normal, pair.RelativeVelocity), hook);
-                Notify.Collider(pair.B, new Collision(pair.A, pair.Point, -pair.Normal, -pair.RelativeVelocity), hook);
+                Notify.Collider(
+                    pair.A,
+                    new Collision(
+                        pair.B,
+                        pair.Point,
+                        pair.Normal,
+                        pair.RelativeVelocity,
+                        pair.VelocityOfA + pair.RelativeVelocity
+                    ),
+                    hook
+                );
+                Notify.Collider(
+                    pair.B,
+                    new Collision(pair.A, pair.Point, -pair.Normal, -pair.RelativeVelocity, pair.VelocityOfA),
+                    hook
+                );
             }
         }
         book.Settle();
@@ -79,6 +93,7 @@ internal sealed class SolidContacts
         pair.Point = contact.Body1.Data.Position + point.RelativePosition1;
         pair.Normal = -point.Normal;
         pair.RelativeVelocity = contact.Body2.Data.Velocity - contact.Body1.Data.Velocity;
+        pair.VelocityOfA = contact.Body1.Data.Velocity;
         bool sliding = Vec.ProjectOnPlane(pair.RelativeVelocity, pair.Normal).Length() > SlidingSpeed;
         contact.Friction = FrictionMaterial.Between(a.Surface, b.Surface, sliding);
     }

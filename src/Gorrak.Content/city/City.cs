@@ -1,0 +1,89 @@
+namespace Gorrak.Content;
+
+/// <summary>Puts the island city into the scene that is being built.</summary>
+public static class City
+{
+    const float TrimDistance = 75;
+    const float GroundDepth = 10;
+    const float FenceHeight = 300;
+
+    /// <summary>Everything a level needs, one patch at a time, reporting progress from 0 to 1.</summary>
+    public static IEnumerable<float> Build()
+    {
+        foreach (var progress in BuildBackdrop())
+        {
+            yield return progress * 0.8f;
+        }
+        new SceneObject("Navigation").Add(new NavigationSurface { Mesh = CityScenery.Walkable.Value });
+        yield return 1;
+    }
+
+    /// <summary>The city to look at and stand in, without a navigation mesh.</summary>
+    public static IEnumerable<float> BuildBackdrop()
+    {
+        var city = new SceneObject("City");
+        city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
+        AddGround(city);
+        AddFountainSpray(city);
+        foreach (var (index, patch) in CityScenery.Patches.Index())
+        {
+            AddPatch(city, patch.Value);
+            if (index % 5 == 4)
+            {
+                yield return (float)index / CityScenery.Patches.Count;
+            }
+        }
+    }
+
+    /// <summary>One box, because bodies trip over seams, and an unseen fence on the sea wall that nothing leaps or flies over.</summary>
+    static void AddGround(SceneObject city)
+    {
+        const float width = 2 * (CityPlan.Shore + GroundDepth);
+        city.Child("Ground")
+            .Add(new BoxCollider { Size = new(width, GroundDepth, width), Centre = Vec.Down * GroundDepth / 2 });
+        foreach (var side in Side.All)
+        {
+            var fence = city.Child("Sea fence", side.At(0, CityPlan.Shore + GroundDepth / 2), new(0, side.Yaw, 0));
+            fence.Layer = Layers.IgnoreRaycast;
+            fence.Add(
+                new BoxCollider { Size = new(width, FenceHeight, GroundDepth), Centre = Vec.Up * (FenceHeight / 2 - 1) }
+            );
+        }
+    }
+
+    static void AddPatch(SceneObject city, Patch patch)
+    {
+        var root = city.Child(patch.Name);
+        root.Show(patch.Mesh);
+        if (patch.Trim.Indices.Length > 0)
+        {
+            root.Child("Trim").Show(patch.Trim).DrawDistance = TrimDistance;
+        }
+        foreach (var solid in patch.Solids)
+        {
+            root.Child("Solid", solid.Centre, solid.Rotation.ToEuler()).Add(new BoxCollider { Size = solid.Size });
+        }
+        foreach (var prop in patch.Props)
+        {
+            Props.Stand(prop.Kind, prop.Position, prop.Rotation, root.Transform);
+        }
+    }
+
+    static void AddFountainSpray(SceneObject city) =>
+        city.Child("Fountain spray", Vec.Up * 5.5f)
+            .Add(
+                new ParticleEmitter
+                {
+                    Loops = true,
+                    Rate = 36,
+                    SpreadDegrees = 26,
+                    Speed = new(4, 5),
+                    Lifetime = 1.45f,
+                    Size = new(0.16f, 0.32f),
+                    Gravity = 10,
+                    Colours = [Palette.White, Palette.Glass],
+                    DrawDistance = TrimDistance,
+                    CastsShadow = false,
+                }
+            );
+}

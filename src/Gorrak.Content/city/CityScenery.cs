@@ -1,0 +1,120 @@
+namespace Gorrak.Content;
+
+/// <summary>Turns the <see cref="CityPlan"/> into patches of scenery and a navigation mesh, each once for the process.</summary>
+static class CityScenery
+{
+    const float PropRadius = 0.35f;
+
+    public static readonly IReadOnlyList<Lazy<Patch>> Patches =
+    [
+        .. CityPlan.Blocks.Select(block => new Lazy<Patch>(() => BlockPatch(block))),
+        .. Side.All.SelectMany(side =>
+            Decals
+                .Spread(CityPlan.BlocksPerSide, 2 * CityPlan.RingRoad)
+                .Select(x => new Lazy<Patch>(() => ShorePatch(side, x)))
+        ),
+        .. Side.All.Select(side => new Lazy<Patch>(() => HorizonPatch(side))),
+    ];
+
+    public static readonly Lazy<NavigationMesh> Walkable = new(Bake);
+
+    static Patch BlockPatch(Block block)
+    {
+        var scenery = new Scenery($"{block.Kind} {block.Seed}", block.Seed);
+        foreach (var (number, building) in block.Buildings.Index())
+        {
+            Action<Scenery, Building, Block, int> build = building.Style switch
+            {
+                BuildingStyle.Townhouse => Townhouses.Build,
+                BuildingStyle.Shop => Shops.Build,
+                BuildingStyle.Tower => Towers.Build,
+                BuildingStyle.Warehouse => Warehouses.Build,
+                _ => Backhouse,
+            };
+            build(scenery, building, block, number);
+        }
+        using (scenery.At(block.Centre))
+        {
+            foreach (var side in Side.All)
+            {
+                using (scenery.At(Vector3.Zero, side.Yaw))
+                {
+                    Streets.Road(scenery);
+                    Streets.Pavement(scenery);
+                    Streets.Furnish(
+                        scenery,
+                        withTrees: block.Kind is BlockKind.Houses or BlockKind.Shops or BlockKind.Towers
+                    );
+                }
+            }
+            switch (block.Kind)
+            {
+                case BlockKind.Park:
+                    OpenSpaces.Park(scenery, withBandstand: block.Centre.X < 0);
+                    break;
+                case BlockKind.Square:
+                    OpenSpaces.Square(scenery);
+                    break;
+                case BlockKind.Works:
+                    Warehouses.Yard(scenery);
+                    break;
+            }
+        }
+        return scenery.Finish();
+    }
+
+    /// <summary>Only ever seen from above, so it is all roof garden.</summary>
+    static void Backhouse(Scenery scenery, Building house, Block block, int number)
+    {
+        scenery.SolidBox(Palette.Sand, house.Centre + Vec.Up * house.Height / 2, house.Size);
+        using (scenery.At(house.Centre + Vec.Up * house.Height))
+        {
+            scenery.Mesh.Paint(Palette.Grass).OnGround(0, 0, house.Footprint.X - 3, house.Footprint.Y - 3, 4);
+            Furniture.Shrubs(scenery, new(-2, 0, 2));
+            Furniture.Bench(scenery, new(1.5f, 0, -1), 200);
+        }
+    }
+
+    static Patch ShorePatch(Side side, float x)
+    {
+        var scenery = new Scenery("Promenade", (int)(side.Yaw + x + CityPlan.RingRoad));
+        using (scenery.At(Vector3.Zero, side.Yaw))
+        {
+            Waterfront.Stretch(scenery, x);
+        }
+        return scenery.Finish();
+    }
+
+    static Patch HorizonPatch(Side side)
+    {
+        var scenery = new Scenery("Horizon", (int)side.Yaw);
+        using (scenery.At(Vector3.Zero, side.Yaw))
+        {
+            Horizon.Build(scenery, withLighthouse: side == Side.South || side == Side.North);
+        }
+        return scenery.Finish();
+    }
+
+    static NavigationMesh Bake()
+    {
+        var plan = new NavigationPlan().Ground(Vector3.Zero, new Vector2(2 * CityPlan.Shore));
+        const float roadLength = 2 * CityPlan.RingRoad + CityPlan.RoadWidth;
+        foreach (var line in CityPlan.RoadLines)
+        {
+            plan.Paint(NavigationArea.Road, new(line, 0, 0), new(CityPlan.RoadWidth, roadLength));
+            plan.Paint(NavigationArea.Road, new(0, 0, line), new(roadLength, CityPlan.RoadWidth));
+        }
+        foreach (var patch in Patches.Select(patch => patch.Value))
+        {
+            foreach (var solid in patch.Solids.Where(solid => solid.Centre.Y - solid.Size.Y / 2 < 1))
+            {
+                plan.Obstacle(solid.Centre, solid.Size, solid.Rotation.ToEuler().Y);
+            }
+            foreach (var prop in patch.Props)
+            {
+                plan.Post(prop.Position, PropRadius);
+            }
+        }
+        return plan.Bake();
+    }
+}

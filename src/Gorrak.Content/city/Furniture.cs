@@ -1,0 +1,64 @@
+namespace Gorrak.Content;
+
+/// <summary>Fixed street furniture, which is part of the scenery and can't be knocked over.</summary>
+static class Furniture
+{
+    static readonly Colour[] Blooms = [Palette.Red, Palette.Yellow, Palette.White, Palette.Coral, Palette.Plum];
+
+    public static void Bench(Scenery scenery, Vector3 foot, float yaw)
+    {
+        using (scenery.At(foot, yaw))
+        {
+            var trim = scenery.Trim;
+            trim.Paint(Palette.Wood)
+                .Box(new(0, 0.5f, 0), new(2.2f, 0.1f, 0.6f))
+                .Box(new(0, 0.88f, -0.32f), new(2.2f, 0.42f, 0.08f), new(-12, 0, 0));
+            trim.Paint(Palette.DarkSlate).Mirrored(_ => trim.Box(new(0.9f, 0.33f, -0.04f), new(0.12f, 0.66f, 0.6f)));
+        }
+    }
+
+    public static void FlowerBed(Scenery scenery, Vector3 centre, float radius)
+    {
+        var dice = scenery.Dice;
+        scenery.Mesh.Paint(Palette.DarkLeaf).DiscOnGround(centre.X, centre.Z, radius, 5, 8);
+        for (var i = 0; i < 10; i++)
+        {
+            var spot = centre + Rot.Euler(0, 36 * i, 0) * Vec.Forward * radius * (i % 2 == 0 ? 0.75f : 0.45f);
+            scenery.Trim.Paint(dice.Pick(Blooms)).Cone(spot + Vec.Up * 0.45f, spot, 0.3f, 4);
+        }
+    }
+
+    public static void Shrubs(Scenery scenery, Vector3 foot)
+    {
+        var seed = scenery.Dice.Range(0, 1000);
+        scenery.Mesh.Paint(Palette.DarkLeaf).Rock(foot + Vec.Up * 0.45f, new(1.1f, 0.9f, 1.1f), seed, 0.12f);
+        scenery
+            .Trim.Paint(Palette.Leaf)
+            .Rock(foot + new Vector3(0.9f, 0.3f, 0.3f), new(0.75f, 0.6f, 0.75f), seed + 1, 0.12f);
+    }
+
+    /// <summary>A market stall under a striped roof, with its counter towards +z.</summary>
+    public static void Stall(Scenery scenery, Vector3 foot, float yaw, Colour cloth)
+    {
+        using (scenery.At(foot, yaw))
+        {
+            var (mesh, trim) = (scenery.Mesh, scenery.Trim);
+            mesh.Paint(Palette.Wood).Box(new(0, 0.5f, 0), new(3.8f, 1, 2));
+            scenery.Solid(new(0, 1.6f, 0), new(3.8f, 3.2f, 2));
+            foreach (var (i, x) in Decals.Spread(5, 4.4f).Index())
+            {
+                using (mesh.At(new(x, 2.6f, 0)))
+                {
+                    mesh.Paint(i % 2 == 0 ? cloth : Palette.White)
+                        .Extrude([new(-1.5f, 0), new(-1.5f, 0.2f), new(0, 0.9f), new(1.5f, 0.2f), new(1.5f, 0)], 0.88f);
+                }
+                trim.Paint(Blooms[i]).TaperedBox(new(x * 0.8f, 1.15f, 0.3f), new(0.6f, 0.3f, 1), new(0.6f));
+            }
+            trim.Paint(Palette.White)
+                .Mirrored(_ =>
+                    trim.Box(new(1.8f, 1.8f, 0.9f), new(0.1f, 1.6f, 0.1f))
+                        .Box(new(1.8f, 1.8f, -0.9f), new(0.1f, 1.6f, 0.1f))
+                );
+        }
+    }
+}

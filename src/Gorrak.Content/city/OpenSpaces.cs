@@ -1,0 +1,115 @@
+using static Gorrak.Content.CityPlan;
+
+namespace Gorrak.Content;
+
+/// <summary>The parks and the square, each around its block's centre.</summary>
+static class OpenSpaces
+{
+    public static void Park(Scenery scenery, bool withBandstand)
+    {
+        var mesh = scenery.Mesh;
+        foreach (var (i, z) in Decals.Spread(12, 2 * LotReach).Index())
+        {
+            mesh.Paint(Palette.Grass.Shade(i % 2 == 0 ? 1 : 0.94f)).OnGround(0, z, 2 * LotReach, LotReach / 6, 2);
+        }
+        mesh.Paint(Palette.Sand)
+            .OnGround(0, 0, 2 * LotReach, 4, 4)
+            .OnGround(0, 0, 4, 2 * LotReach, 4)
+            .DiscOnGround(0, 0, 8.5f, 4);
+        foreach (var side in Side.All)
+        {
+            using (scenery.At(Vector3.Zero, side.Yaw))
+            {
+                scenery.Tree(14.5f, 14);
+                scenery.Tree(7, 13);
+                scenery.Tree(13.5f, 6.5f);
+                Furniture.Bench(scenery, new(5.4f, 0, 5.4f), 225);
+                Furniture.FlowerBed(scenery, new(9.5f, 0, 9.5f), 1.9f);
+                Furniture.Shrubs(scenery, new(3.6f, 0, 16.6f));
+                Furniture.Shrubs(scenery, new(16.6f, 0, 3.6f));
+            }
+        }
+        if (withBandstand)
+        {
+            Bandstand(scenery);
+        }
+        else
+        {
+            Pond(scenery);
+        }
+    }
+
+    public static void Square(Scenery scenery)
+    {
+        const int tiles = 12;
+        const float tile = 2 * LotReach / tiles;
+        var mesh = scenery.Mesh;
+        foreach (var (i, x) in Decals.Spread(tiles, 2 * LotReach).Index())
+        {
+            foreach (var (j, z) in Decals.Spread(tiles, 2 * LotReach).Index())
+            {
+                var isBorder = Math.Min(i, j) == 0 || Math.Max(i, j) == tiles - 1;
+                var colour = isBorder
+                    ? Palette.Coral.Shade(0.88f)
+                    : Colour.Lerp(Palette.Sand, Palette.Cream, (i + j) % 2 * 0.55f);
+                mesh.Paint(colour.Shade(scenery.Dice.Range(0.92f, 0.97f))).OnGround(x, z, tile, tile, 2);
+            }
+        }
+        mesh.Paint(Palette.Terracotta).DiscOnGround(0, 0, 7.6f, 3).Paint(Palette.Pavement).DiscOnGround(0, 0, 6.9f, 4);
+        Fountain(scenery);
+        foreach (var yaw in new[] { 0, 180 })
+        {
+            using (scenery.At(Vector3.Zero, yaw))
+            {
+                Furniture.Stall(scenery, new(8.5f, 0, 15.5f), 180, yaw == 0 ? Palette.Red : Palette.Blue);
+                Furniture.Stall(scenery, new(15.5f, 0, 8.5f), 270, yaw == 0 ? Palette.Teal : Palette.Orange);
+                Furniture.FlowerBed(scenery, new(15, 0, 15), 2);
+                scenery.Tree(15, 15);
+                scenery.Prop(PropKind.DustBin, 4.8f, 16);
+            }
+        }
+    }
+
+    static void Fountain(Scenery scenery)
+    {
+        var mesh = scenery.Mesh;
+        mesh.Paint(Palette.Cream).Lathe(Vector3.Zero, [new(4.9f, 0), new(4.7f, 0.7f), new(5, 0.9f)], 12);
+        mesh.Paint(Palette.Water, 0.3f).Disc(new(0, 0.93f, 0), 4.3f, Vec.Up, 12);
+        mesh.Paint(Palette.Cream)
+            .Lathe(Vector3.Zero, [new(1.2f, 0.9f), new(0.6f, 1.8f), new(0.6f, 2.4f), new(2.5f, 3.1f), new(2.5f, 3.3f)])
+            .Lathe(Vector3.Zero, [new(0.45f, 3.3f), new(0.35f, 4.4f), new(1.3f, 4.9f)]);
+        mesh.Paint(Palette.Water, 0.3f).Disc(new(0, 3.33f, 0), 2.2f, Vec.Up, 8).Disc(new(0, 4.93f, 0), 1.1f, Vec.Up, 8);
+        mesh.Paint(Palette.Mustard).Sphere(new(0, 5.35f, 0), 0.45f, 0);
+        scenery.SolidDrum(Vector3.Zero, 4.8f, 0.9f);
+        scenery.SolidDrum(Vector3.Zero, 1.6f, 4.9f);
+    }
+
+    static void Bandstand(Scenery scenery)
+    {
+        var mesh = scenery.Mesh;
+        mesh.Paint(Palette.Cream).Cylinder(Vector3.Zero, Vec.Up * 0.9f, 4);
+        for (var i = 0; i < 8; i++)
+        {
+            var foot = Rot.Euler(0, 22.5f + 45 * i, 0) * Vec.Forward * 3.5f;
+            mesh.Paint(Palette.White).Box(foot + Vec.Up * 2.6f, new(0.28f, 3.4f, 0.28f));
+        }
+        mesh.Cylinder(Vec.Up * 4.1f, Vec.Up * 4.5f, 4);
+        mesh.Paint(Palette.Teal).Lathe(Vector3.Zero, [new(4.7f, 4.5f), new(2, 5.7f), new(0.2f, 7.2f)]);
+        mesh.Paint(Palette.Mustard).Sphere(Vec.Up * 7.4f, 0.4f, 0);
+        scenery.SolidDrum(Vector3.Zero, 4, 5.3f);
+    }
+
+    static void Pond(Scenery scenery)
+    {
+        scenery.Mesh.Paint(Palette.Water, 0.3f).DiscOnGround(0, 0, 5, 6, 12);
+        for (var i = 0; i < 16; i++)
+        {
+            var stone = Rot.Euler(0, 22.5f * i, 0) * Vec.Forward * 5;
+            scenery.Trim.Paint(Palette.Concrete).Rock(stone, new(0.9f, 0.4f, 0.9f), i);
+        }
+        foreach (var (x, z) in new[] { (1.5f, 2f), (-2f, 0.5f), (0.6f, -2.4f) })
+        {
+            scenery.Trim.Paint(Palette.Leaf).DiscOnGround(x, z, 0.6f, 8, 6);
+        }
+    }
+}

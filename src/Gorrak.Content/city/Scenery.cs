@@ -1,0 +1,78 @@
+namespace Gorrak.Content;
+
+/// <summary>A box that things bump into.</summary>
+readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation);
+
+readonly record struct PropSpot(PropKind Kind, Vector3 Position, Quaternion Rotation);
+
+/// <summary>A finished piece of the city, in world space: what shows from afar, what shows up close, and what stands on it.</summary>
+sealed record Patch(string Name, Mesh Mesh, Mesh Trim, IReadOnlyList<Solid> Solids, IReadOnlyList<PropSpot> Props);
+
+/// <summary>Collects the meshes, solids and props of one <see cref="Patch"/> while it is being described.</summary>
+sealed class Scenery(string name, int seed)
+{
+    readonly List<Solid> solids = [];
+    readonly List<PropSpot> props = [];
+    Vector3 origin;
+    Quaternion turn = Quaternion.Identity;
+
+    /// <summary>The shapes that make the outline.</summary>
+    public MeshBuilder Mesh { get; } = new();
+
+    /// <summary>Frames, lettering and the like, which are left out at a distance.</summary>
+    public MeshBuilder Trim { get; } = new() { CastsShadow = false };
+
+    public Dice Dice { get; } = new(seed);
+
+    /// <summary>Places everything described inside the <c>using</c> block. Placements nest.</summary>
+    public Placement At(Vector3 position, float yaw = 0)
+    {
+        var rotation = Rot.Euler(0, yaw, 0);
+        var placement = new Placement(this, origin, turn, Mesh.At(position, rotation), Trim.At(position, rotation));
+        (origin, turn) = (ToWorld(position), turn * rotation);
+        return placement;
+    }
+
+    public Vector3 ToWorld(Vector3 point) => origin + turn * point;
+
+    public void Solid(Vector3 centre, Vector3 size, Vector3 euler = default) =>
+        solids.Add(new Solid(ToWorld(centre), size, turn * Rot.Euler(euler)));
+
+    /// <summary>A box that both shows and blocks.</summary>
+    public void SolidBox(Colour colour, Vector3 centre, Vector3 size, Vector3 euler = default)
+    {
+        Mesh.Paint(colour).Box(centre, size, euler);
+        Solid(centre, size, euler);
+    }
+
+    /// <summary>Blocks an upright round thing with two crossed boxes.</summary>
+    public void SolidDrum(Vector3 foot, float radius, float height)
+    {
+        var size = new Vector3(1.6f * radius, height, 1.6f * radius);
+        Solid(foot + Vec.Up * height / 2, size);
+        Solid(foot + Vec.Up * height / 2, size, new(0, 45, 0));
+    }
+
+    public void Prop(PropKind kind, float x, float z, float yaw = 0) =>
+        props.Add(new PropSpot(kind, ToWorld(new(x, 0, z)), turn * Rot.Euler(0, yaw, 0)));
+
+    public void Tree(float x, float z) => Prop(PropKind.Tree, x, z, Dice.Range(0f, 360f));
+
+    public Patch Finish() => new(name, Mesh.Build(name), Trim.Build(name + " trim"), solids, props);
+
+    public readonly struct Placement(
+        Scenery scenery,
+        Vector3 origin,
+        Quaternion turn,
+        MeshBuilder.Placement mesh,
+        MeshBuilder.Placement trim
+    ) : IDisposable
+    {
+        public void Dispose()
+        {
+            (scenery.origin, scenery.turn) = (origin, turn);
+            mesh.Dispose();
+            trim.Dispose();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using static Gorrak.Content.CityPlan;
+
+namespace Gorrak.Content;
+
+/// <summary>The promenade and sea wall that close the island, one stretch at a time, with +z pointing out to sea.</summary>
+static class Waterfront
+{
+    public const float SeaLevel = -1.8f;
+    const float Kerb = RingRoad + RoadWidth / 2;
+    const float WallHeight = 1.1f;
+
+    /// <summary>The stretch that lies across the ring road from the block at <paramref name="x"/>.</summary>
+    public static void Stretch(Scenery scenery, float x)
+    {
+        // The outer half of the ring road is marked as if one more block stood beyond it.
+        using (scenery.At(new(x, 0, RingRoad + BlockPitch / 2), 180))
+        {
+            Streets.Marks(scenery);
+        }
+
+        // The end stretches reach on to the island's corners, where they meet the next side in a mitre.
+        Vector2[] Strip(float near, float far) =>
+            [new(End(-1, near), near), new(End(-1, far), far), new(End(1, far), far), new(End(1, near), near)];
+        float End(int sign, float z) => sign * x + BlockPitch > RingRoad ? sign * z : x + sign * BlockPitch / 2;
+
+        var mesh = scenery.Mesh;
+        mesh.Paint(Palette.Asphalt).OnGround(0, Strip(RingRoad, Kerb));
+        mesh.Paint(Palette.White.Shade(0.9f)).OnGround(2, Strip(Kerb, Kerb + 0.45f));
+        mesh.Paint(Palette.Grass).OnGround(2, Strip(Kerb + 0.45f, Kerb + 3));
+        mesh.Paint(Palette.Sand).OnGround(2, Strip(Kerb + 3, Shore));
+        mesh.Paint(Palette.Cream).Prism(Strip(Shore, Shore + 0.8f), SeaLevel, WallHeight);
+
+        foreach (var (i, along) in Decals.Spread(6, BlockPitch).Index())
+        {
+            mesh.Paint(Palette.Terracotta).Box(new(x + along, 0.7f, Shore + 0.4f), new(1.2f, 1.5f, 1.2f));
+            scenery
+                .Trim.Paint(Palette.Sand.Shade(0.9f))
+                .OnGround(x + along, (Kerb + 3 + Shore) / 2, 0.5f, Shore - Kerb - 3, 3);
+            if (i % 2 == 0)
+            {
+                scenery.Tree(x + along, Kerb + 1.7f);
+                Furniture.Bench(scenery, new(x + along + 5, 0, Shore - 1.8f), 0);
+            }
+            else
+            {
+                scenery.Prop(i == 3 ? PropKind.DustBin : PropKind.StreetLight, x + along, Kerb + 1.4f, 180);
+            }
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Gorrak.Content;
+
+/// <summary>Roofs and what stands on them. The origin is the middle of the building's top.</summary>
+static class Roofs
+{
+    const float PitchDegrees = 36;
+
+    /// <summary>Two tiled slopes with the ridge along x, a round window in each gable and a chimney.</summary>
+    public static void Pitched(Scenery scenery, float length, float span, Colour wall, Colour tiles)
+    {
+        var (sin, cos) = MathF.SinCos(Maths.ToRadians(PitchDegrees));
+        var rise = span / 2 * sin / cos;
+        var slope = span / 2 / cos;
+        var mesh = scenery.Mesh;
+        mesh.Paint(wall).Extrude([new(-span / 2, 0), new(0, rise), new(span / 2, 0)], length);
+        scenery.Solid(new(0, rise / 4, 0), new(length, rise / 2, span / 2));
+        foreach (var yaw in new[] { 0, 180 })
+        {
+            using (scenery.At(Vector3.Zero, yaw))
+            {
+                var middle = new Vector3(0, rise / 2 + 0.05f, span / 4 + 0.1f);
+                scenery.SolidBox(tiles, middle, new(length + 0.6f, 0.3f, slope + 0.35f), new(PitchDegrees, 0, 0));
+                using (scenery.Trim.At(middle, new Vector3(PitchDegrees, 0, 0)))
+                {
+                    foreach (var z in Decals.Spread(5, slope))
+                    {
+                        scenery
+                            .Trim.Paint(tiles.Shade(0.86f))
+                            .Panel(new(0, 0.18f, z), new(length + 0.6f, 0.14f), Vec.Up);
+                    }
+                }
+                scenery.Trim.Paint(Palette.White).Disc(new(length / 2 + 0.04f, rise * 0.38f, 0), 0.68f, Vec.Right, 8);
+                mesh.Paint(Palette.DarkGlass).Disc(new(length / 2 + 0.08f, rise * 0.38f, 0), 0.5f, Vec.Right, 8);
+            }
+        }
+        var chimney = new Vector3(scenery.Dice.Range(-0.3f, 0.3f) * length, rise - 0.1f, span / 6);
+        mesh.Paint(Palette.Brick).Box(chimney, new(0.9f, 2.4f, 0.9f));
+        scenery.Trim.Paint(Palette.Cream).Box(chimney + Vec.Up * 1.25f, new(1.15f, 0.25f, 1.15f));
+    }
+
+    /// <summary>A steep attic storey with dormers to the front.</summary>
+    public static void Mansard(Scenery scenery, Vector2 size, Colour tiles)
+    {
+        const float height = 2.8f;
+        var mesh = scenery.Mesh;
+        mesh.Paint(Palette.Cream).Box(Vector3.Zero, new(size.X + 0.6f, 0.4f, size.Y + 0.6f));
+        mesh.Paint(tiles)
+            .TaperedBox(new(0, height / 2, 0), new(size.X, height, size.Y), Vector2.One - new Vector2(2.4f) / size);
+        scenery.Solid(new(0, height / 2, 0), new(size.X - 1, height, size.Y - 1));
+        foreach (var x in Decals.Spread(3, size.X - 2))
+        {
+            mesh.Paint(Palette.Cream).Box(new(x, 1.2f, size.Y / 2 - 0.7f), new(1.4f, 1.6f, 1.2f));
+            mesh.Paint(Palette.DarkGlass).Panel(new(x, 1.25f, size.Y / 2 - 0.06f), new(0.95f, 1.1f), Vec.Forward);
+        }
+    }
+
+    /// <summary>A felt roof inside a cornice.</summary>
+    public static void Flat(Scenery scenery, Vector2 size, Colour cornice)
+    {
+        var mesh = scenery.Mesh;
+        mesh.Paint(cornice)
+            .TaperedBox(
+                new(0, -0.25f, 0),
+                new(size.X + 0.1f, 0.7f, size.Y + 0.1f),
+                Vector2.One + new Vector2(0.7f) / size
+            );
+        mesh.Paint(Palette.PaleSlate.Shade(scenery.Dice.Range(0.7f, 0.95f)))
+            .Panel(new(0, 0.14f, 0), size - new Vector2(0.7f), Vec.Up);
+    }
+
+    /// <summary>A stair hut, air coolers and, now and then, a water tank.</summary>
+    public static void Clutter(Scenery scenery, Vector2 size)
+    {
+        var (mesh, dice) = (scenery.Mesh, scenery.Dice);
+        var corner = new Vector3(size.X * (dice.Value < 0.5f ? 1 : -1), 0, size.Y) / 4;
+        scenery.SolidBox(Palette.Sand, Vec.Up * 1.2f - corner, new(3, 2.4f, 2.6f));
+        mesh.Paint(Palette.DeepTeal).Panel(new Vector3(0, 1.1f, 1.34f) - corner, new(1, 1.9f), Vec.Forward);
+        for (var i = dice.Range(1, 3); i > 0; i--)
+        {
+            var cooler = new Vector3(-corner.X, 0.6f, corner.Z + 2 - 2 * i);
+            scenery.Trim.Paint(Palette.Steel).Box(cooler, new(1.6f, 1, 1.4f));
+            scenery.Trim.Paint(Palette.DarkSlate).Disc(cooler + Vec.Up * 0.53f, 0.5f, Vec.Up, 6);
+        }
+        if (dice.Value < 0.45f)
+        {
+            mesh.Paint(Palette.DarkSlate)
+                .Box(corner + Vec.Up * 0.7f, new(2, 1.4f, 0.25f))
+                .Box(corner + Vec.Up * 0.7f, new(0.25f, 1.4f, 2));
+            mesh.Paint(Palette.Wood).Cylinder(corner + Vec.Up * 1.4f, corner + Vec.Up * 3.8f, 1.4f);
+            mesh.Paint(Palette.Brick).Cone(corner + Vec.Up * 3.8f, corner + Vec.Up * 4.9f, 1.6f);
+            scenery.Solid(corner + Vec.Up * 2, new(2.4f, 4, 2.4f));
+        }
+    }
+}

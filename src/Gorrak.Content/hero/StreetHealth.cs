@@ -1,0 +1,46 @@
+using Zelk;
+
+namespace Gorrak.Content;
+
+/// <summary>
+/// Gives the hero his street health and ties it to his character's own, so that thugs, bullets and shells all drain the
+/// one bar and either death is both.
+/// </summary>
+public static class StreetHealth
+{
+    public static PlayerHealthManager Add(SceneObject hero)
+    {
+        var street = hero.Add(
+            new PlayerHealthManager
+            {
+                hitEffect = Effects.Attach(Effects.Sparks, hero, Vec.Up * 2.2f, 1.5f),
+                hitSound =
+                [
+                    .. new[] { 1f, 0.9f, 1.1f }.Select(pitch =>
+                        hero.Add(
+                            new SoundSource
+                            {
+                                Clip = Sounds.HeroHurt,
+                                Pitch = pitch,
+                                Volume = 0.7f,
+                            }
+                        )
+                    ),
+                ],
+            }
+        );
+        var character = hero.Require<ZelkHealthController>();
+        character.onReceiveDamage.Add(damage =>
+        {
+            street.TakeDamage((int)MathF.Ceiling(damage.damageValue));
+            if (!character.isDead)
+            {
+                // The street health keeps the count. Wounds left here would kill him with the bar mended and full.
+                character.ChangeHealth(character.MaxHealth);
+            }
+        });
+        character.onDead.Add(_ => street.TakeDamage(Math.Max(street.PlayerHealth + 1, 0)));
+        street.onDead.Add(() => character.ChangeHealth(0));
+        return street;
+    }
+}

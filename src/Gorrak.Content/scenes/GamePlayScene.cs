@@ -1,0 +1,36 @@
+namespace Gorrak.Content;
+
+/// <summary>The scene that every level plays in: the city, the hero, and all that answers his rampage.</summary>
+public static class GamePlayScene
+{
+    public static readonly SceneDefinition Definition = new("GamePlay", Build);
+
+    static IEnumerable<float> Build()
+    {
+        foreach (var progress in City.Build())
+        {
+            yield return progress * 0.8f;
+        }
+
+        // TODO connect the hero and his camera
+        var hero = new SceneObject("Hero");
+        var heat = AddHeat(hero);
+        yield return 0.9f;
+
+        CrowdVolume.Add(hero);
+        // TODO connect the crowd
+
+        // TODO connect the HUD and the level (heat.heatStars, PlayerHealthManager.healthBar and .onDead)
+    }
+
+    static HeatLevelSystem AddHeat(SceneObject hero)
+    {
+        var traffic = CityTraffic.Build();
+        traffic.Focus = hero.Transform;
+        traffic.Object.SetActive(false);
+        new SceneObject("Soldiers").Add<PoliceArmyCountManager>();
+        var heat = new SceneObject("Heat").Add(new HeatLevelSystem { traffic = traffic.Object });
+        heat.CallAfter(nameof(HeatLevelSystem.Init), 0);
+        return heat;
+    }
+}

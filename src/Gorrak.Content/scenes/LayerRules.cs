@@ -1,0 +1,26 @@
+namespace Gorrak.Content;
+
+/// <summary>Which layers meet. All do, unless they are listed here.</summary>
+public static class LayerRules
+{
+    const int LayerCount = 32;
+
+    public static void Apply()
+    {
+        // Loose panels and flying props start inside what they came from, and must never trip anybody.
+        MeetsOnly(Layers.Debris, Layers.Default, Layers.IgnoreRaycast, Layers.Prop);
+
+        MeetsOnly(Layers.Waypoint, Layers.Waypoint);
+        MeetsOnly(Layers.VehicleWatch, Layers.Vehicle);
+        MeetsOnly(Layers.HeroWatch, Layers.Player);
+        MeetsOnly(Layers.RoadSensor, Layers.Player, Layers.Enemy, Layers.CompanionAI, Layers.Vehicle);
+    }
+
+    static void MeetsOnly(int layer, params int[] others)
+    {
+        for (var other = 0; other < LayerCount; other++)
+        {
+            Physics.SetLayersMeet(layer, other, others.Contains(other));
+        }
+    }
+}

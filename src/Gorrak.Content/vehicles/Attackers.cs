@@ -1,0 +1,69 @@
+namespace Gorrak.Content;
+
+/// <summary>Arms the vehicles that answer the heat: crews for police cars and carriers, a gun for the tank.</summary>
+static class Attackers
+{
+    static readonly Mesh Beacon = new MeshBuilder()
+        .Paint(Colour.White, 1)
+        .BevelBox(Vector3.Zero, new(0.72f, 0.34f, 0.46f), 0.08f)
+        .Build("Beacon");
+    static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
+    static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
+
+    public static void Equip(SceneObject root, VehicleModel model, RunningGear gear)
+    {
+        var (side, end) = (model.Size.X / 2 + 1, model.Size.Z / 2 + 1.2f);
+        switch (model.Kind)
+        {
+            case VahicleTypes.PoliceCar:
+                // TODO connect the police officer's template
+                AddCrew(root, null, new(side, 0, 0.3f), new(-side, 0, 0.3f));
+                gear.Beacons =
+                [
+                    root.Child("Red beacon", new(0.38f, 1.94f, -0.3f)).Show(Beacon, RedFlash),
+                    root.Child("Blue beacon", new(-0.38f, 1.94f, -0.3f)).Show(Beacon, BlueFlash),
+                ];
+                break;
+            case VahicleTypes.ArmyVehicle:
+                // TODO connect the soldier's template
+                AddCrew(root, null, new(side, 0, 0.8f), new(-side, 0, 0.8f), new(side, 0, -end));
+                break;
+            case VahicleTypes.Tank:
+                AddGun(root);
+                break;
+        }
+    }
+
+    static void AddCrew(SceneObject root, Template? soldier, params Vector3[] doors) =>
+        root.Add(
+            new AIAttack
+            {
+                policeTemplate = soldier,
+                spawnPoints = [.. doors.Select(door => root.Child("Spawn point", door).Transform)],
+            }
+        );
+
+    static void AddGun(SceneObject root)
+    {
+        var turret = root.Transform.Find(ArmyModels.TurretName)!;
+        var muzzle = turret.Object.Child("Fire point", ArmyModels.Muzzle);
+        var flash = Effects.Attach(Effects.MuzzleFlash, muzzle, scale: 7);
+        root.Add(
+            new TankAttack
+            {
+                tank = turret,
+                firePoint = muzzle.Transform,
+                fireBall = TankShell.Template,
+                fireballSound = root.Add(
+                    new SoundSource
+                    {
+                        Clip = Sounds.TankShot,
+                        NearDistance = 30,
+                        FarDistance = 200,
+                    }
+                ),
+                onFire = { () => flash.Emit(1) },
+            }
+        );
+    }
+}

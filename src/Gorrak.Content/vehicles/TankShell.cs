@@ -1,0 +1,59 @@
+using Zelk;
+
+namespace Gorrak.Content;
+
+/// <summary>A tank's shell: it bursts on the first thing it meets and hurts the hero if he is close.</summary>
+sealed class TankShell : Component
+{
+    const float BlastRadius = 3;
+    const float EffectSeconds = 3;
+    const int Damage = 15;
+
+    static readonly Mesh Look = new MeshBuilder()
+        .Paint(Palette.Flame, 1)
+        .Sphere(Vector3.Zero, new Vector3(0.4f, 0.4f, 0.8f), 0)
+        .Paint(Palette.Ember, 1)
+        .Cone(Vector3.Zero, Vec.Back * 4, 0.35f, 5)
+        .Build("Shell");
+
+    public static readonly Template Template = new(
+        "Tank shell",
+        root =>
+        {
+            root.Layer = Layers.Projectile;
+            root.Show(Look);
+            root.Add(new Body { Mass = 1, UseGravity = false });
+            root.Add(new SphereCollider { Radius = 0.3f });
+            root.Add<TankShell>();
+        }
+    );
+
+    bool hasBurst;
+
+    protected override void CollisionEnter(in Collision collision)
+    {
+        if (hasBurst)
+        {
+            return;
+        }
+        hasBurst = true;
+        Effects.Explosion.Spawn(collision.Point, Quaternion.Identity).Destroy(EffectSeconds);
+        Audio.Play(Sounds.Explosion, collision.Point);
+        if (
+            PlayerHealthManager.Existing?.Get<Collider>() is { } hero
+            && Vector3.Distance(hero.ClosestPoint(collision.Point), collision.Point) < BlastRadius
+        )
+        {
+            hero.Object.ApplyDamage(
+                new ZelkDamage(Damage)
+                {
+                    sender = Transform,
+                    hitPosition = collision.Point,
+                    ignoreDefense = true,
+                }
+            );
+            // TODO connect CameraEffectManager.HeavyShake
+        }
+        Object.Destroy();
+    }
+}
