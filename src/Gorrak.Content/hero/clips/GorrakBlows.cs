@@ -27,7 +27,7 @@ public static class GorrakBlows
             Head = new(-24, 40, 0),
             Jaw = 16,
             LeftArm = Arm.Swing(-15, 28, 95).Fist(),
-            RightArm = Arm.To(0.3f, 1.75f, 2.85f, new(1, 0.1f, -0.5f)).Fist().Wrung(20).Shrugged(14),
+            RightArm = Arm.To(0.45f, 2, 3.3f, new(1, 0.1f, -0.5f)).Fist().Wrung(20).Shrugged(14),
             LeftLeg = Leg.At(0.2f, 0.7f),
             RightLeg = Stand.RightLeg with { Heel = 35 },
         };
@@ -39,7 +39,7 @@ public static class GorrakBlows
                 hit with
                 {
                     Spine = new(28, -38, 0),
-                    RightArm = hit.RightArm with { Target = new(0.05f, 1.6f, 2.85f) },
+                    RightArm = hit.RightArm with { Target = new(0.15f, 1.85f, 3.3f) },
                 },
                 0.14f,
                 Pace.Settle

@@ -7,16 +7,17 @@ public static class GorrakLeaps
 {
     private static readonly Pose Launch = Stand with
     {
-        Shift = new(0, 0.1f, 0),
+        Shift = new(0, 0.3f, 0),
         Spine = new(-6, 0, 0),
         Head = new(-20, 0, 0),
         Jaw = 14,
         Arms = Arm.Swing(135, 24, 30).Fist(),
-        Legs = Leg.Swing(-10, 6, 12, 45),
+        Legs = Leg.At(0.15f, -0.1f, up: 0.12f, heel: 45),
     };
 
     private static readonly Pose Soar = Stand with
     {
+        Shift = new(0, 0.2f, 0),
         Hips = new(10, 0, 0),
         Spine = new(2, -8, 0),
         Arms = Arm.Swing(-22, 42, 55).Fist(),
@@ -26,6 +27,7 @@ public static class GorrakLeaps
 
     private static readonly Pose Drop = Stand with
     {
+        Shift = new(0, 0.15f, 0),
         Spine = new(14, 0, 0),
         Head = new(6, 0, 0),
         Arms = Arm.Swing(14, 72, 55, 40).Fist(0.6f),
@@ -49,14 +51,14 @@ public static class GorrakLeaps
         Hips = new(32, 0, 0),
         Spine = new(36, 0, 0),
         Jaw = 22,
-        Arms = Arm.To(0.62f, 0.6f, 1.65f, new(1, 0, -0.5f)).Fist().Facing(Vec.Down, new(-0.5f, 0, -1)),
+        Arms = Arm.To(0.62f, 0.72f, 1.9f, new(1, 0, -0.5f)).Fist().Facing(Vec.Down, new(-0.5f, 0, -1)),
         Legs = Leg.At(0.42f, 0, splay: 26),
     };
 
     /// <summary>He is coiled a quarter of a second in, when the motor lifts him.</summary>
     public static Clip Jump() =>
         From()
-            .To(Squat with { Arms = Arm.Swing(-25, 22, 25).Fist() }, 0.22f, Pace.Settle)
+            .To(Squat with { Arms = Arm.Swing(-20, 42, 65).Fist() }, 0.22f, Pace.Settle)
             .To(Launch, 0.16f)
             .To(Soar, 0.75f)
             .To(Drop, 0.9f)
@@ -88,13 +90,13 @@ public static class GorrakLeaps
         From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
             .To(FistsDown, 0.1f, Pace.Strike)
             .Event("GroundHit")
-            .To(FistsDown with { Shift = new(0, -0.84f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
+            .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
             .To(FistsDown with { Head = new(-52, 0, 0) }, 0.35f)
             .To(Stand with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) }, 0.45f)
             .Once("GroundSmash");
 
     public static Clip LandHard() =>
-        From(Drop with { Legs = Stand.LeftLeg })
+        From(Drop with { Shift = Stand.Shift, Legs = Stand.LeftLeg })
             .Event("SmallGroundHit")
             .To(Squat, 0.11f, Pace.Settle)
             .Hold(0.08f)

@@ -18,11 +18,11 @@ public static class GorrakPoses
 
     public static readonly Pose Crouch = Stand with
     {
-        Shift = new(0, -0.72f, -0.35f),
-        Hips = new(38, 0, 0),
-        Spine = new(42, 0, 0),
-        Head = new(-62, 0, 0),
-        Arms = Arm.Swing(38, 24, 105, -20).Fist().Wrung(50),
+        Shift = new(0, -0.66f, -0.4f),
+        Hips = new(36, 0, 0),
+        Spine = new(36, 0, 0),
+        Head = new(-58, 0, 0),
+        Arms = Arm.Swing(14, 32, 122, -5).Fist().Wrung(50),
         Legs = Leg.At(0.3f, 0, splay: 22),
     };
 

@@ -77,14 +77,16 @@ internal static class GorrakPowers
             Spine = new(-16, 0, 0),
             Head = new(8, 0, 0),
             Jaw = 14,
-            Arms = Arm.To(2.75f, 3.4f, -0.55f, new(0, -0.4f, -1)).Facing(Vec.Right, Vec.Forward).Shrugged(-16, 6),
+            Arms = Arm.To(2.2f, 4, -0.9f, new(0.4f, -1, -0.6f))
+                .Facing(new(0.7f, 1, -0.2f), Vec.Forward)
+                .Shrugged(-16, 6),
             LeftLeg = Leg.At(0.25f, 0.2f, up: 0.3f),
         };
         var sweeping = spread with
         {
             Shift = new(0, -0.25f, 0.05f),
             Spine = new(6, 0, 0),
-            Arms = Arm.To(2.2f, 2.9f, 1.55f, new(0.6f, -0.4f, -1)).Facing(new(0.6f, 0, 1), new(-1, 0, 0.6f)),
+            Arms = Arm.To(2.1f, 3.2f, 1.55f, new(0.6f, -0.4f, -1)).Facing(new(0.6f, 0, 1), new(-1, 0, 0.6f)),
         };
         var met = Stand with
         {

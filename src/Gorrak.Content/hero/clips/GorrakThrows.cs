@@ -94,7 +94,7 @@ internal static class GorrakThrows
             Spine = new(26, -26, 0),
             Head = new(-22, 22, 0),
             LeftArm = Arm.Swing(0, 30, 60).Fist(),
-            RightArm = Arm.To(0.55f, 1.6f, 2.2f).Shrugged(12),
+            RightArm = Arm.To(0.55f, 1.3f, 2.9f).Shrugged(12),
         };
         return From()
             .To(snatching, 0.2f)

@@ -23,17 +23,17 @@ internal static class GorrakTumbles
         Shift = new(0, -0.66f, 0.25f),
         Spine = new(24, 0, 0),
         Head = new(14, 0, 0),
-        Arms = Arm.Swing(22, 20, 25).Fist(0.3f),
+        Arms = Arm.Swing(18, 28, 50).Fist(0.3f),
         Legs = Leg.At(0.2f, -0.5f, heel: 62),
     };
 
     private static readonly Pose OnBelly = new()
     {
-        Shift = new(0, -1.05f, 0),
-        Hips = new(84, 0, 0),
-        Head = new(-40, 40, 0),
-        Arms = Arm.Swing(6, 62, 12, 70).Fist(0.3f),
-        Legs = Leg.Swing(2, 12, 12, 50),
+        Shift = new(0, -1f, 0),
+        Hips = new(78, 0, 0),
+        Head = new(-50, 40, 0),
+        Arms = Arm.Swing(0, 62, 12, 85).Fist(0.3f),
+        Legs = Leg.At(0.25f, -1.75f, heel: 88),
     };
 
     public static Clip Roll()
@@ -45,12 +45,21 @@ internal static class GorrakTumbles
             Arms = Arm.Swing(40, 18, 115, -30).Fist(),
             Legs = Leg.Swing(100, 14, 120, 20),
         };
-        return From(Squat)
-            .To(Turned(70, 1.45f, 1.9f) with { Legs = Leg.Swing(25, 10, 45, 40) }, 0.16f, Pace.Steady)
-            .To(Turned(130, 1.9f, 3.3f), 0.11f, Pace.Steady)
+        var reaching = Arm.Swing(110, 24, 80).Fist();
+        return From(Squat with { Arms = reaching })
+            .To(
+                Turned(70, 1.85f, 1.9f) with
+                {
+                    Spine = new(40, 0, 0),
+                    Legs = Leg.At(0.2f, -1.5f, up: 0.8f, heel: 70),
+                },
+                0.16f,
+                Pace.Steady
+            )
+            .To(Turned(130, 2.45f, 3.3f), 0.11f, Pace.Steady)
             .Event("PlayFootStep")
-            .To(Turned(200, 1.5f, 4.7f), 0.11f, Pace.Steady)
-            .To(Turned(280, 0.72f, 6.1f), 0.12f, Pace.Steady)
+            .To(Turned(200, 1.9f, 4.7f), 0.11f, Pace.Steady)
+            .To(Turned(280, 0.85f, 6.1f), 0.12f, Pace.Steady)
             .To(Squat with { Hips = new(380, 0, 0), Travel = new(0, 0, 7.6f) }, 0.16f, Pace.Steady)
             .Event("PlayFootStep")
             .To(Stand with { Hips = new(363, 0, 0), Travel = new(0, 0, 8.4f) }, 0.24f, Pace.Settle)
@@ -100,16 +109,33 @@ internal static class GorrakTumbles
             Jaw = 30,
             Arms = Arm.Swing(20, 50, 50, 20).Fist(0.2f),
         };
-        var fallen = OnBelly with { Shift = new(0, -1.05f, 0.75f), Jaw = 12 };
+        var fallen = OnBelly with { Shift = new(0, -1f, 0.75f), Jaw = 12, Legs = Leg.At(0.25f, -1, heel: 88) };
+        var toppling = OnKnees with
+        {
+            Shift = new(0, -0.74f, 0.5f),
+            Hips = new(36, 0, 0),
+            Spine = default,
+            Head = new(-24, 20, 0),
+            Arms = Arm.Swing(0, 58, 20, 60).Fist(0.3f),
+        };
         return From()
             .To(stricken, 0.25f, Pace.Settle)
             .To(stricken with { Spine = new(-6, -8, 6) }, 0.35f)
             .To(OnKnees, 0.35f, Pace.Strike)
             .Event("PlayFootStep")
             .To(OnKnees with { Spine = new(12, 0, -5), Head = new(-6, 0, 8) }, 0.35f, Pace.Settle)
-            .To(fallen, 0.5f, Pace.Strike)
+            .To(toppling, 0.36f, Pace.Strike)
+            .To(fallen, 0.16f, Pace.Steady)
             .Event("SmallGroundHit")
-            .To(fallen with { Spine = new(-8, 0, 0), Legs = Leg.Swing(0, 12, 45, 50) }, 0.12f, Pace.Settle)
+            .To(
+                fallen with
+                {
+                    Spine = new(-8, 0, 0),
+                    Legs = Leg.At(0.25f, -0.9f, up: 0.4f, heel: 110),
+                },
+                0.12f,
+                Pace.Settle
+            )
             .To(fallen, 0.2f, Pace.Strike)
             .Hold(0.3f)
             .Once("Death");
@@ -117,7 +143,7 @@ internal static class GorrakTumbles
 
     public static Clip StandUpFromBelly()
     {
-        var hands = Arm.To(1.25f, 0.55f, 1.35f, new(1, 0, -1)).Fist().Facing(Vec.Down, Vec.Back);
+        var hands = Arm.To(1.35f, 0.72f, 1.35f, new(1, 0, -1)).Fist().Facing(Vec.Down, Vec.Back);
         var pushedUp = OnKnees with
         {
             Shift = new(0, -0.7f, -0.2f),
@@ -140,10 +166,10 @@ internal static class GorrakTumbles
     {
         var onBack = OnBelly with
         {
-            Hips = new(-78, 0, 0),
+            Hips = new(-68, 0, 0),
             Head = new(10, 0, 0),
-            Arms = Arm.Swing(-16, 48, 20).Fist(0.3f),
-            Legs = Leg.Swing(-4, 12, 12, 10),
+            Arms = Arm.To(2, 0.4f, -0.6f, new(1, 0, -0.2f)).Fist(),
+            Legs = Leg.At(0.3f, 1.35f, heel: -60, splay: 20),
         };
         var sitting = Squat with
         {
@@ -151,7 +177,7 @@ internal static class GorrakTumbles
             Hips = new(-24, 0, 0),
             Spine = new(30, 0, 0),
             Head = new(0, 0, 0),
-            Arms = Arm.To(1.45f, 0.55f, -0.6f).Fist().Facing(Vec.Down, Vec.Left),
+            Arms = Arm.To(1.55f, 0.65f, -0.6f).Fist().Facing(Vec.Down, Vec.Left),
             Legs = Leg.At(0.3f, 0.45f, splay: 20),
         };
         return From(onBack).Hold(0.15f).To(sitting, 0.5f).To(Squat, 0.45f).To(Stand, 0.4f).Once("StandUpFromBack");

@@ -44,11 +44,14 @@ internal static class Crust
 
         Vector3 Corner(int ring, int side)
         {
-            // Corners on the front and back centre lines stay there: the breastbone and the spine are seams.
-            float stray = side * 2 % sides == 0 ? 0 : dice.Range(-0.2f, 0.2f);
+            // Rings are staggered and their corners step up and down, so the cracks fork instead of forming a grid.
+            float stray = (ring % 2 == 0 ? -0.14f : 0.14f) + dice.Range(-0.1f, 0.1f);
             var (sin, cos) = MathF.SinCos((side + stray) / sides * MathF.Tau);
             var (y, x, z, forward) = rings[ring];
-            float rise = ring == 0 || ring == rings.Length - 1 ? 0 : dice.Range(-0.2f, 0.2f) * (rings[ring + 1].Y - y);
+            float rise =
+                ring == 0 || ring == rings.Length - 1
+                    ? 0
+                    : ((side % 2 == 0 ? -0.22f : 0.22f) + dice.Range(-0.1f, 0.1f)) * (rings[ring + 1].Y - y);
             return new(sin * x, y + rise, cos * z + forward);
         }
 
@@ -75,13 +78,15 @@ internal static class Crust
         }
     }
 
-    /// <summary>A six-sided basalt column with a pale, weathered end.</summary>
+    /// <summary>A six-sided basalt column with a pale rim round its molten end.</summary>
     public static MeshBuilder Column(this MeshBuilder mesh, Vector3 foot, Vector3 reach, float radius)
     {
         var end = foot + reach;
-        return mesh.Paint(Palette.DarkBasalt.Shade(1.2f))
+        return mesh.Paint(GorrakModel.Rock.Shade(0.85f))
             .Cylinder(foot, end, radius, radius * 0.92f, sides: 6)
             .Paint(GorrakModel.Rock.Shade(1.4f))
-            .Cylinder(end, end + reach.Normalized() * radius * 0.28f, radius * 0.92f, radius * 0.66f, sides: 6);
+            .Cylinder(end, end + reach.Normalized() * radius * 0.28f, radius * 0.92f, radius * 0.66f, sides: 6)
+            .Paint(Palette.Ember, glow: 1)
+            .Cylinder(end, end + reach.Normalized() * radius * 0.32f, radius * 0.48f, sides: 6);
     }
 }

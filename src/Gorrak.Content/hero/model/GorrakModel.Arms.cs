@@ -12,7 +12,7 @@ public static partial class GorrakModel
                         6,
                         0.07f,
                         _ => 0.15f,
-                        (-0.92f, 0.23f, 0.25f, 0),
+                        (-0.95f, 0.26f, 0.27f, 0),
                         (-0.56f, 0.32f, 0.36f, 0.02f),
                         (-0.2f, 0.28f, 0.3f, 0)
                     );
@@ -34,7 +34,7 @@ public static partial class GorrakModel
                 Bone.RightForearm,
                 mesh =>
                     mesh.Paint(Palette.Ember, glow: 1)
-                        .Sphere(default, 0.25f)
+                        .Sphere(default, 0.22f)
                         .Cracked(
                             23,
                             6,
@@ -42,7 +42,7 @@ public static partial class GorrakModel
                             point => 0.2f - point.Y * 0.5f,
                             (-0.84f, 0.31f, 0.35f, 0),
                             (-0.48f, 0.39f, 0.42f, 0),
-                            (-0.08f, 0.26f, 0.28f, 0)
+                            (-0.04f, 0.27f, 0.29f, 0)
                         )
                         .Column(new(0.04f, -0.32f, -0.2f), new(0.03f, 0.34f, -0.17f), 0.14f)
             )

@@ -53,6 +53,7 @@ public static partial class GorrakModel
         mesh.Paint(Palette.DarkBasalt.Shade(0.6f)).Box(new(0.15f, 0.32f, 0.43f), new(0.25f, 0.15f, 0.08f), scowl);
         mesh.Paint(Palette.Flame, glow: 1).Box(new(0.155f, 0.315f, 0.45f), new(0.17f, 0.075f, 0.07f), scowl);
         mesh.Paint(Rock.Shade(1.2f)).BevelBox(new(0.16f, 0.425f, 0.44f), new(0.38f, 0.13f, 0.22f), 0.035f, scowl);
+        mesh.Paint(Palette.Concrete).Cone(new(0.15f, 0.14f, 0.45f), new(0.15f, 0.02f, 0.47f), 0.05f, sides: 4);
         mesh.Paint(Rock).Rock(new(0.27f, 0.2f, 0.36f), new(0.1f, 0.09f, 0.14f), 4, 0.1f);
     }
 }

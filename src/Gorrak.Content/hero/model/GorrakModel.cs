@@ -18,7 +18,7 @@ public static partial class GorrakModel
         Palm = 0.44f,
     }.ToSkeleton();
 
-    internal static readonly Colour Rock = Palette.Basalt.Shade(1.15f);
+    internal static readonly Colour Rock = Palette.Basalt.Shade(1.3f);
 
     private static Figure? figure;
 
