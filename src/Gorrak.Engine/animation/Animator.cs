@@ -106,7 +106,11 @@ public sealed partial class Animator : Component
         Object.Send(clipEvent.Method, clipEvent.Argument ?? cue);
     }
 
-    protected internal override void WhenEnabled() => Animators.Add(this);
+    protected internal override void WhenEnabled()
+    {
+        Animators.Add(this);
+        Rig?.CloseJoints();
+    }
 
     protected internal override void WhenDisabled() => Animators.Remove(this);
 

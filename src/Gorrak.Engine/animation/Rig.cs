@@ -23,6 +23,15 @@ public sealed class Rig
 
     public Transform this[Bone bone] => Bones[(int)bone];
 
+    /// <summary>Puts each bone back on its parent's end, from which physics may have pulled it a little.</summary>
+    public void CloseJoints()
+    {
+        for (var bone = Bone.Spine; (int)bone < Bones.Length; bone++)
+        {
+            this[bone].LocalPosition = Skeleton.Offset(bone);
+        }
+    }
+
     /// <summary>Moves the bones into a pose. Bones already there are left alone, so they stay clean.</summary>
     public void Take(BonePose pose)
     {

@@ -44,6 +44,9 @@ public sealed partial class Body
         }
     }
 
+    /// <summary>The velocity that the pushes gathered so far will give it at the next step.</summary>
+    public Vector3 NextVelocity => Vec.ClampLength(Velocity + impulse / Mass, MaxSpeed);
+
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCentreOfMass);
 
     public void AddForce(Vector3 force, ForceKind kind = ForceKind.Force)

@@ -106,7 +106,12 @@ public sealed partial class Body
         else if (IsMoving || Transform.Version != seenVersion)
         {
             Quaternion rotation = Native.Data.Orientation;
-            Transform.SetPose((Vector3)Native.Data.Position - rotation * massOffset, rotation);
+            Vector3 position = (Vector3)Native.Data.Position - rotation * massOffset;
+            // A body that nothing has moved leaves its transform untouched, for whoever else watches it.
+            if (!Poses.Same(position, Position) || !Poses.Same(rotation, Rotation))
+            {
+                Transform.SetPose(position, rotation);
+            }
             NoteSeen();
         }
     }

@@ -1,0 +1,4 @@
+namespace Zelk.AI;
+
+/// <summary>A mark for a street character; it has no behaviour of its own.</summary>
+public class AIBehaviourChange : Component;
