@@ -23,7 +23,14 @@ public static class GameState
                 ["z"] = hero.Z,
             };
         }
-        // TODO connect Activity's points and HeatLevelSystem's heat
+        if (Activity.Existing is { } level)
+        {
+            state["points"] = level.numberOfKills;
+        }
+        if (HeatLevelSystem.Existing is { } heat)
+        {
+            state["heat"] = heat.heatLevel;
+        }
         return state.ToJsonString();
     }
 }

@@ -8,7 +8,9 @@ public static class GameContent
     {
         // Startup
 
-        // MainMenu, ModeSelection, LevelSelection
+        yield return MainMenuScene.Definition;
+        yield return ModeSelectionScene.Definition;
+        yield return LevelSelectionScene.Definition;
 
         yield return GamePlayScene.Definition;
 
@@ -19,10 +21,7 @@ public static class GameContent
         yield break;
     }
 
-    public static IEnumerable<Template> NamedTemplates()
-    {
-        yield break;
-    }
+    public static IEnumerable<Template> NamedTemplates() => Levels.Templates;
 
     /// <summary>Begins a fresh run with the game's settings and content in place, but no scene on its way in.</summary>
     public static void Prepare(GameOptions options)
@@ -43,6 +42,13 @@ public static class GameContent
         {
             string known = string.Join(", ", Scenes.Definitions.Select(scene => scene.Name));
             throw new UsageException($"There is no scene \"{first}\"; there are {known}.");
+        }
+        if (options.Level is { } level)
+        {
+            SavedGame.CurrentLevel =
+                level <= Levels.All.Length
+                    ? level - 1
+                    : throw new UsageException($"There is no level {level}; there are {Levels.All.Length}.");
         }
         Scenes.Load(first);
     }

@@ -14,13 +14,14 @@ public static class GamePlayScene
 
         // TODO connect the hero and his camera
         var hero = new SceneObject("Hero");
+        hero.Add<PlayerHealthManager>(); // TODO connect StreetHealth.Add, with the real hero
         var heat = AddHeat(hero);
         yield return 0.9f;
 
         CrowdVolume.Add(hero);
         // TODO connect the crowd
 
-        // TODO connect the HUD and the level (heat.heatStars, PlayerHealthManager.healthBar and .onDead)
+        LevelHud.Add(hero, heat);
     }
 
     static HeatLevelSystem AddHeat(SceneObject hero)

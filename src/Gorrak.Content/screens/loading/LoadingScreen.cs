@@ -1,0 +1,97 @@
+using Zelk;
+
+namespace Gorrak.Content;
+
+/// <summary>
+/// The loader with its screen, and the menus' sounds. Every scene that can be started in brings them along; the first
+/// pair to wake stays for the run.
+/// </summary>
+public static class LoadingScreen
+{
+    private const float BarWidth = 900;
+
+    public static void AddUnlessPresent()
+    {
+        if (LoadingManager.Existing == null)
+        {
+            AddLoader();
+        }
+        if (SoundsManager.Existing == null)
+        {
+            AddSounds();
+        }
+    }
+
+    private static void AddLoader()
+    {
+        var root = new SceneObject("LoadingManager");
+        var screen = Canvas.Create("LoadingScreen", CanvasOrder.Loading, root.Transform).Object.Hidden();
+        screen.Require<UiRect>().BlocksPointer = true;
+        screen.Add<MenuLayer>();
+        screen.Add(
+            new LoadingRandom
+            {
+                Img01 = [Poster.Sunset.AddTo(screen), Poster.Dusk.AddTo(screen)],
+                Img02 =
+                [
+                    AddTip(
+                        screen,
+                        Artwork.GorrakLiftingCar,
+                        "EVERYTHING\nIS AMMO",
+                        "Grab a car, line up the cross-hair and let it fly."
+                    ),
+                    AddTip(
+                        screen,
+                        Artwork.GorrakRoaring,
+                        "MAKE SOME\nNOISE",
+                        "A roar clears the street, but takes a minute to refill."
+                    ),
+                ],
+            }
+        );
+
+        // The bar keeps to the right: the banner has the lower left corner.
+        var status = screen.AddArea(
+            "Status",
+            new Spot(Anchor.BottomRight, -2 * Style.Margin, Style.Margin, BarWidth, 130)
+        );
+        status.AddIcon(Icons.Coin, Spot.Square(Anchor.TopLeft, 0, 0, 64)).Object.Add<Rotate>();
+        status.AddText("LOADING", 54, new Spot(Anchor.TopLeft, 84, 0, 400, 64), alignment: Anchor.Left);
+        var percent = status.AddText("0%", 54, new Spot(Anchor.TopRight, 0, 0, 200, 64), Style.Gold, Anchor.Right);
+        percent.EvenDigits = true;
+        var bar = status.AddBar("Bar", new Spot(Anchor.Bottom, 0, 0, BarWidth, 46), Style.Primary);
+        bar.Require<Picture>().Colour = Style.Panel;
+
+        root.Add(
+            new LoadingManager
+            {
+                canvas = screen,
+                loadingBar = bar.Fill!,
+                progressText = percent,
+                NativeAd = screen.UiChild("NativeAd"),
+                BlackScreen = screen.AddCover("BlackScreen", Colour.Black).Object.Hidden(),
+            }
+        );
+    }
+
+    private static SceneObject AddTip(SceneObject screen, Texture figure, string headline, string tip)
+    {
+        var page = screen.UiChild("Tip");
+        page.AddIcon(figure, Spot.Square(Anchor.BottomRight, -140, Screen.Height * Poster.GroundHeight - 8, 800));
+        page.AddHeading(headline, 124, new Spot(Anchor.Left, 110, 20, 900, 260), alignment: Anchor.Left);
+        page.AddHeading(tip, 46, new Spot(Anchor.Left, 114, -185, 700, 110), Style.Gold, Anchor.TopLeft);
+        return page;
+    }
+
+    private static void AddSounds()
+    {
+        var player = new SceneObject("SoundsManager");
+        player.Add(
+            new SoundsManager
+            {
+                buttonClick = player.AddUiSound(Sounds.Click),
+                bgMusic = player.AddMusic(Sounds.MenuTune),
+            }
+        );
+    }
+}

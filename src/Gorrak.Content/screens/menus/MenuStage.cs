@@ -1,0 +1,39 @@
+namespace Gorrak.Content;
+
+/// <summary>The world behind the menus: the city's square, with Gorrak idling in it.</summary>
+public static class MenuStage
+{
+    /// <summary>Close and low, with Gorrak in the right half of the picture.</summary>
+    public static readonly View Portrait = new(
+        From: new(-1.2f, 1.5f, -22.5f),
+        At: new(-2.7f, 2.5f, -14),
+        FieldOfView: 40
+    );
+
+    /// <summary>Over the roofs, for menus that cover the picture.</summary>
+    public static readonly View Overlook = new(From: new(-26, 30, -36), At: new(6, 4, 10), FieldOfView: 45);
+
+    private static readonly Vector3 gorrakPosition = new(0, 0, -14);
+    private const float GorrakYaw = 205;
+
+    public static IEnumerable<float> Build(View view, Action addScreen)
+    {
+        foreach (var progress in City.BuildBackdrop())
+        {
+            yield return progress;
+        }
+
+        var gorrak = new SceneObject("Gorrak");
+        gorrak.Transform.SetPose(gorrakPosition, Rot.Euler(0, GorrakYaw, 0));
+        GorrakModel.AddTo(gorrak).SetBool("IsGrounded", true);
+        CityTraffic.Build().Focus = gorrak.Transform;
+
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
+        camera.Transform.SetPose(view.From, Rot.Look(view.At - view.From, Vec.Up));
+        camera.Add(new Camera { FieldOfView = view.FieldOfView });
+        camera.Add<SoundListener>();
+        addScreen();
+    }
+
+    public readonly record struct View(Vector3 From, Vector3 At, float FieldOfView);
+}
