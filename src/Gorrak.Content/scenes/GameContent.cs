@@ -16,7 +16,7 @@ public static class GameContent
 
         // FullScrenInstertitial, Splash
 
-        // TrainingYard
+        yield return TrainingYard.Scene;
 
         yield break;
     }

@@ -12,9 +12,10 @@ public static class GamePlayScene
             yield return progress * 0.8f;
         }
 
-        // TODO connect the hero and his camera
-        var hero = new SceneObject("Hero");
-        hero.Add<PlayerHealthManager>(); // TODO connect StreetHealth.Add, with the real hero
+        CameraRig.Template.Spawn();
+        KitHud.Add();
+        var hero = Hero.Template.Spawn();
+        StreetHealth.Add(hero);
         var heat = AddHeat(hero);
         yield return 0.9f;
 

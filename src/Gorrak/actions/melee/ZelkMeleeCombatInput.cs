@@ -82,7 +82,7 @@ public partial class ZelkMeleeCombatInput : ZelkThirdPersonInput, ZelkIMeleeFigh
         if (strongAttackInput.GetButtonDown() && weaponAllows && MeleeAttackStaminaConditions() && cc.CanRoar)
         {
             isRoaring = true;
-            // TODO connect UiManager.RoarButtonSet
+            UiManager.Existing?.RoarButtonSet();
             TriggerStrongAttack();
         }
     }

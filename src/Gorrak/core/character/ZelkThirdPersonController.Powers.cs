@@ -40,7 +40,7 @@ public partial class ZelkThirdPersonController
         }
 
         isSmash = true;
-        // TODO connect UiManager.OnClapButton
+        UiManager.Existing?.OnClapButton();
         animator.Play("gorrak_AirPunch_Fatality01");
         EndPowerBy(nameof(SmashFalse));
     }

@@ -56,7 +56,7 @@ public partial class ZelkThirdPersonMotor
         jumpTimeCounter += Clock.Delta;
         if (jumpTimeCounter > SmashHintTime)
         {
-            // TODO connect UiManager.SnapGroundButtonHighlight
+            UiManager.Existing?.SnapGroundButtonHighlight();
         }
 
         jumpCounter = MathF.Max(0f, jumpCounter - Clock.FixedDelta);

@@ -1,0 +1,73 @@
+using Zelk;
+using Zelk.vCamera;
+
+namespace Gorrak.Content;
+
+/// <summary>The camera that follows Gorrak, with the listener and the screen effects that hang on it.</summary>
+public static class CameraRig
+{
+    /// <summary>The states' heights count from here: his chest, which is clear of the ceiling even when he stoops.</summary>
+    private const float ChestHeight = 2.2f;
+
+    public static readonly Template Template = new("Camera", Build);
+
+    /// <summary>
+    /// The usual view, to start a state from: level with a point well above his head and tilted down, which keeps the
+    /// middle of the screen free for aiming.
+    /// </summary>
+    public static ZelkThirdPersonCameraState State(string name) =>
+        new(name)
+        {
+            forward = -1,
+            height = 4.2f,
+            rotationOffSet = new(11, 0, 0),
+            defaultDistance = 10.5f,
+            useZoom = true,
+            minDistance = 8,
+            maxDistance = 18,
+            smoothDamp = 5,
+            yMinLimit = -32,
+            yMaxLimit = 55,
+            cullingHeight = 2.8f,
+            cullingMinDist = 1,
+        };
+
+    private static void Build(SceneObject rig)
+    {
+        rig.Tag = Camera.MainTag;
+        rig.Add<Camera>();
+        rig.Add<SoundListener>();
+        rig.Add<CameraShake>();
+        rig.Add(new ColourFilter { Enabled = false });
+        rig.Add(new GrayscaleFilter { Enabled = false });
+        rig.Add(
+            new ZelkThirdPersonCamera
+            {
+                CameraStateList = new() { tpCameraStates = [State("Default"), Strafing(), Crouch()] },
+                offSetPlayerPivot = ChestHeight,
+                smoothCameraRotation = 20,
+                joystickSensitivity = 0.8f,
+                clipPlaneMargin = 1,
+                checkHeightRadius = 0.3f,
+            }
+        );
+    }
+
+    /// <summary>Over his shoulder, so that he doesn't hide what he faces.</summary>
+    private static ZelkThirdPersonCameraState Strafing()
+    {
+        ZelkThirdPersonCameraState state = State("Strafing");
+        (state.right, state.height, state.rotationOffSet) = (0.22f, 3.4f, Vector3.Zero);
+        return state;
+    }
+
+    /// <summary>Low and level, to follow him under a ceiling.</summary>
+    private static ZelkThirdPersonCameraState Crouch()
+    {
+        ZelkThirdPersonCameraState state = State("Crouch");
+        (state.height, state.cullingHeight, state.rotationOffSet) = (0.2f, 0.2f, new Vector3(3, 0, 0));
+        (state.right, state.defaultDistance, state.useZoom) = (0.25f, 7, false);
+        (state.yMinLimit, state.yMaxLimit) = (-8, 2);
+        return state;
+    }
+}

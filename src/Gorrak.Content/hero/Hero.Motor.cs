@@ -1,0 +1,69 @@
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Content;
+
+// How he moves: slow to get going and to turn, fast once under way, and able to leap a house.
+public static partial class Hero
+{
+    /// <summary>Metres a second squared that a dive adds to his fall.</summary>
+    private const float DivePull = 110f;
+
+    private static ZelkThirdPersonController AddMotor(SceneObject hero) =>
+        hero.Add(
+            new ZelkThirdPersonController
+            {
+                freeSpeed = Speeds(GorrakGaits.RunSpeed),
+                strafeSpeed = Speeds(GorrakGaits.StrafeRunSpeed),
+                useContinuousSprint = false,
+                randomIdleTime = 1,
+
+                // Stamina paces him without nagging: a full bar sprints across the city.
+                sprintStamina = 10,
+                jumpStamina = 15,
+                rollStamina = 15,
+
+                // The lift outlasts the 1.5 s after which the HUD offers the ground smash, and takes him 13 m up.
+                jumpTimer = 1.6f,
+                jumpHeight = 7.6f,
+                jumpStandingDelay = 0.2f,
+                airSpeed = 11,
+                airSmooth = 3.5f,
+                extraGravity = -24,
+                diveForce = DivePull * Mass,
+
+                // Two leaps' height doesn't hurt; a fall of some 36 m floors him.
+                fallMinHeight = 28,
+                fallDamage = 2,
+                ragdollVelocity = -49,
+
+                groundLayer = LayerMask.Of(Layers.Default, Layers.Vehicle, Layers.Prop),
+                groundDetectionDistance = 20,
+                groundMaxDistance = 1,
+                stepOffsetMaxHeight = 0.9f,
+                stepOffsetDistance = 0.2f,
+                slopeLimit = 48,
+                slideDownVelocity = 14,
+                slideSidewaysVelocity = 0.2f,
+                stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove),
+                stopMoveRayDistance = 0.3f,
+
+                crouchHeightReduction = 1.45f,
+                crouchColliderRadius = 1.1f,
+                crouchHeadDetect = 2.2f,
+                rollTransition = 0.1f,
+                rollColliderRadius = 1.1f,
+                rollRotationSpeed = 8,
+            }
+        );
+
+    private static ZelkThirdPersonMotor.vMovementSpeed Speeds(float run) =>
+        new()
+        {
+            walkSpeed = GorrakGaits.WalkSpeed,
+            runningSpeed = run,
+            sprintSpeed = GorrakGaits.SprintSpeed,
+            crouchSpeed = GorrakGaits.CrouchSpeed,
+            rotationSpeed = 10,
+            animationSmooth = 0.08f,
+        };
+}

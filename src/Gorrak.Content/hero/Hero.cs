@@ -1,0 +1,63 @@
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Content;
+
+/// <summary>Gorrak as the player plays him. Each concern adds its components in a file of its own.</summary>
+public static partial class Hero
+{
+    public const float Height = 4f;
+    public const float Radius = 0.9f;
+
+    /// <summary>Kilograms.</summary>
+    public const float Mass = 3000f;
+
+    /// <summary>He needs a <see cref="CameraRig"/> in the scene, and finds it by himself.</summary>
+    public static readonly Template Template = new("Gorrak", Build);
+
+    private static void Build(SceneObject hero)
+    {
+        hero.Tag = "Player";
+        hero.Layer = Layers.Player;
+        hero.Add(new Body { Mass = Mass, Freeze = Freeze.Rotation });
+        hero.Add(
+            new CapsuleCollider
+            {
+                Centre = Vec.Up * (Height / 2),
+                Height = Height,
+                Radius = Radius,
+            }
+        );
+        Animator animator = GorrakModel.AddTo(hero);
+
+        ZelkThirdPersonController controller = AddMotor(hero);
+        ZelkMeleeCombatInput input = AddInput(hero);
+
+        AddFists(hero, animator);
+
+        AddFootsteps(hero, animator);
+
+        AddVoice(controller, input);
+    }
+
+    private static ZelkMeleeCombatInput AddInput(SceneObject hero) =>
+        hero.Add(
+            new ZelkMeleeCombatInput
+            {
+                strongAttackInput = new(Controls.Roar, Controls.Roar, Controls.Roar),
+                strafeInput = new(Controls.Clap, Controls.Clap, Controls.Clap),
+            }
+        );
+
+    /// <summary>
+    /// A trigger ball that rides on a bone. It has a body of its own, so what it touches is not reported as touched by
+    /// Gorrak himself.
+    /// </summary>
+    private static SceneObject AddFeeler(Animator animator, Bone bone, string name, Vector3 offset, float radius)
+    {
+        SceneObject feeler = animator.GetBone(bone)!.Object.Child(name, offset);
+        feeler.Layer = Layers.IgnoreRaycast;
+        feeler.Add(new Body { IsKinematic = true });
+        feeler.Add(new SphereCollider { Radius = radius, IsTrigger = true });
+        return feeler;
+    }
+}
