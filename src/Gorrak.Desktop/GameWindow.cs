@@ -12,14 +12,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly UiDrawer ui;
     private readonly GpuCache<Texture, Texture2D> textures = new(Upload, Raylib.UnloadTexture);
 
-    private GameWindow(int width, int height, ConfigFlags flags, bool alwaysSmoothsEdges)
+    private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures)
     {
         DriverLog.Install();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Gorrak");
         DriverLog.ConfirmWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
-        world = new WorldPainter(alwaysSmoothsEdges || !Gl.IsSoftware);
+        world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
     }
 
@@ -46,7 +46,7 @@ public sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>A window that draws as fast as it is asked to. For pictures it smooths edges whatever that costs.</summary>
+    /// <summary>A window that draws as fast as it is asked to. For pictures it looks its best, whatever that costs.</summary>
     public static GameWindow OpenForTools(bool forPictures = true, int width = 1280, int height = 720) =>
         new(width, height, ConfigFlags.AlwaysRunWindow, forPictures);
 

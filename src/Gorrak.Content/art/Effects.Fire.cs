@@ -15,7 +15,7 @@ public static partial class Effects
             Gravity = -9,
             Floor = 0.5f,
             Lifetime = (0.3f, 0.9f),
-            Size = (1.8f, 3.2f),
+            Size = (2, 3.6f),
             SizeOverLife = EffectShapes.Billow,
             Colours = [Palette.Lamp, Palette.Flame, Palette.Ember, Palette.Red, Palette.Basalt],
             ShadeVariation = 0.03f,
@@ -36,7 +36,7 @@ public static partial class Effects
             Lifetime = (1, 1.7f),
             Size = (1.6f, 2.7f),
             SizeOverLife = EffectShapes.Swell,
-            Colours = [Palette.Ember, Palette.Asphalt, Palette.Stone, Palette.Concrete],
+            Colours = [Palette.Ember, Palette.Basalt, Palette.Slate, Palette.PaleSlate],
             ShadeVariation = 0.25f,
         };
 
@@ -54,7 +54,7 @@ public static partial class Effects
             Lifetime = (1.5f, 2.2f),
             Size = (1.1f, 1.8f),
             SizeOverLife = EffectShapes.Swell,
-            Colours = [Palette.Asphalt, Palette.Stone, Palette.Concrete],
+            Colours = [Palette.Basalt, Palette.Slate, Palette.PaleSlate, Palette.Pavement],
             ShadeVariation = 0.2f,
             CastsShadow = false,
             DrawDistance = 140,

@@ -18,7 +18,7 @@ public static class Palette
     public static readonly Colour PaleSlate = Colour.Hex(0x9FAFC2);
 
     // The ground and what grows on it.
-    public static readonly Colour Asphalt = Colour.Hex(0x666B7A);
+    public static readonly Colour Asphalt = Colour.Hex(0x6D7581);
     public static readonly Colour Pavement = Colour.Hex(0xCFC4B2);
     public static readonly Colour Concrete = Colour.Hex(0xB0ACA5);
     public static readonly Colour Stone = Colour.Hex(0x8E8A88);

@@ -1,5 +1,3 @@
-using Material = Gorrak.Engine.Material;
-
 namespace Gorrak.Desktop;
 
 /// <summary>One copy of a mesh as the shaders read it: three rows that place it, then its colours.</summary>

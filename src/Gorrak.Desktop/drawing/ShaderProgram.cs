@@ -8,13 +8,10 @@ internal sealed unsafe class ShaderProgram
     private readonly Shader shader;
     private readonly Dictionary<string, int> locations = [];
 
-    private ShaderProgram(string name, string vertexPrelude, string[] switches)
+    private ShaderProgram(string name, string vertexSource, string[] switches)
     {
         string header = "#version 330\n" + string.Concat(switches.Select(on => $"#define {on}\n"));
-        shader = Raylib.LoadShaderFromMemory(
-            header + vertexPrelude + Source(name + ".vert"),
-            header + Source(name + ".frag")
-        );
+        shader = Raylib.LoadShaderFromMemory(header + vertexSource, header + Source(name + ".frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException(
@@ -24,9 +21,9 @@ internal sealed unsafe class ShaderProgram
     }
 
     public static ShaderProgram ForMeshes(string name, params string[] switches) =>
-        new(name, Source("placement.glsl"), switches);
+        new(name, Source("placement.glsl") + Source(name + ".vert"), switches);
 
-    public static ShaderProgram ForScreen(string name) => new(name, "", []);
+    public static ShaderProgram ForScreen(string name) => new(name, Source("screen.vert"), []);
 
     public ShaderProgram Use()
     {

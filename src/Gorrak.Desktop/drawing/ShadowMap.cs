@@ -9,7 +9,7 @@ internal sealed unsafe class ShadowMap
     private const float Reach = 300;
 
     /// <summary>How far casters are pushed back, in texels of their slope and in steps of depth.</summary>
-    private const float SlopeBias = 1.4f;
+    private const float SlopeBias = 1.9f;
     private const float DepthBias = 1f;
 
     private static readonly Matrix4x4 ClipToTexture =

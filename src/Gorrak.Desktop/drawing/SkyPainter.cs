@@ -1,7 +1,3 @@
-using Raylib_cs;
-using Material = Gorrak.Engine.Material;
-using Mesh = Gorrak.Engine.Mesh;
-
 namespace Gorrak.Desktop;
 
 /// <summary>Fills what the world left empty with clouds, the sky and the sun.</summary>
@@ -10,11 +6,8 @@ internal sealed class SkyPainter(MeshPainter painter)
     private const int CloudCount = 22;
     private const float DriftDegreesPerSecond = 0.12f;
 
-    private readonly ShaderProgram gradient = ShaderProgram.ForScreen("sky");
+    private readonly ScreenPass pass = new("sky");
     private readonly Mesh clouds = BuildClouds();
-
-    /// <summary>OpenGL wants a vertex layout bound even for a triangle that has no vertex data.</summary>
-    private readonly uint emptyLayout = Rlgl.LoadVertexArray();
 
     /// <summary>Clouds travel with the camera, just inside its far plane, and take only a little of the haze.</summary>
     public void DrawClouds(in View view, ShaderProgram program)
@@ -29,14 +22,13 @@ internal sealed class SkyPainter(MeshPainter painter)
 
     public void DrawGradient(in View view, Sky sky)
     {
-        gradient.Use();
+        ShaderProgram gradient = pass.Program.Use();
         gradient.Set("screenToDirection", view.ScreenToDirection);
         gradient.Set("colourFilter", view.ColourFilter);
         gradient.Set("zenith", sky.Zenith);
         gradient.Set("haze", sky.Haze);
         gradient.Set("toSun", sky.ToSun);
-        Rlgl.EnableVertexArray(emptyLayout);
-        Rlgl.DrawVertexArray(0, 3);
+        pass.Draw();
     }
 
     /// <summary>A ring of flat-bottomed heaps on a dome of radius 1.</summary>

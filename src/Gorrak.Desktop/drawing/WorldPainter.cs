@@ -9,12 +9,12 @@ internal sealed unsafe class WorldPainter
     private readonly Lamps lamps = new();
     private readonly SunShadows shadows;
     private readonly SkyPainter skyPainter;
-    private readonly WorldTarget target;
+    private readonly IWorldTarget target;
 
     // A processor that stands in for a graphics card pays for every line of a shader, so each case has its own.
-    private readonly ShaderProgram daylit = ShaderProgram.ForMeshes("scene", "SHADOWS");
-    private readonly ShaderProgram lamplit = ShaderProgram.ForMeshes("scene", "SHADOWS", "LAMPS");
-    private readonly ShaderProgram skinned = ShaderProgram.ForMeshes("scene", "SHADOWS", "LAMPS", "SKINNED");
+    private readonly ShaderProgram daylit;
+    private readonly ShaderProgram lamplit;
+    private readonly ShaderProgram skinned;
     private readonly ShaderProgram shadowless = ShaderProgram.ForMeshes("scene");
 
     private readonly Ranking<Renderer> inDaylight = new();
@@ -23,11 +23,16 @@ internal sealed unsafe class WorldPainter
     private readonly Ranking<Renderer> seeThrough = new();
     private readonly List<LineRenderer> lines = [];
 
-    public WorldPainter(bool smoothsEdges)
+    /// <param name="isLavish">Whether to pay for multisampling and soft shadows.</param>
+    public WorldPainter(bool isLavish)
     {
         shadows = new SunShadows(meshes);
         skyPainter = new SkyPainter(meshes);
-        target = new WorldTarget(smoothsEdges);
+        target = isLavish ? new MultisampledTarget() : new FilteredTarget();
+        string[] shadowed = isLavish ? ["SHADOWS", "SOFT"] : ["SHADOWS"];
+        daylit = ShaderProgram.ForMeshes("scene", shadowed);
+        lamplit = ShaderProgram.ForMeshes("scene", [.. shadowed, "LAMPS"]);
+        skinned = ShaderProgram.ForMeshes("scene", [.. shadowed, "LAMPS", "SKINNED"]);
     }
 
     public int TrianglesDrawn => meshes.TrianglesDrawn;
@@ -64,11 +69,11 @@ internal sealed unsafe class WorldPainter
         Rlgl.EnableColorBlend();
         DrawSeeThrough();
         RibbonPainter.Draw(lines, view);
-        target.End(viewport);
 
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        target.CopyToWindow(viewport);
         Gl.FrontFace(Gl.CounterClockwise);
         meshes.EndFrame();
     }

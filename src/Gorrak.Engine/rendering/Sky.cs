@@ -9,11 +9,11 @@ public sealed class Sky : Visual<Sky>
 
     /// <summary>The way to the sun.</summary>
     public Vector3 ToSun { get; set; } = Vector3.Normalize(new Vector3(-0.62f, 0.66f, -0.43f));
-    public Colour Sunlight { get; set; } = new(0.66f, 0.52f, 0.3f);
+    public Colour Sunlight { get; set; } = new(0.6f, 0.46f, 0.23f);
 
     /// <summary>The fill light on faces that look up, and on those that look down.</summary>
-    public Colour SkyLight { get; set; } = new(0.56f, 0.62f, 0.78f);
-    public Colour GroundLight { get; set; } = new(0.55f, 0.48f, 0.48f);
+    public Colour SkyLight { get; set; } = new(0.65f, 0.69f, 0.83f);
+    public Colour GroundLight { get; set; } = new(0.7f, 0.6f, 0.56f);
 
     public Colour Zenith { get; set; } = Colour.Hex(0x4A97DB);
 

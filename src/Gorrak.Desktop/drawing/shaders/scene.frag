@@ -18,7 +18,14 @@ float sunShare(sampler2DShadow map, mat4 toMap)
 {
     vec3 at = (toMap * vec4(world, 1.0)).xyz;
     vec2 fromCentre = abs(at.xy - 0.5);
-    return max(texture(map, at), clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0));
+#ifdef SOFT
+    vec3 reach = vec3(0.6 / vec2(textureSize(map, 0)), 0.0);
+    vec3 across = reach * vec3(1.0, -1.0, 0.0);
+    float lit = 0.25 * (texture(map, at + reach) + texture(map, at - reach) + texture(map, at + across) + texture(map, at - across));
+#else
+    float lit = texture(map, at);
+#endif
+    return max(lit, clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0));
 }
 #endif
 

@@ -4,6 +4,7 @@ layout(location = 2) in vec4 colour;
 layout(location = 7) in vec4 tint;
 layout(location = 8) in vec4 emissionAndGlow;
 
+uniform vec3 eye;
 uniform vec3 toSun;
 uniform vec3 sunlight;
 uniform vec3 skyLight;
@@ -36,6 +37,11 @@ void main()
     float sun = clamp(sunward, 0.0, 1.0);
 
     shaded = vec4(lit * fill + paint * (glow * emissionAndGlow.w) + emissionAndGlow.rgb, colour.a * tint.a);
+#ifdef SKINNED
+    // Figures catch the sky on their outline, which lifts even a dark one off a shaded street.
+    float rim = 1.0 - abs(dot(normal, normalize(eye - point)));
+    shaded.rgb += skyLight * (rim * rim * rim * (0.1 + 0.07 * normal.y) * (1.0 - glow));
+#endif
     sunAndUpright = vec4(lit * sunlight * (sun * (1.6 - 0.6 * sun)), (1.0 - abs(normal.y)) * (1.0 - glow));
     world = point + normal * shadowLift;
 #ifdef LAMPS

@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Gorrak.Desktop;
 
-/// <summary>Where the world is drawn: straight into the window, or into a multisampled picture that is copied there.</summary>
-internal sealed unsafe class WorldTarget(bool smoothsEdges)
+/// <summary>Smooths edges with several samples a pixel, which a graphics card does almost for free.</summary>
+internal sealed unsafe class MultisampledTarget : IWorldTarget
 {
     private const int Samples = 4;
 
@@ -14,12 +14,6 @@ internal sealed unsafe class WorldTarget(bool smoothsEdges)
 
     public void Begin(Viewport viewport)
     {
-        if (!smoothsEdges)
-        {
-            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            return;
-        }
-
         if (size != (viewport.Width, viewport.Height))
         {
             Allocate(viewport.Width, viewport.Height);
@@ -29,15 +23,12 @@ internal sealed unsafe class WorldTarget(bool smoothsEdges)
         Gl.Clear(Gl.DepthBufferBit);
     }
 
-    public void End(Viewport viewport)
+    public void CopyToWindow(Viewport viewport)
     {
-        if (smoothsEdges)
-        {
-            (int x, int y, int width, int height) = viewport;
-            Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-            Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, Gl.ColourBufferBit, Gl.Nearest);
-            Rlgl.DisableFramebuffer();
-        }
+        (int x, int y, int width, int height) = viewport;
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, Gl.ColourBufferBit, Gl.Nearest);
+        Rlgl.DisableFramebuffer();
     }
 
     private void Allocate(int width, int height)
