@@ -56,9 +56,9 @@ internal static class GorrakTumbles
                 0.16f,
                 Pace.Steady
             )
-            .To(Turned(130, 2.45f, 3.3f), 0.11f, Pace.Steady)
+            .To(Turned(130, 2.68f, 3.3f), 0.11f, Pace.Steady)
             .Event("PlayFootStep")
-            .To(Turned(200, 1.9f, 4.7f), 0.11f, Pace.Steady)
+            .To(Turned(200, 2.15f, 4.7f), 0.11f, Pace.Steady)
             .To(Turned(280, 0.85f, 6.1f), 0.12f, Pace.Steady)
             .To(Squat with { Hips = new(380, 0, 0), Travel = new(0, 0, 7.6f) }, 0.16f, Pace.Steady)
             .Event("PlayFootStep")
@@ -112,7 +112,7 @@ internal static class GorrakTumbles
         var fallen = OnBelly with { Shift = new(0, -1f, 0.75f), Jaw = 12, Legs = Leg.At(0.25f, -1, heel: 88) };
         var toppling = OnKnees with
         {
-            Shift = new(0, -0.74f, 0.5f),
+            Shift = new(0, -0.66f, 0.5f),
             Hips = new(36, 0, 0),
             Spine = default,
             Head = new(-24, 20, 0),
@@ -146,12 +146,12 @@ internal static class GorrakTumbles
         var hands = Arm.To(1.35f, 0.72f, 1.35f, new(1, 0, -1)).Fist().Facing(Vec.Down, Vec.Back);
         var pushedUp = OnKnees with
         {
-            Shift = new(0, -0.7f, -0.2f),
+            Shift = new(0, -0.56f, -0.2f),
             Hips = new(58, 0, 0),
             Spine = new(8, 0, 0),
             Head = new(-30, 0, 0),
             Arms = hands,
-            Legs = Leg.At(0.2f, -0.9f, heel: 62),
+            Legs = Leg.At(0.2f, -1.15f, heel: 62),
         };
         return From(OnBelly)
             .Hold(0.15f)
@@ -168,7 +168,7 @@ internal static class GorrakTumbles
         {
             Hips = new(-68, 0, 0),
             Head = new(10, 0, 0),
-            Arms = Arm.To(2, 0.4f, -0.6f, new(1, 0, -0.2f)).Fist(),
+            Arms = Arm.To(2, 0.55f, -0.6f, new(1, 0, -0.2f)).Fist(),
             Legs = Leg.At(0.3f, 1.35f, heel: -60, splay: 20),
         };
         var sitting = Squat with
@@ -177,7 +177,7 @@ internal static class GorrakTumbles
             Hips = new(-24, 0, 0),
             Spine = new(30, 0, 0),
             Head = new(0, 0, 0),
-            Arms = Arm.To(1.55f, 0.65f, -0.6f).Fist().Facing(Vec.Down, Vec.Left),
+            Arms = Arm.To(1.55f, 0.7f, -0.6f).Fist().Facing(Vec.Down, Vec.Left),
             Legs = Leg.At(0.3f, 0.45f, splay: 20),
         };
         return From(onBack).Hold(0.15f).To(sitting, 0.5f).To(Squat, 0.45f).To(Stand, 0.4f).Once("StandUpFromBack");
