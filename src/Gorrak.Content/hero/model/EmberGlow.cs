@@ -6,7 +6,8 @@ public sealed class EmberGlow(Animator animator, Material skin) : Component
     /// <summary>The tag of the states in which he flares.</summary>
     public const string FlareTag = "Flare";
 
-    private const float Flaring = 2.4f;
+    // Any brighter and the orange clips to lemon yellow.
+    private const float Flaring = 1.6f;
     private const float Cold = 0.12f;
     private const float ChangePerSecond = 2.5f;
 
