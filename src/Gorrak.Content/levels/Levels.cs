@@ -13,7 +13,7 @@ public static class Levels
     [
         new("Wake-Up Call", 200, 180, "Punch cars and scatter the crowd."),
         new("Sirens", 300, 180, "Keep smashing when the police arrive."),
-        new("Boots on the Road", 400, 210, "The army is on its way. Hit them first."),
+        new("Call the Army", 400, 210, "The army is on its way. Hit them first."),
         new("Heavy Metal", 600, 240, "Tanks! Throw something at them."),
         new("Rush Hour", 800, 240, "Turn the traffic into scrap."),
         new("Stone's Throw", 1000, 270, "Rip up the road and hurl it."),

@@ -5,8 +5,8 @@ namespace Gorrak.Desktop;
 /// <summary>Breaks a label into lines, aligns them in its rectangle and draws them over their outline.</summary>
 internal sealed class LabelDrawer : IDisposable
 {
-    /// <summary>The outline is the text drawn this many times in a ring.</summary>
-    private const int OutlineCopies = 12;
+    /// <summary>The outline is the text drawn again and again in a ring, this many pixels apart.</summary>
+    private const float OutlineStep = 1.8f;
 
     /// <summary>The ring sits this much of its radius low, so that it also reads as a shadow.</summary>
     private const float OutlineDrop = 0.35f;
@@ -19,11 +19,12 @@ internal sealed class LabelDrawer : IDisposable
     {
         Place(label, item.Size);
         var alpha = label.Colour.A * item.Shading.Alpha;
-        for (var i = 0; label.Outline > 0 && i < OutlineCopies; i++)
+        var copies = (int)MathF.Ceiling(label.Outline * MathF.Tau / OutlineStep);
+        for (var i = 0; i < copies; i++)
         {
             // The copies pile up, so they must fade faster than the text does.
             var colour = label.OutlineColour.WithAlpha(label.OutlineColour.A * alpha * alpha * alpha);
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / copies);
             foreach (var (letter, pen) in placed)
             {
                 DrawLetter(label, letter, pen + new Vector2(cos, sin + OutlineDrop) * label.Outline, colour, toWindow);

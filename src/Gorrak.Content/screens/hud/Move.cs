@@ -9,8 +9,8 @@ public sealed record Move(string Caption, Texture Icon, Key Key, Key PadButton, 
     public static readonly Move Smash = new("Jump smash", Icons.Smash, Key.Mouse0, Key.PadRightBumper, "RB");
     public static readonly Move Roar = new("Roar", Icons.Roar, Key.Alpha1, Key.PadRightTrigger, Controls.Roar);
     public static readonly Move Clap = new("Clap", Icons.Clap, Key.Tab, Key.PadLeftTrigger, Controls.Clap);
-    public static readonly Move Vehicle = new("Grab, throw", Icons.Car, Key.G, Key.PadUp);
-    public static readonly Move Person = new("Grab person", Icons.Person, Key.V, Key.PadLeft);
+    public static readonly Move Vehicle = new("Throw car", Icons.Car, Key.G, Key.PadUp);
+    public static readonly Move Person = new("Throw person", Icons.Person, Key.V, Key.PadLeft);
     public static readonly Move Stone = new("Hurl stone", Icons.Stone, Key.C, Key.PadNorth, "Y");
     public static readonly Move Jump = new("Jump", Icons.Jump, Key.Space, Key.PadWest, "X");
     public static readonly Move Sprint = new("Sprint", Icons.Sprint, Key.LeftShift, Key.PadLeftStick, "LeftStickClick");
@@ -22,21 +22,5 @@ public sealed record Move(string Caption, Texture Icon, Key Key, Key PadButton, 
     /// <summary>The caption's last word, which is all that fits under a button.</summary>
     public string ShortCaption => Caption[(Caption.LastIndexOf(' ') + 1)..].ToUpperInvariant();
 
-    public static readonly Move[] All =
-    [
-        Punch,
-        Kick,
-        Smash,
-        Clap,
-        Roar,
-        Vehicle,
-        Person,
-        Stone,
-        Jump,
-        Sprint,
-        Roll,
-        Block,
-        LockOn,
-        Use,
-    ];
+    public static readonly Move[] All = [Sprint, Jump, Roll, Block, LockOn, Use, Punch, Kick, Smash, Vehicle, Person, Stone, Clap, Roar];
 }

@@ -16,7 +16,7 @@ public static class PausePanel
 
     public static SceneObject Add(SceneObject screen, UiManager hub)
     {
-        var cover = screen.AddCover("PausePanel", Style.Ink.WithAlpha(0.66f)).Object.Hidden();
+        var cover = screen.AddCover("PausePanel", Style.Dusk).Object.Hidden();
         cover.Add<MenuLayer>();
 
         var panel = cover

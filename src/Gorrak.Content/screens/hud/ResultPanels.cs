@@ -5,7 +5,7 @@ public static class ResultPanels
 {
     public static SceneObject AddComplete(SceneObject screen)
     {
-        var cover = screen.AddCover("LevelComplete", Style.Ink.WithAlpha(0.66f)).Object.Hidden();
+        var cover = screen.AddCover("LevelComplete", Style.Dusk).Object.Hidden();
         cover.Add<MenuLayer>();
         cover.AddUiSound(Sounds.Win, whenShown: true);
 

@@ -4,7 +4,7 @@ namespace Gorrak.Content;
 public static class KeyCaps
 {
     private const float Height = 38;
-    private const float WidthPerLetter = 16;
+    private const float WidthPerLetter = 17;
 
     public static string NameOf(Key key) =>
         key switch
@@ -36,7 +36,7 @@ public static class KeyCaps
     public static SceneObject AddKeyCap(this SceneObject parent, string legend, Vector2 anchor, float x, float y)
     {
         var capitals = legend.Count(char.IsUpper);
-        var width = MathF.Max(Height, 18 + WidthPerLetter * (0.75f * legend.Length + 0.3f * capitals));
+        var width = MathF.Max(Height, 22 + WidthPerLetter * (0.75f * legend.Length + 0.3f * capitals));
         var cap = parent.AddPlate("KeyCap", new Spot(anchor, x, y, width, Height), Style.Ink, radius: 11).Object;
         cap.AddPlate("Face", Style.Text, radius: 9, margin: 2).BottomTint = new Colour(0.82f, 0.82f, 0.86f);
         cap.AddText(legend, 28, new Spot(Anchor.Centre, 0, 0, 2 * width, Height), Style.Ink);

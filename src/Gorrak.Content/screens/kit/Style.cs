@@ -14,6 +14,9 @@ public static class Style
     /// <summary>Behind a readout that lies over the world, and in a panel's hollows.</summary>
     public static readonly Colour Glass = Ink.WithAlpha(0.72f);
 
+    /// <summary>Laid over the world behind a menu.</summary>
+    public static readonly Colour Dusk = Colour.Hex(0x101C4A, alpha: 0.66f);
+
     public static readonly Colour Text = Colour.Hex(0xFFF7E6);
     public static readonly Colour Muted = Colour.Hex(0xB4C0D8);
     public static readonly Colour Gold = Colour.Hex(0xFFCE45);

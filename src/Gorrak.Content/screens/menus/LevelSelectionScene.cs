@@ -34,8 +34,11 @@ public static class LevelSelectionScene
         card.SlidingIn(Tweenbuttons.bringToDown, delay: index * 0.03f);
         ChosenMark.AddFrame(card).Add(new TimeLineEvent { OnPlay = { () => Ui.Focus = play } });
 
-        var isNewest = index == SavedGame.UnlockedLevels;
-        var button = card.AsButton(isNewest ? Style.Primary : Style.Secondary);
+        var button = card.AsButton(
+            index == SavedGame.UnlockedLevels ? Style.Primary
+            : SavedGame.IsUnlocked(index) ? Style.Secondary
+            : Style.Quiet * 1.2f
+        );
         button.FocusPriority = 1 + index;
         button.Pressed.Add(ButtonFeedback.Click);
         Describe(button.Picture!.Object, level, index);

@@ -21,7 +21,7 @@ public static class MenuFrame
     /// <summary>A menu behind the main one: the city is dimmed under a title, and there is a way back.</summary>
     public static SceneObject CreatePage(MenuScreen menu, string title, Action back)
     {
-        var screen = Create(menu, s => s.AddPlate("Dim", Style.Ink.WithAlpha(0.45f), radius: 0));
+        var screen = Create(menu, s => s.AddPlate("Dim", Style.Dusk, radius: 0));
         screen
             .AddIconButton(
                 "Back",

@@ -5,16 +5,16 @@ public static class MenuStage
 {
     /// <summary>Close and low, with Gorrak in the right half of the picture.</summary>
     public static readonly View Portrait = new(
-        From: new(-1.2f, 1.5f, -22.5f),
-        At: new(-2.7f, 2.5f, -14),
+        From: new(4.6f, 1.4f, -19.6f),
+        At: new(4.1f, 2.45f, -10),
         FieldOfView: 40
     );
 
     /// <summary>Over the roofs, for menus that cover the picture.</summary>
     public static readonly View Overlook = new(From: new(-26, 30, -36), At: new(6, 4, 10), FieldOfView: 45);
 
-    private static readonly Vector3 gorrakPosition = new(0, 0, -14);
-    private const float GorrakYaw = 205;
+    private static readonly Vector3 gorrakPosition = new(6.3f, 0, -10);
+    private const float GorrakYaw = 210;
 
     public static IEnumerable<float> Build(View view, Action addScreen)
     {

@@ -1,0 +1,114 @@
+using Zelk;
+
+namespace Gorrak.Tests;
+
+/// <summary>The player's ways through the real scenes.</summary>
+public class GameRoadTests : Scenario
+{
+    [Fact]
+    public void KeysAloneLeadThroughTheMenusIntoAnUnlockedLevel()
+    {
+        SavedGame.UnlockedLevels = 2;
+        BeginScene(SceneNames.MainMenu);
+        PressAfterSlide(Key.Enter);
+        WaitFor(SceneNames.ModeSelection);
+        PressAfterSlide(Key.Enter, Key.Enter);
+        WaitFor(SceneNames.LevelSelection);
+        PressAfterSlide(Key.RightArrow, Key.LeftArrow, Key.Enter);
+        Assert.Equal([false, true, false], The<LevelSelection>().levelButtons[..3].Select(b => b.Transform.Children[0].Object.ActiveSelf));
+        PressAfterSlide(Key.Enter);
+        WaitFor(SceneNames.GamePlay);
+        Assert.Equal("Level02", Activity.Instance.Name);
+    }
+
+    [Fact]
+    public void TheMainMenusSwitchesHoldAndItsLastButtonQuits()
+    {
+        BeginScene(SceneNames.MainMenu);
+        Play(1);
+        Click("Music");
+        Assert.False(SoundsManager.Instance.bgMusic!.IsPlaying);
+        Click("Rumble");
+        Click("Rumble");
+        Assert.NotNull(Haptics.TakeRequest());
+        Click("Rumble");
+        Click("Quit");
+        Assert.True(Run.QuitRequested);
+        Click("Play");
+        Assert.Null(Haptics.TakeRequest());
+    }
+
+    [Fact]
+    public void ALevelLostByTimeTurnsGreyAndCanBeRetried()
+    {
+        BeginLevel(2);
+        Play(0.5f);
+        Timer.Instance.StartTimer(1.5f);
+        PlayUntil(() => Ui.TryFindPoint("Retry", out _), 16);
+        Assert.True(Camera.Main!.Require<GrayscaleFilter>().Enabled);
+        Assert.False(UiManager.Instance.Timertext.ActiveInHierarchy);
+        Assert.Equal(0, SavedGame.UnlockedLevels);
+
+        Click("Retry");
+        WaitFor(SceneNames.GamePlay);
+        Assert.Equal("Level02", Activity.Instance.Name);
+        Assert.True(Cursor.IsCaptured);
+    }
+
+    [Fact]
+    public void DeathFailsTheLevel()
+    {
+        BeginLevel(1);
+        Play(0.5f);
+        UiManager.Instance.Player.Require<ZelkHealthController>().TakeDamage(new ZelkDamage(1000));
+        PlayUntil(() => UiManager.Instance.levelfailed.ActiveSelf, 4);
+        Assert.Equal(0, PlayerHealthManager.Instance.healthBar!.Value);
+        Assert.False(Cursor.IsCaptured);
+    }
+
+    [Fact]
+    public void ThePauseHoldsTheLevelAndLeadsBackOrAway()
+    {
+        BeginLevel(1);
+        Play(0.5f);
+        Press(Key.Escape);
+        var left = Timer.Instance.currentTime;
+        Play(1);
+        Assert.Equal(left, Timer.Instance.currentTime, 0.01f);
+        Assert.False(Cursor.IsCaptured || UiManager.Instance.gamePlayMusic.IsPlaying);
+        Click("Resume");
+        Assert.True(Clock.Scale == 1 && Cursor.IsCaptured && UiManager.Instance.gamePlayMusic.IsPlaying);
+
+        Activity.Instance.AddKills(20);
+        PauseAndClick("Restart");
+        WaitFor(SceneNames.GamePlay);
+        Assert.Equal("0/200", UiManager.Instance.points.Text);
+        PauseAndClick("Home");
+        WaitFor(SceneNames.MainMenu);
+        Assert.True(Clock.Scale == 1 && !Cursor.IsCaptured);
+    }
+
+    private void PauseAndClick(string button)
+    {
+        Press(Key.Escape);
+        Play(0.6f);
+        Click(button);
+    }
+
+    private void PressAfterSlide(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Play(1);
+            Press(key);
+        }
+    }
+
+    private void WaitFor(string scene)
+    {
+        var leaving = Scenes.Active;
+        PlayUntil(() => Scenes.Active != leaving, 12);
+        Assert.Equal(scene, Scenes.Active.Name);
+        Step(3);
+    }
+}

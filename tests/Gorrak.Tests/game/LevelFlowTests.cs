@@ -1,0 +1,151 @@
+using Gorrak.Content;
+
+namespace Gorrak.Tests;
+
+/// <summary>A level's rules, on the real HUD and levels but without the city and with a hero who only stands.</summary>
+public class LevelFlowTests : Scenario
+{
+    private static UiManager Hub => UiManager.Instance;
+
+    [Theory]
+    [InlineData(-3, "Level01")]
+    [InlineData(9, "Level10")]
+    [InlineData(25, "Level10")]
+    public void TheStoredLevelOrTheNearestOneIsPlayed(int stored, string played)
+    {
+        StageLevel(stored);
+        Assert.Equal(played, Activity.Instance.Name);
+        AssertNear(Activity.Instance.startPosition!.Position, Hub.Player.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(61.5f, "01:01:500", false)]
+    [InlineData(59.25f, "00:59:250", true)]
+    [InlineData(70.9998f, "01:10:999", false)]
+    [InlineData(-0.01f, "00:00:00", true)]
+    public void TheTimerShowsWhatIsLeft(float left, string shown, bool red)
+    {
+        StageLevel(0);
+        Timer.Instance.StartTimer(left + Clock.Delta);
+        Assert.Equal((shown, red), (Timer.Instance.timeText.Text, Timer.Instance.timeText.Colour.G < 0.5f));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "321")]
+    public void FromTheSecondLevelAnAdBreakCountsDownOnceEvenThroughAPause(int level, string digits)
+    {
+        StageLevel(level);
+        Timer.Instance.StartTimer(91.2f);
+        Play(0.5f);
+        Press(Key.Escape);
+        var seen = "";
+        for (var second = 0; second < 6; second++, Play(1))
+        {
+            seen += Hub.Timertext.ActiveInHierarchy ? Hub.timerCount.Text : "";
+        }
+        Assert.Equal(digits, seen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelEndsOnce(bool wonFirst)
+    {
+        StageLevel(0);
+        Action win = () => Activity.Instance.AddKills(200);
+        (wonFirst ? win : Hub.InitialFailed)();
+        Play(2.5f);
+        (wonFirst ? Hub.InitialFailed : win)();
+        Play(6);
+        Assert.Equal((wonFirst, !wonFirst), (Hub.levelComplete.ActiveSelf, Hub.levelfailed.ActiveSelf));
+        Assert.Equal(wonFirst ? 1 : 0, SavedGame.UnlockedLevels);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(9, 9)]
+    public void ASmallRewardIsCountedInFullAndNextAdvancesOnce(int level, int next)
+    {
+        SavedGame.UnlockedLevels = 10;
+        StageLevel(level);
+        Activity.Instance.pointsRequired = 20;
+        Activity.Instance.AddKills(20);
+        PlayUntil(() => Ui.TryFindPoint("Next", out _), 10);
+        var panel = The<LevelComplete>();
+        Assert.Equal(("20", "20"), (panel.levelReward.Text, panel.totalReward.Text));
+        Assert.Equal((40, 45, 10), (SavedGame.Coins, SavedGame.Diamonds, SavedGame.UnlockedLevels));
+
+        panel.Next();
+        Step();
+        panel.Next();
+        Assert.Equal(next, KeyValueStore.GetInt("CurrentLevel"));
+    }
+
+    [Fact]
+    public void TheClapNeedsFiveScoresAndItsReleasePassesAClosedGate()
+    {
+        StageLevel(9);
+        Hub.OnClapButton();
+        for (var score = 0; score < 5; score++)
+        {
+            Assert.False(PressReaches(Key.Tab, Controls.Clap));
+            Activity.Instance.AddKills(20);
+        }
+
+        Hold(Key.Tab);
+        Step(2);
+        Assert.True(Input.IsHeld(Controls.Clap));
+        Hub.OnClapButton();
+        Release(Key.Tab);
+        Step(2);
+        Assert.False(Input.IsHeld(Controls.Clap));
+    }
+
+    [Fact]
+    public void TheRoarRefillsInAMinuteWhichAnotherRoarDoesNotRestart()
+    {
+        StageLevel(0);
+        Hub.RoarButtonSet();
+        Play(30);
+        Hub.RoarButtonSet();
+        Assert.Equal(0.5f, Hub.bDA.filler.FillAmount, 0.01f);
+        Assert.False(PressReaches(Key.Alpha1, Controls.Roar));
+        Play(30);
+        Assert.True(PressReaches(Key.Alpha1, Controls.Roar));
+    }
+
+    [Theory]
+    [InlineData(5, 19, 0.05f, 0)]
+    [InlineData(-250, 20, -2.5f, 0.2f)]
+    public void TheTouchStickCountsFromWhereTheFingerLanded(int x, int y, float horizontal, float vertical)
+    {
+        StageLevel(0);
+        var landing = new Vector2(400, 500);
+        InputFeed.SetTouch(0, landing, true);
+        Step();
+        InputFeed.SetTouch(0, landing + new Vector2(x, y), true);
+        Step();
+        Assert.Equal((horizontal, vertical), (OnScreenInput.Axis("Horizontal"), OnScreenInput.Axis("Vertical")));
+        InputFeed.ReleaseAll();
+        Step();
+        Assert.Equal((0, 0), (OnScreenInput.Axis("Horizontal"), OnScreenInput.Axis("Vertical")));
+    }
+
+    private bool PressReaches(Key key, string input)
+    {
+        Hold(key);
+        Step(2);
+        var reached = Input.IsHeld(input);
+        Release(key);
+        Step(2);
+        return reached;
+    }
+
+    private void StageLevel(int stored)
+    {
+        KeyValueStore.SetInt("CurrentLevel", stored);
+        Stage(() => LevelHud.Add(new SceneObject("Hero").Add<PlayerHealthManager>().Object, new SceneObject("Heat").Add<HeatLevelSystem>()));
+        Step(3);
+    }
+}

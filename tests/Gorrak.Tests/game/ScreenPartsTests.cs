@@ -1,0 +1,81 @@
+using Gorrak.Content;
+
+namespace Gorrak.Tests;
+
+public class ScreenPartsTests : Scenario
+{
+    private readonly SceneObject screen = Canvas.Create("Screen").Object;
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 10, true)]
+    public void TheWayToTheMainMenuIsSlowOnlyFromACompletedLevel(bool completed, float seconds, bool blackens)
+    {
+        Stage(LoadingScreen.AddUnlessPresent);
+        var (loader, caller) = (LoadingManager.Instance, new SceneObject("Caller").Add<TimeLineEvent>());
+        LoadingManager.MmtoGp = completed;
+        LoadingManager.Load(SceneNames.MainMenu, caller);
+        LoadingManager.Load(SceneNames.GamePlay, caller);
+
+        Play(seconds * 0.7f);
+        Assert.Equal(blackens, loader.BlackScreen.ActiveInHierarchy);
+        Play(seconds * 0.2f);
+        Assert.Equal((true, false), (loader.canvas.ActiveSelf, loader.BlackScreen.ActiveSelf));
+        PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, seconds * 0.1f + 0.5f);
+        Assert.Equal(("100%", false, false), (loader.progressText.Text, loader.canvas.ActiveSelf, loader.IsLoading));
+        Assert.False(LoadingManager.MmtoGp);
+    }
+
+    [Fact]
+    public void ASlideRunsInAPauseAndSurvivesBeingCutShort()
+    {
+        Clock.Scale = 0;
+        var panel = screen.UiChild("Panel").Hidden();
+        panel.Add(new tweensadss { buttonTween = Tweenbuttons.bringToTop });
+        panel.SetActive(true);
+        Assert.Equal(1000, panel.Transform.LocalPosition.Y);
+        Play(0.3f);
+        panel.SetActive(false);
+        Play(0.2f);
+        panel.SetActive(true);
+        Play(1.1f);
+        Assert.Equal(Vector3.Zero, panel.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(false, "--- #-- -#- --# #--")]
+    [InlineData(true, "--- #-- ##- ### ###")]
+    public void AFlipBookLoopsOrBuildsUp(bool buildsUp, string expected)
+    {
+        SceneObject[] frames = [screen.UiChild("A"), screen.UiChild("B"), screen.UiChild("C")];
+        screen.Add(new GIFImgController { Useforanimator = buildsUp });
+        Play(0.3f);
+        List<string> seen = [];
+        for (; seen.Count < 5; Play(0.6f))
+        {
+            seen.Add(string.Concat(frames.Select(frame => frame.ActiveSelf ? '#' : '-')));
+        }
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void TheStartUpBarFillsAndStops()
+    {
+        var bar = screen.Add(new LoadingFill { fillimg = screen.Add<Picture>(), delay = 0.005f });
+        Step(100);
+        Assert.InRange(bar.fillimg.FillAmount, 0.7f, 0.9f);
+        Step(28);
+        Assert.Equal((1, false, bar), (bar.fillimg.FillAmount, bar.is_loading, LoadingFill.instance));
+    }
+
+    [Fact]
+    public void TypedTextSwitchesItsSoundOnWhenComplete()
+    {
+        var (label, sound) = (screen.Add<Label>(), screen.Add(new SoundSource { Enabled = false }));
+        screen.Add(new TypingText { fullText = "Roar" });
+        Play(0.26f);
+        Assert.Equal(("Ro", false), (label.Text, sound.Enabled));
+        Play(0.4f);
+        Assert.Equal(("Roar", true), (label.Text, sound.Enabled));
+    }
+}
