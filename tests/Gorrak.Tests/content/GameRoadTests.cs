@@ -15,7 +15,10 @@ public class GameRoadTests : Scenario
         PressAfterSlide(Key.Enter, Key.Enter);
         WaitFor(SceneNames.LevelSelection);
         PressAfterSlide(Key.RightArrow, Key.LeftArrow, Key.Enter);
-        Assert.Equal([false, true, false], The<LevelSelection>().levelButtons[..3].Select(b => b.Transform.Children[0].Object.ActiveSelf));
+        Assert.Equal(
+            [false, true, false],
+            The<LevelSelection>().levelButtons[..3].Select(b => b.Transform.Children[0].Object.ActiveSelf)
+        );
         PressAfterSlide(Key.Enter);
         WaitFor(SceneNames.GamePlay);
         Assert.Equal("Level02", Activity.Instance.Name);

@@ -33,7 +33,12 @@ public class UiTests : Scenario
         var button = AddButton("A", Anchor.Centre, Key.G);
         var group = screen.Add<UiGroup>();
         var cover = Canvas.Create("Cover", sortOrder: 1).Require<UiRect>();
-        Action<bool>[] obstacles = [on => cover.BlocksPointer = on, on => button.Interactable = !on, on => group.Interactable = !on];
+        Action<bool>[] obstacles =
+        [
+            on => cover.BlocksPointer = on,
+            on => button.Interactable = !on,
+            on => group.Interactable = !on,
+        ];
 
         InputFeed.SetMousePosition(Screen.Centre);
         foreach (var obstruct in obstacles)
@@ -110,7 +115,16 @@ public class UiTests : Scenario
     {
         var letters = new Label { Text = text }.Letters.ToArray();
         Assert.Equal(shown, string.Concat(letters.Select(letter => letter.Character)));
-        Assert.Equal(styles, string.Concat(letters.Select(letter => letter.Bold ? 'b' : letter.Colour != null ? 'c' : '-')));
+        Assert.Equal(
+            styles,
+            string.Concat(
+                letters.Select(letter =>
+                    letter.Bold ? 'b'
+                    : letter.Colour != null ? 'c'
+                    : '-'
+                )
+            )
+        );
     }
 
     private Button AddButton(string name, Vector2 anchor, params Key[] shortcuts) =>

@@ -145,7 +145,12 @@ public class LevelFlowTests : Scenario
     private void StageLevel(int stored)
     {
         KeyValueStore.SetInt("CurrentLevel", stored);
-        Stage(() => LevelHud.Add(new SceneObject("Hero").Add<PlayerHealthManager>().Object, new SceneObject("Heat").Add<HeatLevelSystem>()));
+        Stage(() =>
+            LevelHud.Add(
+                new SceneObject("Hero").Add<PlayerHealthManager>().Object,
+                new SceneObject("Heat").Add<HeatLevelSystem>()
+            )
+        );
         Step(3);
     }
 }

@@ -1,28 +1,29 @@
+using Zelk.ZelkCharacterController;
+
 namespace Gorrak.Content;
 
 /// <summary>Puts the HUD together and ties it to the hero.</summary>
-public static partial class LevelHud
+public static class LevelHud
 {
     /// <summary>The whole HUD of a level, and the manager that brings the chosen level in.</summary>
     public static void Add(SceneObject hero, HeatLevelSystem heat)
     {
-        LoadingScreen.AddUnlessPresent();
-        var screen = Canvas.Create("LevelHud", CanvasOrder.Screen).Object;
-        var hub = AddControls(screen, hero);
-        var play = hub.gameplay;
+        var hub = AddControls(hero);
+        var (screen, play) = (hub.Object, hub.gameplay);
+
+        // The first clap has to be earned.
+        hub.OnClapButton();
 
         hub.points = Readouts.AddPoints(play);
         heat.heatStars = Readouts.AddHeatStars(play);
         var health = hero.Require<PlayerHealthManager>();
         health.healthBar = Readouts.AddHealth(play);
         health.onDead.Add(hub.InitialFailed);
-        PausePanel.AddButton(play, hub);
 
         // Outside the play group, which a failure hides a second before the timer.
         Readouts.AddTimer(screen, hub);
 
-        hub.gamePlayMusic = screen.AddMusic(Sounds.PlayTune, whenShown: true);
-        hub.levelPause = PausePanel.Add(screen, hub);
+        hub.levelPause = PausePanel.Add(hub, hub.Restart);
         hub.levelComplete = ResultPanels.AddComplete(screen);
         hub.levelfailed = ResultPanels.AddFailed(screen);
         hub.BlackScreen = screen.AddCover("BlackScreen", Colour.Black).Object.Hidden();
@@ -33,9 +34,18 @@ public static partial class LevelHud
         screen.Add<ActivityManager>();
     }
 
-    /// <summary>The buttons and touch controls alone, under the hub's play group.</summary>
-    private static UiManager AddControls(SceneObject screen, SceneObject hero)
+    /// <summary>The controls and the pause alone, for a scene without points or a clock. Time charges the clap here.</summary>
+    public static void AddForPractice(SceneObject hero)
     {
+        var hub = AddControls(hero);
+        hub.levelPause = PausePanel.Add(hub, () => hub.LeaveFor(Scenes.Active.Name));
+        hub.CallRepeating(nameof(UiManager.IncreaseFiller), 1, 1);
+    }
+
+    private static UiManager AddControls(SceneObject hero)
+    {
+        LoadingScreen.AddUnlessPresent();
+        var screen = Canvas.Create("LevelHud", CanvasOrder.Screen).Object;
         var play = screen.UiChild("Play");
         var devices = play.Add<DeviceWatcher>();
         TouchControls.Add(play, devices);
@@ -46,6 +56,7 @@ public static partial class LevelHud
             {
                 Player = hero,
                 gameplay = play,
+                gamePlayMusic = screen.AddMusic(Sounds.PlayTune, whenShown: true),
                 pickCar = buttons.GrabVehicle,
                 pickNPC = buttons.GrabPerson,
                 groundSnapButton = buttons.Smash,
@@ -54,6 +65,11 @@ public static partial class LevelHud
                 bDA = buttons.Roar.Object.Add(new ButtonDelayActivator { filler = MoveButtons.FillerOf(buttons.Roar) }),
             }
         );
+        PausePanel.AddButton(play, hub);
+        if (hero.TryGet<ZelkMeleeCombatInput>(out var fighter))
+        {
+            buttons.Kick.Pressed.Add(fighter.Kick);
+        }
         // TODO connect HeroGrip, PickThrowVahicles and AimManager.aimCross
         return hub;
     }

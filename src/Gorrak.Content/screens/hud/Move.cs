@@ -22,5 +22,21 @@ public sealed record Move(string Caption, Texture Icon, Key Key, Key PadButton, 
     /// <summary>The caption's last word, which is all that fits under a button.</summary>
     public string ShortCaption => Caption[(Caption.LastIndexOf(' ') + 1)..].ToUpperInvariant();
 
-    public static readonly Move[] All = [Sprint, Jump, Roll, Block, LockOn, Use, Punch, Kick, Smash, Vehicle, Person, Stone, Clap, Roar];
+    public static readonly Move[] All =
+    [
+        Sprint,
+        Jump,
+        Roll,
+        Block,
+        LockOn,
+        Use,
+        Punch,
+        Kick,
+        Smash,
+        Vehicle,
+        Person,
+        Stone,
+        Clap,
+        Roar,
+    ];
 }

@@ -14,9 +14,9 @@ public static class PausePanel
         button.Focusable = false;
     }
 
-    public static SceneObject Add(SceneObject screen, UiManager hub)
+    public static SceneObject Add(UiManager hub, Action restart)
     {
-        var cover = screen.AddCover("PausePanel", Style.Dusk).Object.Hidden();
+        var cover = hub.Object.AddCover("PausePanel", Style.Dusk).Object.Hidden();
         cover.Add<MenuLayer>();
 
         var panel = cover
@@ -29,7 +29,7 @@ public static class PausePanel
             .WithShortcuts(pauseKeys)
             .First()
             .Clicking();
-        panel.AddButton("Restart", "RESTART", Icons.Retry, Style.Secondary, Row(1), hub.Restart).Clicking();
+        panel.AddButton("Restart", "RESTART", Icons.Retry, Style.Secondary, Row(1), restart).Clicking();
         panel.AddButton("Home", "MENU", Icons.Home, Style.Quiet, Row(2), hub.MainMenu).Clicking();
 
         ControlsGuide

@@ -27,6 +27,13 @@ public static class Readouts
     public static Picture[] AddHeatStars(SceneObject hud) =>
         [.. Enumerable.Range(0, Stars).Select(index => AddStar(hud, index))];
 
+    public static Picture AddCrossHair(SceneObject hud)
+    {
+        var edge = hud.AddIcon(Icons.CrossHair, Spot.Square(Anchor.Centre, 0, 0, 58), Style.Ink.WithAlpha(0.45f));
+        edge.Object.AddIcon(Icons.CrossHair, Spot.Square(Anchor.Centre, 0, 2, 56), Colour.White.WithAlpha(0.9f));
+        return edge;
+    }
+
     public static Label AddPoints(SceneObject hud)
     {
         var pill = hud.AddPlate(

@@ -97,7 +97,13 @@ public static partial class Icons
         );
 
     public static Texture Arrows =>
-        Draw(s => s.Line(10, 20, 50, 80, 50).Line(10, 50, 20, 50, 80).Polygon(2, 50, 4, 66, 24, 34, 24).Polygon(2, 50, 96, 66, 76, 34, 76).Mirrored(m => m.Polygon(2, 4, 50, 24, 34, 24, 66)));
+        Draw(s =>
+            s.Line(10, 20, 50, 80, 50)
+                .Line(10, 50, 20, 50, 80)
+                .Polygon(2, 50, 4, 66, 24, 34, 24)
+                .Polygon(2, 50, 96, 66, 76, 34, 76)
+                .Mirrored(m => m.Polygon(2, 4, 50, 24, 34, 24, 66))
+        );
 
     public static Texture Eye => Draw(s => s.Arc(9, 50, 74, 50, -61, 61).Arc(9, 50, 26, 50, 119, 241).Disc(50, 50, 14));
 

@@ -19,11 +19,19 @@ public static class ControlsGuide
             .. Move.All.Select(move => (move.Icon, move.Caption, KeyCaps.NameOf(move.Key))),
         ];
         var rows = (lines.Length + 1) / 2;
-        var cell = new Vector2(spot.Width - 2 * Padding + Gap, spot.Height - TitleHeight - Padding + Gap) / new Vector2(2, rows);
+        var cell =
+            new Vector2(spot.Width - 2 * Padding + Gap, spot.Height - TitleHeight - Padding + Gap)
+            / new Vector2(2, rows);
         foreach (var (index, (icon, caption, key)) in lines.Index())
         {
             var (column, row) = Math.DivRem(index, rows);
-            var place = new Spot(Anchor.TopLeft, Padding + column * cell.X, -TitleHeight - row * cell.Y, cell.X - Gap, cell.Y - Gap);
+            var place = new Spot(
+                Anchor.TopLeft,
+                Padding + column * cell.X,
+                -TitleHeight - row * cell.Y,
+                cell.X - Gap,
+                cell.Y - Gap
+            );
             var line = panel.AddPlate("Line", place, Style.Ink.WithAlpha(0.45f), radius: 16).Object;
             line.AddIcon(icon, Spot.Square(Anchor.Left, 14, 0, 40), Style.Gold);
             line.AddText(caption, 32, new Spot(Anchor.Left, 68, 0, 240, 40), alignment: Anchor.Left);

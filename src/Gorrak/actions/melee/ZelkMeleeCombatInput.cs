@@ -65,6 +65,16 @@ public partial class ZelkMeleeCombatInput : ZelkThirdPersonInput, ZelkIMeleeFigh
         }
     }
 
+    /// <summary>The HUD's kick button, which is refused whenever a punch would be.</summary>
+    public void Kick()
+    {
+        bool inControl = Enabled && cc.Exists() && !cc.isDead && !lockMeleeInput && !IsUsingPower;
+        if (inControl && MeleeAttackConditions() && MeleeAttackStaminaConditions())
+        {
+            TriggerWeakAttackLeg();
+        }
+    }
+
     public virtual void MeleeWeakAirAttackInput()
     {
         if (weakAttackInput.GetButtonDown() && !JumpConditions())

@@ -26,7 +26,7 @@ public sealed partial class UiManager
 
     public void Restart() => LeaveFor(SceneNames.GamePlay);
 
-    private void LeaveFor(string scene)
+    public void LeaveFor(string scene)
     {
         // The level runs on behind the loading screen, where its result would ask for an ad and pay a reward.
         hasEnded = true;
