@@ -16,8 +16,15 @@ internal sealed class UiKeys
     private readonly List<(Button Button, Vector2 Centre)> reachable = [];
     private readonly List<(Key Key, Button Button)> held = [];
     private bool stickWasPushed;
+    private Button? chosen;
+    private Button? first;
 
-    public Button? Focus { get; set; }
+    /// <summary>Until one is chosen it stays with the screen's first button, which may still be sliding in.</summary>
+    public Button? Focus
+    {
+        get => chosen ?? first;
+        set => chosen = value;
+    }
 
     /// <summary>The focus shows once keys or pad are used, and hides again when a pointer is.</summary>
     public bool ShowsFocus { get; set; }
@@ -125,19 +132,17 @@ internal sealed class UiKeys
 
     private void KeepFocusInReach()
     {
-        Button? first = null;
+        first = null;
+        var chosenInReach = false;
         foreach (var (button, _) in reachable)
         {
-            if (button == Focus)
-            {
-                return;
-            }
+            chosenInReach |= button == chosen;
             if (button.Focusable && (first == null || button.FocusPriority > first.FocusPriority))
             {
                 first = button;
             }
         }
-        Focus = first;
+        chosen = chosenInReach ? chosen : null;
     }
 
     private void MoveFocus(Vector2 direction)

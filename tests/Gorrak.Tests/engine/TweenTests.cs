@@ -2,8 +2,10 @@ namespace Gorrak.Tests;
 
 public class TweenTests : Scenario
 {
-    private readonly Transform thing = new SceneObject("Thing").Transform;
+    private readonly Transform thing;
     private int completions;
+
+    public TweenTests() => thing = new SceneObject("Thing").Transform;
 
     [Fact]
     public void ADelayedTweenStartsFromTheValueItFindsThen()

@@ -3,7 +3,9 @@ namespace Gorrak.Tests;
 public class UiTests : Scenario
 {
     private readonly List<string> events = [];
-    private readonly SceneObject screen = Canvas.Create("Screen").Object;
+    private readonly SceneObject screen;
+
+    public UiTests() => screen = Canvas.Create("Screen").Object;
 
     [Fact]
     public void APointerClicksOnlyWhatItLandedOnAndLiftedFrom()
@@ -49,6 +51,8 @@ public class UiTests : Scenario
             obstruct(false);
         }
         Assert.Empty(events);
+        Press(Key.G);
+        Assert.Equal(["A down", "A click", "A up"], events);
     }
 
     [Fact]

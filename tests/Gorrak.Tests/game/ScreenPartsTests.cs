@@ -4,7 +4,9 @@ namespace Gorrak.Tests;
 
 public class ScreenPartsTests : Scenario
 {
-    private readonly SceneObject screen = Canvas.Create("Screen").Object;
+    private readonly SceneObject screen;
+
+    public ScreenPartsTests() => screen = Canvas.Create("Screen").Object;
 
     [Theory]
     [InlineData(false, 1, false)]
