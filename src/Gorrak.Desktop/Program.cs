@@ -11,6 +11,7 @@ try
     }
 
     GameContent.Begin(options);
+    Services.Device = new DesktopDevice(SystemOpener.Open);
     using var play = new LivePlay();
     play.RunUntilClosed();
     return 0;

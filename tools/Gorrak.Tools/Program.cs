@@ -25,6 +25,8 @@ try
     return words switch
     {
         ["drive", var script] => DriveCommand.Execute(options, script),
+        ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),
+        ["unseal", var phrase, var file] => SealCommand.Unseal(phrase, file),
         ["sheet", var names, var file] => SheetCommand.Execute(options, names, file),
         _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a command; --help lists them."),
     };

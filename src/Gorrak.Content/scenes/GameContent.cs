@@ -6,15 +6,15 @@ public static class GameContent
     /// <summary>In order: the first is where the game starts, and the start-up screen goes on to the second.</summary>
     public static IEnumerable<SceneDefinition> AllScenes()
     {
-        // Startup
-
+        yield return StartupScenes.Startup;
         yield return MainMenuScene.Definition;
         yield return ModeSelectionScene.Definition;
         yield return LevelSelectionScene.Definition;
 
         yield return GamePlayScene.Definition;
 
-        // FullScrenInstertitial, Splash
+        yield return HouseAdScene.Definition;
+        yield return StartupScenes.SplashScreen;
 
         yield return TrainingYard.Scene;
 
@@ -29,6 +29,8 @@ public static class GameContent
         Run.Begin(options);
         Input.Define(Controls.Table);
         LayerRules.Apply();
+        Services.Mediation = new PlaceholderMediation();
+        Services.Consent = new DialogConsent();
         Scenes.Register(AllScenes());
         Templates.Register(NamedTemplates());
     }

@@ -21,6 +21,7 @@ public static class Clock
         public float Scale = 1;
         public int FrameCount;
         public bool InPhysicsStep;
+        public bool Suspended;
     }
 
     private static readonly PerRun<State> state = new(() => new State());
@@ -51,6 +52,13 @@ public static class Clock
         set => state.Value.Scale = MathF.Max(value, 0);
     }
 
+    /// <summary>Stops game time while something else has the screen, and leaves the game's own scale as it is.</summary>
+    public static bool Suspended
+    {
+        get => state.Value.Suspended;
+        set => state.Value.Suspended = value;
+    }
+
     public static int FrameCount => state.Value.FrameCount;
 
     public static bool InPhysicsStep
@@ -74,7 +82,7 @@ public static class Clock
         clock.RealTime += realDelta;
         clock.UnscaledDelta = MathF.Min(realDelta, longestFrame);
         clock.UnscaledTime += clock.UnscaledDelta;
-        clock.Delta = clock.UnscaledDelta * clock.Scale;
+        clock.Delta = clock.Suspended ? 0 : clock.UnscaledDelta * clock.Scale;
         clock.Time += clock.Delta;
         clock.Unsimulated += clock.Delta;
     }

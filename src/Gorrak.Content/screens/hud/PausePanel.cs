@@ -18,6 +18,7 @@ public static class PausePanel
     {
         var cover = hub.Object.AddCover("PausePanel", Style.Dusk).Object.Hidden();
         cover.Add<MenuLayer>();
+        cover.WithRectangleAd();
 
         var panel = cover
             .AddPanel("Choices", new Spot(Anchor.Centre, -220, 0, 540, 660))

@@ -7,6 +7,8 @@ public static class ResultPanels
     {
         var cover = screen.AddCover("LevelComplete", Style.Dusk).Object.Hidden();
         cover.Add<MenuLayer>();
+        cover.Add<NetworkNativeController>();
+        AdWidgets.AddRewardButton(cover);
         cover.AddUiSound(Sounds.Win, whenShown: true);
 
         var result = cover
@@ -41,6 +43,7 @@ public static class ResultPanels
         var darkness = screen.AddCover("LevelFailed", Style.Ink.WithAlpha(0));
         var cover = darkness.Object.Hidden();
         cover.Add<MenuLayer>();
+        cover.Add<NetworkNativeController>();
         cover.AddUiSound(Sounds.Lose, whenShown: true);
 
         var band = cover.AddPlate(

@@ -30,11 +30,14 @@ public static class Style
     public static readonly Key[] BackKeys = [Key.Escape, Key.PadEast];
 }
 
-/// <summary>The sort orders of the screen canvases, lowest at the back. Ads and alerts go above them all.</summary>
+/// <summary>The sort orders of the screen canvases, lowest at the back.</summary>
 public static class CanvasOrder
 {
     public const int Screen = 10;
     public const int Loading = 100;
+    public const int AdPanels = 200;
+    public const int FullScreenAd = 300;
+    public const int Alert = 400;
 }
 
 /// <summary>A rectangle that lies against an <see cref="Anchor"/> inside its parent, then moved by x (right) and y (up).</summary>

@@ -68,7 +68,7 @@ public static class LoadingScreen
                 canvas = screen,
                 loadingBar = bar.Fill!,
                 progressText = percent,
-                NativeAd = screen.UiChild("NativeAd"),
+                NativeAd = screen.UiChild("NativeAd").WithRectangleAd(),
                 BlackScreen = screen.AddCover("BlackScreen", Colour.Black).Object.Hidden(),
             }
         );

@@ -16,8 +16,9 @@ public static class MainMenuScene
     {
         var menu = new MainMenu();
         var screen = MenuFrame.Create(menu, AddSideShade);
-        // TODO connect ReaderXMLController: its template goes into xml_Readerobj
-        screen.Add(new Mainplaytemplate());
+        screen.Add<BannerOnStart>();
+        screen.Add<MainMenuadloader>();
+        AdWidgets.AddMenuPromotion(screen);
 
         var title = screen
             .AddArea("Title", new Spot(Anchor.TopLeft, Left, -120, 1000, 340))

@@ -4,6 +4,6 @@ public sealed class Gameplaytemplate : Component
     protected override void Wake()
     {
         GC.Collect();
-        // TODO connect Adscaller.show_smartbanner
+        Adscaller.instance?.show_smartbanner();
     }
 }

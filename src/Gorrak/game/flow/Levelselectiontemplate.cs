@@ -4,6 +4,14 @@ public sealed class Levelselectiontemplate : Component
     protected override void WhenEnabled()
     {
         Clock.Scale = 1;
-        // TODO connect Adscaller.show_smartbanner; without a facade, ReaderXMLController.start_adscallerobj once, if a reader exists
+        if (Adscaller.instance is { } ads)
+        {
+            ads.show_smartbanner();
+        }
+        else if (ReaderXMLController.instance is { is_Available_adscallerobj: false } reader)
+        {
+            reader.is_Available_adscallerobj = true;
+            reader.start_adscallerobj();
+        }
     }
 }

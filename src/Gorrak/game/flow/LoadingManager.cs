@@ -109,7 +109,14 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             Log.Info("CurrentValue= " + currentValue);
             BlackScreen.SetActive(false);
             NativeAd.SetActive(false);
-            // TODO connect Adscaller.on_fail_sucess_commercial_AD when intoPlay, else Adscaller.on_levelselection
+            if (intoPlay)
+            {
+                Adscaller.instance?.on_fail_sucess_commercial_AD();
+            }
+            else
+            {
+                Adscaller.instance?.on_levelselection();
+            }
             onceAd1 = false;
         }
     }

@@ -22,19 +22,19 @@ public sealed class MainMenu : MenuScreen
     public void MoreGAmes()
     {
         ButtonFeedback.Click();
-        // TODO connect Adscaller.moreapps_Link
+        Adscaller.instance?.moreapps_Link();
     }
 
     public void RateUs()
     {
         ButtonFeedback.Click();
-        // TODO connect Adscaller.rateus_Link
+        Adscaller.instance?.rateus_Link();
     }
 
     public void PrivacyPolicy()
     {
         ButtonFeedback.Click();
-        // TODO connect Links.Open(GameSettings.Current.PrivacyPolicyAddress)
+        Links.Open(GameSettings.Current.PrivacyPolicyAddress);
     }
 
     public void Quit() => Run.Quit();

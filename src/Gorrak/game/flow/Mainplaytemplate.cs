@@ -23,7 +23,14 @@ public sealed class Mainplaytemplate : Component
     protected override void Start()
     {
         Clock.Scale = 1;
-        // TODO connect Adscaller.show_smartbanner (both branches), then Adscaller.on_levelselection unless onetime
+        if (!onetime || Services.Device.IsAndroid)
+        {
+            Adscaller.instance?.show_smartbanner();
+        }
+        if (!onetime)
+        {
+            Adscaller.instance?.on_levelselection();
+        }
         onetime = false;
     }
 }

@@ -116,7 +116,7 @@ public class Timer : SimpleSingleton<Timer>
             yield return Wait.RealSeconds(1);
         }
         UiManager.Instance.Timertext.SetActive(false);
-        // TODO connect Adscaller.on_levelselection
+        Adscaller.instance?.on_levelselection();
 
         // In a paused game the break's own second has not passed yet, and would call one break after another.
         while ((int)currentTime % SecondsBetweenAdBreaks == 0)

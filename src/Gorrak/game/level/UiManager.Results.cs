@@ -57,7 +57,7 @@ public sealed partial class UiManager
         BlackScreen.SetActive(true);
         yield return Wait.RealSeconds(BlackSeconds);
         BlackScreen.SetActive(false);
-        // TODO connect Adscaller.on_GP_AD
+        Adscaller.instance?.on_GP_AD();
         panel.SetActive(true);
     }
 }
