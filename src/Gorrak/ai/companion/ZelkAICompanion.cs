@@ -21,13 +21,17 @@ public class ZelkAICompanion : ZelkBehaviour, ZelkIAIComponent
     public vAIMovementSpeed speed;
 
     public Type ComponentType => typeof(ZelkAICompanion);
-    public float friendDistance => friend.Exists() ? Vector3.Distance(friend.Transform.Position, Transform.Position) : 0;
+    public float friendDistance =>
+        friend.Exists() ? Vector3.Distance(friend.Transform.Position, Transform.Position) : 0;
     public bool friendIsFar => friendDistance > maxFriendDistance;
     public bool friendIsDead => friend.Exists() && friend.isDead;
 
     public void FindFriend()
     {
-        if (Array.Find(SceneObject.FindComponents<ZelkHealthController>(), candidate => candidate.Tag == friendTag) is not { } found)
+        if (
+            Array.Find(SceneObject.FindComponents<ZelkHealthController>(), candidate => candidate.Tag == friendTag)
+            is not { } found
+        )
         {
             return;
         }
@@ -51,7 +55,10 @@ public class ZelkAICompanion : ZelkBehaviour, ZelkIAIComponent
         this.speed = speed;
         if (friendDistance > minFriendDistance)
         {
-            controlAI.MoveTo(friend.Transform.Position, friendDistance > 2 * minFriendDistance ? speed : vAIMovementSpeed.Walking);
+            controlAI.MoveTo(
+                friend.Transform.Position,
+                friendDistance > 2 * minFriendDistance ? speed : vAIMovementSpeed.Walking
+            );
         }
         else
         {

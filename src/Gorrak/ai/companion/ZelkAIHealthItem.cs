@@ -9,7 +9,11 @@ public class ZelkAIHealthItem : Component
 
     protected override void TriggerEnter(Collider other)
     {
-        if (other.Tag == tagFilter && other.Get<ZelkHealthController>() is { } patient && patient.currentHealth < MathF.Min((int)value, patient.maxHealth))
+        if (
+            other.Tag == tagFilter
+            && other.Get<ZelkHealthController>() is { } patient
+            && patient.currentHealth < MathF.Min((int)value, patient.maxHealth)
+        )
         {
             patient.ChangeHealth((int)value);
             Object.Destroy();

@@ -107,7 +107,12 @@ public abstract partial class ZelkAIMotor
 
     protected virtual void AnimatorLocomotion()
     {
-        animator.SetFloat(InputHorizontal, MayMove && isStrafing && !isSprinting ? direction : 0, InputDamping, Clock.Delta);
+        animator.SetFloat(
+            InputHorizontal,
+            MayMove && isStrafing && !isSprinting ? direction : 0,
+            InputDamping,
+            Clock.Delta
+        );
         animator.SetFloat(InputVertical, MayMove ? speed : 0, InputDamping, Clock.Delta);
         IsStrafingAnim = isStrafing;
         IsGroundedAnim = isGrounded;

@@ -60,12 +60,14 @@ public abstract partial class ZelkAIMotor
 
     protected virtual void AnimatorDeath()
     {
-        bool isOver = isDead && deathBy switch
-        {
-            DeathBy.Animation => HasPlayedDeath(DeathAnimationEnd),
-            DeathBy.AnimationWithRagdoll => HasPlayedDeath(DeathAnimationCollapse),
-            _ => true,
-        };
+        bool isOver =
+            isDead
+            && deathBy switch
+            {
+                DeathBy.Animation => HasPlayedDeath(DeathAnimationEnd),
+                DeathBy.AnimationWithRagdoll => HasPlayedDeath(DeathAnimationCollapse),
+                _ => true,
+            };
         if (!isOver)
         {
             return;
@@ -86,7 +88,10 @@ public abstract partial class ZelkAIMotor
         }
         foreach (Component component in Object.Components)
         {
-            if (component is CapsuleCollider or Body or Animator || component.GetType().Assembly != typeof(Component).Assembly)
+            if (
+                component is CapsuleCollider or Body or Animator
+                || component.GetType().Assembly != typeof(Component).Assembly
+            )
             {
                 component.Destroy();
             }

@@ -58,7 +58,16 @@ public abstract partial class ZelkAIMotor
         Vector3 ahead = isStrafing ? Transform.ToWorldDirection(input.Flat()).Normalized() : Transform.Forward;
         Vector3 feet = Transform.Position;
         Vector3 origin = feet + Vec.Up * stepOffsetEnd + ahead * (_capsuleCollider.Radius + StepProbeLead);
-        if (Physics.Raycast(origin, Vec.Down, out Hit step, stepOffsetEnd - stepOffsetStart, groundLayer, triggers: false))
+        if (
+            Physics.Raycast(
+                origin,
+                Vec.Down,
+                out Hit step,
+                stepOffsetEnd - stepOffsetStart,
+                groundLayer,
+                triggers: false
+            )
+        )
         {
             float pace = (isStrafing ? Maths.Clamp01(input.Length()) : speed) * MathF.Max(velocity, 1);
             _rigidbody.Velocity = _rigidbody.Velocity.WithY((step.Point.Y - feet.Y) * stepSmooth * pace);
@@ -99,7 +108,15 @@ public abstract partial class ZelkAIMotor
         }
         float radius = _capsuleCollider.Radius;
         Vector3 origin = Transform.Position + Vec.Up * (colliderHeight * headDetectStart);
-        bool cramped = Physics.SphereCast(origin, radius + headDetectMargin, Vec.Up, out _, headDetectHeight + radius, autoCrouchLayer, triggers: false);
+        bool cramped = Physics.SphereCast(
+            origin,
+            radius + headDetectMargin,
+            Vec.Up,
+            out _,
+            headDetectHeight + radius,
+            autoCrouchLayer,
+            triggers: false
+        );
         if (cramped != _isCrouchingFromCast)
         {
             _isCrouchingFromCast = cramped;
@@ -116,7 +133,15 @@ public abstract partial class ZelkAIMotor
         float radius = _capsuleCollider.Radius;
         bool found =
             Physics.Raycast(feet + Vec.Up * (height / 2), Vec.Down, out groundHit, height, groundLayer, triggers: false)
-            || Physics.SphereCast(feet + Vec.Up * radius, radius / 2, Vec.Down, out groundHit, checkGroundDistance, groundLayer, triggers: false);
+            || Physics.SphereCast(
+                feet + Vec.Up * radius,
+                radius / 2,
+                Vec.Down,
+                out groundHit,
+                checkGroundDistance,
+                groundLayer,
+                triggers: false
+            );
         return found ? feet.Y - groundHit.Point.Y : NoGroundDistance;
     }
 }

@@ -73,5 +73,9 @@ public abstract partial class ZelkAIMotor
     }
 
     private void EaseVelocity(Vector3 goal) =>
-        _rigidbody.Velocity = Vec.Lerp(_rigidbody.Velocity, goal.WithY(_rigidbody.Velocity.Y), Clock.Delta * VelocityResponse);
+        _rigidbody.Velocity = Vec.Lerp(
+            _rigidbody.Velocity,
+            goal.WithY(_rigidbody.Velocity.Y),
+            Clock.Delta * VelocityResponse
+        );
 }

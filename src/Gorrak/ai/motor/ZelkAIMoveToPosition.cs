@@ -73,7 +73,11 @@ public class ZelkAIMoveToPosition : ZelkBehaviour
                 }
                 else
                 {
-                    ai.StrafeMoveTo(target.Position, rotateToTargetForward ? target.Forward : lastTargetDirection, speed);
+                    ai.StrafeMoveTo(
+                        target.Position,
+                        rotateToTargetForward ? target.Forward : lastTargetDirection,
+                        speed
+                    );
                 }
                 yield return Wait.NextFrame;
             }

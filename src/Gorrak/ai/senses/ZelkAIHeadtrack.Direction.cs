@@ -39,7 +39,8 @@ public partial class ZelkAIHeadtrack
     public Vector3 currentLookDirection { get; set; }
     public virtual Vector3 headPoint => Transform.Position + Transform.Up * headHeight;
     public Vector3 defaultLookPoint => headPoint + Transform.Forward * FarAway;
-    public virtual bool isLookingForSomething => (canLook && !(targetLookPoint - defaultLookPoint).IsZero()) || isInSmoothValues;
+    public virtual bool isLookingForSomething =>
+        (canLook && !(targetLookPoint - defaultLookPoint).IsZero()) || isInSmoothValues;
 
     /// <summary>A world point that moves and turns with the character.</summary>
     public virtual Vector3 currentLookPosition
@@ -84,7 +85,12 @@ public partial class ZelkAIHeadtrack
         {
             Vector2 angles = GetTargetAngle(direction);
             bool strafing = character is { isStrafing: true };
-            SmoothValues(strafing ? strafeHeadWeight : freeHeadWeight, strafing ? strafeBodyWeight : freeBodyWeight, angles.X, angles.Y);
+            SmoothValues(
+                strafing ? strafeHeadWeight : freeHeadWeight,
+                strafing ? strafeBodyWeight : freeBodyWeight,
+                angles.X,
+                angles.Y
+            );
         }
         return Transform.Rotation * Rot.Euler(xRotation, yRotation, 0) * Vec.Forward;
     }
@@ -95,7 +101,9 @@ public partial class ZelkAIHeadtrack
         _currentbodyWeight = Ease(_currentbodyWeight, bodyWeight);
         xRotation = Limit(Ease(xRotation, x), limitAngleX);
         yRotation = Limit(Ease(yRotation, y), limitAngleY);
-        isInSmoothValues = MathF.Abs(xRotation - Limit(x, limitAngleX)) >= Settled || MathF.Abs(yRotation - Limit(y, limitAngleY)) >= Settled;
+        isInSmoothValues =
+            MathF.Abs(xRotation - Limit(x, limitAngleX)) >= Settled
+            || MathF.Abs(yRotation - Limit(y, limitAngleY)) >= Settled;
     }
 
     private Vector3? WantedDirection()

@@ -38,7 +38,8 @@ public partial class ZelkAIHeadtrack
     // The middle of the sweep is straight ahead.
     private float lookAroundProgress = 0.5f;
 
-    protected virtual float offsetHeightResult => currentOffSetLookHeight = Maths.Lerp(currentOffSetLookHeight, targetOffsetHeight, 2 * smooth);
+    protected virtual float offsetHeightResult =>
+        currentOffSetLookHeight = Maths.Lerp(currentOffSetLookHeight, targetOffsetHeight, 2 * smooth);
 
     public virtual void SetMainLookTarget(Transform target) => mainLookTarget = target;
 
@@ -48,12 +49,17 @@ public partial class ZelkAIHeadtrack
     public virtual void LookAround()
     {
         lookAroundProgress += Clock.Delta * lookAroundSpeed;
-        float angle = Maths.Lerp(-lookAroundAngle, lookAroundAngle, lookAroundCurve.Evaluate(Maths.PingPong(lookAroundProgress, 1)));
+        float angle = Maths.Lerp(
+            -lookAroundAngle,
+            lookAroundAngle,
+            lookAroundCurve.Evaluate(Maths.PingPong(lookAroundProgress, 1))
+        );
         Vector3 origin = eyes?.Position ?? Transform.Position + Vec.Up * headHeight;
         LookAtPoint(origin + Rot.AngleAxis(angle, Transform.Up) * Transform.Forward * FarAway, LookAroundHeight);
     }
 
-    public virtual void LookAtPoint(Vector3 point, float offsetLookHeight = DefaultHeight) => LookAtPoint(point, timeToExitLookPoint, offsetLookHeight);
+    public virtual void LookAtPoint(Vector3 point, float offsetLookHeight = DefaultHeight) =>
+        LookAtPoint(point, timeToExitLookPoint, offsetLookHeight);
 
     public virtual void LookAtPoint(Vector3 point, float timeToExitLookPoint, float offsetLookHeight)
     {
@@ -65,7 +71,8 @@ public partial class ZelkAIHeadtrack
         }
     }
 
-    public virtual void LookAtTarget(Transform target, float offsetLookHeight = DefaultHeight) => LookAtTarget(target, timeToExitLookTarget, offsetLookHeight);
+    public virtual void LookAtTarget(Transform target, float offsetLookHeight = DefaultHeight) =>
+        LookAtTarget(target, timeToExitLookTarget, offsetLookHeight);
 
     public virtual void LookAtTarget(Transform target, float timeToExitLookTarget, float offsetLookHeight)
     {
@@ -99,7 +106,8 @@ public partial class ZelkAIHeadtrack
 
     public virtual void ResetOffseLookHeight() => targetOffsetHeight = defaultOffSetLookHeight;
 
-    private void RequestHeight(float height) => targetOffsetHeight = height == DefaultHeight ? defaultOffSetLookHeight : height;
+    private void RequestHeight(float height) =>
+        targetOffsetHeight = height == DefaultHeight ? defaultOffSetLookHeight : height;
 
     /// <summary>The position that wins this frame, counting the requests' time down.</summary>
     private Vector3? RequestedPoint()

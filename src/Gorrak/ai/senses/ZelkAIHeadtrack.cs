@@ -69,7 +69,11 @@ public partial class ZelkAIHeadtrack : ZelkBehaviour
     protected override void LateFrame()
     {
         bool isDown = character.OrNone() is { currentHealth: <= 0 } or { isDead: true } or { ragdolled: true };
-        if (isDown || animator.OrNone() is not { Enabled: true } figure || (!updateIK && figure.Timing == AnimatorTiming.PhysicsStep))
+        if (
+            isDown
+            || animator.OrNone() is not { Enabled: true } figure
+            || (!updateIK && figure.Timing == AnimatorTiming.PhysicsStep)
+        )
         {
             return;
         }
@@ -94,7 +98,12 @@ public partial class ZelkAIHeadtrack : ZelkBehaviour
         yAngle = Limit(Ease(yAngle, wanted.Y), limitAngleY);
         foreach (Transform bone in spine)
         {
-            Turn(bone, NormalizeAngle(xAngle + offsetSpine.X), NormalizeAngle(yAngle + offsetSpine.Y), spineWeight / spine.Count);
+            Turn(
+                bone,
+                NormalizeAngle(xAngle + offsetSpine.X),
+                NormalizeAngle(yAngle + offsetSpine.Y),
+                spineWeight / spine.Count
+            );
         }
         _xAngle = Ease(_xAngle, NormalizeAngle(offsetHead.X) + xAngle * (1 - spineWeight));
         _yAngle = Ease(_yAngle, NormalizeAngle(offsetHead.Y) + yAngle * (1 - spineWeight));
@@ -105,13 +114,19 @@ public partial class ZelkAIHeadtrack : ZelkBehaviour
     }
 
     private void Turn(Transform bone, float pitch, float yaw, float weight) =>
-        bone.Rotation = Rot.AngleAxis(pitch * weight, Transform.Right) * Rot.AngleAxis(yaw * weight, Transform.Up) * bone.Rotation;
+        bone.Rotation =
+            Rot.AngleAxis(pitch * weight, Transform.Right) * Rot.AngleAxis(yaw * weight, Transform.Up) * bone.Rotation;
 
     private void FindBones(Animator figure)
     {
         head = figure.GetBone(Bone.Head);
         hips ??= figure.GetBone(Bone.Hips);
-        Transform?[] bones = [figure.GetBone(Bone.Spine), figure.GetBone(Bone.Chest), figure.GetBone(Bone.Neck)?.Parent];
+        Transform?[] bones =
+        [
+            figure.GetBone(Bone.Spine),
+            figure.GetBone(Bone.Chest),
+            figure.GetBone(Bone.Neck)?.Parent,
+        ];
         spine = [.. bones.OfType<Transform>().Distinct()];
     }
 }

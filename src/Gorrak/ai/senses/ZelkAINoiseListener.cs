@@ -33,7 +33,8 @@ public class ZelkAINoiseListener : ZelkBehaviour, ZelkIAIComponent
 
     public virtual bool IsListeningNoise(out vNoise? noise) => (noise = GetNearNoise()) is not null;
 
-    public virtual bool IsListeningSpecificNoises(List<string> noiseTypes) => IsListeningSpecificNoises(noiseTypes, out _);
+    public virtual bool IsListeningSpecificNoises(List<string> noiseTypes) =>
+        IsListeningSpecificNoises(noiseTypes, out _);
 
     public virtual bool IsListeningSpecificNoises(List<string> noiseTypes, out vNoise? noise)
     {
@@ -65,7 +66,9 @@ public class ZelkAINoiseListener : ZelkBehaviour, ZelkIAIComponent
     public virtual List<vNoise> GetNoiseByType(string noiseType) => GetNoiseByType([noiseType]);
 
     public virtual List<vNoise> GetNoiseByType(List<string> noiseTypes) =>
-        IsListeningSpecificNoises(noiseTypes) ? ListenerdNoises.FindAll(noise => noiseTypes.Contains(noise.noiseType)) : [];
+        IsListeningSpecificNoises(noiseTypes)
+            ? ListenerdNoises.FindAll(noise => noiseTypes.Contains(noise.noiseType))
+            : [];
 
     /// <summary>Among the listeners who hear the noise; of two as near, the one registered first.</summary>
     public virtual bool IsClosestListenerToNoise(vNoise noise)
@@ -73,7 +76,10 @@ public class ZelkAINoiseListener : ZelkBehaviour, ZelkIAIComponent
         ZelkAINoiseListener? closest = null;
         foreach (ZelkAINoiseListener other in ZelkAINoiseManager.Instance.noiseListeners)
         {
-            if (other.ListenerdNoises.Contains(noise) && (closest is null || other.DistanceTo(noise) < closest.DistanceTo(noise)))
+            if (
+                other.ListenerdNoises.Contains(noise)
+                && (closest is null || other.DistanceTo(noise) < closest.DistanceTo(noise))
+            )
             {
                 closest = other;
             }
@@ -117,7 +123,8 @@ public class ZelkAINoiseListener : ZelkBehaviour, ZelkIAIComponent
 
     protected override void WhenDisabled() => manager?.RemoveListener(this);
 
-    protected virtual bool IsInListenerPower(vNoise noise) => !ignoreNoiseType.Contains(noise.noiseType) && NoiseVolume(noise) > 0;
+    protected virtual bool IsInListenerPower(vNoise noise) =>
+        !ignoreNoiseType.Contains(noise.noiseType) && NoiseVolume(noise) > 0;
 
     protected virtual List<vNoise> SortByDistance()
     {

@@ -31,5 +31,6 @@ public class ZelkAITriggerListener : Component, ZelkIAIComponent
         }
     }
 
-    private bool Detects(Collider other) => tagsToDetect.Contains(other.Tag) && layersToDetect.Contains(other.Object.Layer);
+    private bool Detects(Collider other) =>
+        tagsToDetect.Contains(other.Tag) && layersToDetect.Contains(other.Object.Layer);
 }

@@ -4,7 +4,14 @@ namespace Zelk.ZelkCharacterController.AI;
 public class vAINoiseEvent : Signal<vNoise>;
 
 /// <summary>A short-lived sound that AI characters can hear: at its volume on the inner radius, fading to nothing on the outer.</summary>
-public class vNoise(string noiseType, Vector3 position, float volume, float minDistance, float maxDistance, float duration)
+public class vNoise(
+    string noiseType,
+    Vector3 position,
+    float volume,
+    float minDistance,
+    float maxDistance,
+    float duration
+)
 {
     public readonly vAINoiseEvent onFinishNoise = [];
     public string noiseType = noiseType;

@@ -20,7 +20,10 @@ public class vNoiseObject : ZelkBehaviour
 
     public void TriggerNoise()
     {
-        noise ??= new vNoise(noiseType, Transform.Position, volume, minDistance, maxDistance, duration) { onFinishNoise = { Finish } };
+        noise ??= new vNoise(noiseType, Transform.Position, volume, minDistance, maxDistance, duration)
+        {
+            onFinishNoise = { Finish },
+        };
         noise.position = Transform.Position;
         onTriggerNoise.Raise(noise);
         ZelkAINoiseManager.Instance.AddNoise(noise);

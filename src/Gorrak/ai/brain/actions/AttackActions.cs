@@ -76,7 +76,8 @@ public class vAIAttack : ApproachAndAttack
         }
     }
 
-    protected override float Reach(vIControlAICombat fighter) => overrideAttackDistance ? attackDistance : fighter.attackDistance;
+    protected override float Reach(vIControlAICombat fighter) =>
+        overrideAttackDistance ? attackDistance : fighter.attackDistance;
 
     protected override void Strike(vIControlAICombat fighter) => fighter.Attack(Strong, Move);
 }
@@ -99,7 +100,11 @@ public class TriggerSimpleAttack : ApproachAndAttack
             fighter.Stop();
         }
         base.Face(fighter, direction);
-        fighter.Transform.Rotation = Rot.Lerp(fighter.Transform.Rotation, Rot.Look(direction.Flat()), Clock.Delta * rotateToTargetSmooth);
+        fighter.Transform.Rotation = Rot.Lerp(
+            fighter.Transform.Rotation,
+            Rot.Look(direction.Flat()),
+            Clock.Delta * rotateToTargetSmooth
+        );
     }
 
     protected override void Strike(vIControlAICombat fighter)

@@ -8,7 +8,8 @@ public class vFSMChangeBehaviour : vStateAction
     public override string categoryName => "Controller/";
     public override string defaultName => "Change FSM Behaviour";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => fsmBehaviour.ChangeBehaviour(newBehaviour);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        fsmBehaviour.ChangeBehaviour(newBehaviour);
 }
 
 /// <summary>Heals the character bit by bit.</summary>
@@ -49,5 +50,6 @@ public class vAISendMessage() : vStateAction(vFSMComponentExecutionType.OnStateE
     public override string categoryName => "Controller/";
     public override string defaultName => "SendMessage";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => fsmBehaviour.messageReceiver?.Send(listenerName, message);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        fsmBehaviour.messageReceiver?.Send(listenerName, message);
 }

@@ -72,7 +72,8 @@ public class vGoToFriend : vStateAction
     public override string categoryName => "Movement/";
     public override string defaultName => "Go To Friend(Companion AI)";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => MoveToFriendPosition(fsmBehaviour.aiController.GetAIComponent<ZelkAICompanion>());
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        MoveToFriendPosition(fsmBehaviour.aiController.GetAIComponent<ZelkAICompanion>());
 
     protected virtual void MoveToFriendPosition(ZelkAICompanion? aICompanion) => aICompanion?.GoToFriend(speed);
 }
@@ -110,7 +111,8 @@ public class vRegisterLastPosition : vStateAction
     public override string categoryName => "Movement/";
     public override string defaultName => "Set Start Position";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => fsmBehaviour.aiController.selfStartPosition = fsmBehaviour.aiController.Transform.Position;
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        fsmBehaviour.aiController.selfStartPosition = fsmBehaviour.aiController.Transform.Position;
 }
 
 /// <summary>The smallest action that calls into the controller: a pattern for new ones.</summary>

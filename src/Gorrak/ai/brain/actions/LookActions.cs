@@ -24,7 +24,8 @@ public class vLookAroundAction : vStateAction
     public override string categoryName => "Controller/";
     public override string defaultName => "Look Around (Headtrack)";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => fsmBehaviour.aiController.LookAround();
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        fsmBehaviour.aiController.LookAround();
 }
 
 /// <summary>Turns the head towards a target in sight.</summary>

@@ -12,7 +12,8 @@ public class vPlayAnimationAction() : vStateAction(vFSMComponentExecutionType.On
     public override string categoryName => "Animator/";
     public override string defaultName => "Play Animation";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => fsmBehaviour.aiController.animator.CrossFade(_animationState, crossfade, _layer);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        fsmBehaviour.aiController.animator.CrossFade(_animationState, crossfade, _layer);
 }
 
 /// <summary>Sets or resets a trigger of the animator.</summary>

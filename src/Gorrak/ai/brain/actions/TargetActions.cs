@@ -8,7 +8,8 @@ public class vAIFindTargetAction : vStateAction
     public override string categoryName => "Detection/";
     public override string defaultName => "Find Target";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => FindTarget(fsmBehaviour.aiController);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        FindTarget(fsmBehaviour.aiController);
 
     protected virtual void FindTarget(ZelkIControlAI ai) => ai.FindTarget(checkForObstacles);
 }
@@ -23,9 +24,11 @@ public class vFindSpecificTarget : vStateAction
     public override string categoryName => "Detection/";
     public override string defaultName => "Find Specific Target";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => FindTarget(fsmBehaviour.aiController);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        FindTarget(fsmBehaviour.aiController);
 
-    protected virtual void FindTarget(ZelkIControlAI ai) => ai.FindSpecificTarget(_detectTags, _detectLayer, checkForObstacles);
+    protected virtual void FindTarget(ZelkIControlAI ai) =>
+        ai.FindSpecificTarget(_detectTags, _detectLayer, checkForObstacles);
 }
 
 /// <summary>Forgets the target.</summary>

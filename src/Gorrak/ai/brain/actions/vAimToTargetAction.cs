@@ -19,7 +19,11 @@ public class vAimToTargetAction : vStateAction
         }
     }
 
-    protected virtual void ControlAttack(vIFSMBehaviourController fsmBehaviour, vIControlAICombat combat, vFSMComponentExecutionType executionType)
+    protected virtual void ControlAttack(
+        vIFSMBehaviourController fsmBehaviour,
+        vIControlAICombat combat,
+        vFSMComponentExecutionType executionType
+    )
     {
         if (combat.targetInLineOfSight || !onlyIfCanSeeTarget)
         {

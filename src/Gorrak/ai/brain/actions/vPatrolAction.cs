@@ -13,7 +13,8 @@ public class vPatrolAction : vStateAction
     public override string categoryName => "Movement/";
     public override string defaultName => "Patrol";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => DoPatrolWaypoints(fsmBehaviour);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        DoPatrolWaypoints(fsmBehaviour);
 
     protected virtual void DoPatrolWaypoints(vIFSMBehaviourController fsmBehaviour)
     {
@@ -37,7 +38,10 @@ public class vPatrolAction : vStateAction
         {
             return;
         }
-        if (!waypoint.IsOnWay(ai.Transform) || ai.DistanceTo(waypoint.position) > waypoint.areaRadius + ai.changeWaypointDistance)
+        if (
+            !waypoint.IsOnWay(ai.Transform)
+            || ai.DistanceTo(waypoint.position) > waypoint.areaRadius + ai.changeWaypointDistance
+        )
         {
             Move(ai, waypoint.position);
             Trace("Go to new Waypoint");

@@ -51,7 +51,11 @@ public class vSimpleCombatAction() : vStateAction(vFSMComponentExecutionType.All
         {
             step -= facing;
         }
-        controller.StrafeMoveTo(controller.Transform.Position + step * (controller.stopingDistance + 1), facing, combatSpeed);
+        controller.StrafeMoveTo(
+            controller.Transform.Position + step * (controller.stopingDistance + 1),
+            facing,
+            combatSpeed
+        );
     }
 
     protected virtual void OnEnterCombat(vIControlAICombat controller)

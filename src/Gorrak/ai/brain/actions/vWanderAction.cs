@@ -15,7 +15,8 @@ public class vWanderAction : vStateAction
     public override string categoryName => "Movement/";
     public override string defaultName => "Wander";
 
-    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) => DoWander(fsmBehaviour);
+    public override void DoAction(vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType executionType) =>
+        DoWander(fsmBehaviour);
 
     protected virtual void DoWander(vIFSMBehaviourController fsmBehaviour)
     {
@@ -25,7 +26,8 @@ public class vWanderAction : vStateAction
             return;
         }
         Vector3 direction = Rot.AngleAxis(Chance.Range(-WidestTurn, WidestTurn), Vec.Up) * ai.Transform.Forward;
-        Vector3 point = ai.Transform.Position + direction * (Chance.Range(ShortestLeg, LongestLeg) + ai.stopingDistance);
+        Vector3 point =
+            ai.Transform.Position + direction * (Chance.Range(ShortestLeg, LongestLeg) + ai.stopingDistance);
         if (wanderInStrafe)
         {
             ai.StrafeMoveTo(point, direction, speed);

@@ -23,7 +23,11 @@ public partial class vControlAICombat
     public virtual bool canAttack => _attackTime < Clock.Time && !ragdolled && attackCount > 0;
     public virtual bool isAttacking => animatorStateInfos.HasTag("Attack");
 
-    public virtual void Attack(bool strongAttack = false, int attackID = vIControlAICombat.OwnAttack, bool forceCanAttack = false)
+    public virtual void Attack(
+        bool strongAttack = false,
+        int attackID = vIControlAICombat.OwnAttack,
+        bool forceCanAttack = false
+    )
     {
         if (canAttack || forceCanAttack)
         {

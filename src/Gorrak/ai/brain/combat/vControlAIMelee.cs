@@ -33,11 +33,16 @@ public class vControlAIMelee : vControlAICombat, vIControlAIMelee, ZelkIMeleeFig
         set => SendChoice("DefenseID", ref field, value);
     }
 
-    public override void CreateSecondaryComponents() => MeleeManager = Get<ZelkMeleeManager>() ?? Object.Add<ZelkMeleeManager>();
+    public override void CreateSecondaryComponents() =>
+        MeleeManager = Get<ZelkMeleeManager>() ?? Object.Add<ZelkMeleeManager>();
 
     public virtual void SetMeleeHitTags(List<string> tags) => MeleeManager?.hitProperties.hitDamageTags = tags;
 
-    public override void Attack(bool strongAttack = false, int attackID = vIControlAICombat.OwnAttack, bool forceCanAttack = false)
+    public override void Attack(
+        bool strongAttack = false,
+        int attackID = vIControlAICombat.OwnAttack,
+        bool forceCanAttack = false
+    )
     {
         if (MeleeManager.Exists())
         {
@@ -111,7 +116,13 @@ public class vControlAIMelee : vControlAICombat, vIControlAIMelee, ZelkIMeleeFig
 
     protected virtual void TryApplyRecoil(ZelkIMeleeFighter? fighter)
     {
-        if (isBlocking && fighter.Exists() && MeleeManager.Exists() && MeleeManager.CanBlockAttack(fighter.Transform.Position) && MeleeManager.CanBreakAttack())
+        if (
+            isBlocking
+            && fighter.Exists()
+            && MeleeManager.Exists()
+            && MeleeManager.CanBlockAttack(fighter.Transform.Position)
+            && MeleeManager.CanBreakAttack()
+        )
         {
             fighter.OnRecoil(MeleeManager.GetDefenseRecoilID());
         }

@@ -63,7 +63,12 @@ public interface ZelkIControlAI : ZelkIHealthController
     void SetDetectionLayer(LayerMask mask);
     void SetDetectionTags(vTagMask tags);
     void SetObstaclesLayer(LayerMask mask);
-    void SetLineOfSight(float fov = Unchanged, float minDistToDetect = Unchanged, float maxDistToDetect = Unchanged, float lostTargetDistance = Unchanged);
+    void SetLineOfSight(
+        float fov = Unchanged,
+        float minDistToDetect = Unchanged,
+        float maxDistToDetect = Unchanged,
+        float lostTargetDistance = Unchanged
+    );
 
     // The target.
     vAITarget currentTarget { get; }

@@ -32,7 +32,8 @@ public class vAITarget
     public float currentHealth => Health?.currentHealth ?? 0;
 
     /// <summary>A target without health is dead once it is switched off or has no working collider.</summary>
-    public bool isDead => Health?.isDead ?? (transform is not { Object.ActiveInHierarchy: true } || collider is not { Enabled: true });
+    public bool isDead =>
+        Health?.isDead ?? (transform is not { Object.ActiveInHierarchy: true } || collider is not { Enabled: true });
 
     public bool isArmed => meleeFighter.OrNone()?.isArmed ?? combateController.OrNone()?.isArmed ?? false;
     public bool isBlocking => meleeFighter.OrNone()?.isBlocking ?? combateController.OrNone()?.isBlocking ?? false;

@@ -35,7 +35,11 @@ public partial class vControlAI
 
     public virtual bool isOnNavMesh =>
         Agent is { } agent
-        && (agent.Enabled ? agent.IsOnMesh : Navigation.TryFindNearest(Transform.Position, _capsuleCollider.Radius, out _, agent.Filter));
+        && (
+            agent.Enabled
+                ? agent.IsOnMesh
+                : Navigation.TryFindNearest(Transform.Position, _capsuleCollider.Radius, out _, agent.Filter)
+        );
 
     public virtual bool isOnJumpLink => Agent?.CurrentLink is { Kind: LinkKind.Jump } or { Area: NavigationArea.Jump };
 

@@ -25,9 +25,11 @@ public partial class vControlAI
     public virtual float remainingDistanceWithoutAgent => Vector3.Distance(Transform.Position, destination);
 
     /// <summary>Until the agent has planned a path it knows no distance, and a fresh order must not read as arrival.</summary>
-    public virtual float remainingDistance => ActiveAgent is { HasPath: true } agent ? agent.RemainingDistance : remainingDistanceWithoutAgent;
+    public virtual float remainingDistance =>
+        ActiveAgent is { HasPath: true } agent ? agent.RemainingDistance : remainingDistanceWithoutAgent;
 
-    public virtual bool isInDestination => remainingDistance <= stopingDistance || (ActiveAgent is { HasPath: true } agent && HasHalted(agent));
+    public virtual bool isInDestination =>
+        remainingDistance <= stopingDistance || (ActiveAgent is { HasPath: true } agent && HasHalted(agent));
 
     /// <summary>Reads with the pace's share added; writing sets the share common to all paces.</summary>
     public virtual float stopingDistance
@@ -59,7 +61,11 @@ public partial class vControlAI
         Face(Transform.Forward, seconds: 0);
     }
 
-    public virtual void StrafeMoveTo(Vector3 destination, Vector3 forwardDirection, vAIMovementSpeed speed = vAIMovementSpeed.Walking)
+    public virtual void StrafeMoveTo(
+        Vector3 destination,
+        Vector3 forwardDirection,
+        vAIMovementSpeed speed = vAIMovementSpeed.Walking
+    )
     {
         StrafeMoveTo(destination, speed);
         Face(forwardDirection, FacingTime);
@@ -143,7 +149,10 @@ public partial class vControlAI
         {
             return (link.End - Transform.Position).Normalized();
         }
-        if (ActiveAgent is { } agent && (agent.HasPath || remainingDistanceWithoutAgent <= agent.StoppingDistance + _capsuleCollider.Radius))
+        if (
+            ActiveAgent is { } agent
+            && (agent.HasPath || remainingDistanceWithoutAgent <= agent.StoppingDistance + _capsuleCollider.Radius)
+        )
         {
             return isInDestination ? Vector3.Zero : desiredVelocity;
         }

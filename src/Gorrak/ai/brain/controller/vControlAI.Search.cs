@@ -33,7 +33,8 @@ public partial class vControlAI
 
     public virtual void FindTarget() => FindSpecificTarget(_detectTags, _detectLayer);
 
-    public virtual void FindTarget(bool checkForObstacles) => FindSpecificTarget(_detectTags, _detectLayer, checkForObstacles);
+    public virtual void FindTarget(bool checkForObstacles) =>
+        FindSpecificTarget(_detectTags, _detectLayer, checkForObstacles);
 
     public virtual void FindSpecificTarget(vTagMask detectTags, LayerMask detectLayer, bool checkForObstacles = true)
     {
@@ -54,7 +55,8 @@ public partial class vControlAI
 
     public virtual bool TryGetTarget(out vAITarget? target) => TryGetTarget(_detectTags, out target);
 
-    public virtual bool TryGetTarget(string tag, out vAITarget? target) => TryGetTarget(new vTagMask { tag }, out target);
+    public virtual bool TryGetTarget(string tag, out vAITarget? target) =>
+        TryGetTarget(new vTagMask { tag }, out target);
 
     /// <summary>The nearest of the last search's finds that carries one of the tags. It does not search.</summary>
     public virtual bool TryGetTarget(vTagMask detectTags, out vAITarget? target)
@@ -86,7 +88,12 @@ public partial class vControlAI
         float bestDistance = best is not null && _targetInLineOfSight ? targetDistance : float.PositiveInfinity;
         foreach (Collider? found in targetsInRange)
         {
-            if (!found.Exists() || found.Transform.IsInside(Transform) || !detectTags.Contains(found.Tag) || (checkForObstacles && !CheckCanSeeTarget(found)))
+            if (
+                !found.Exists()
+                || found.Transform.IsInside(Transform)
+                || !detectTags.Contains(found.Tag)
+                || (checkForObstacles && !CheckCanSeeTarget(found))
+            )
             {
                 continue;
             }

@@ -61,7 +61,8 @@ public partial class vControlAI
         Change(ref _maxDistanceToDetect, maxDistToDetect);
         Change(ref _lostTargetDistance, lostTargetDistance);
 
-        static void Change(ref float setting, float value) => setting = value == ZelkIControlAI.Unchanged ? setting : value;
+        static void Change(ref float setting, float value) =>
+            setting = value == ZelkIControlAI.Unchanged ? setting : value;
     }
 
     protected virtual IEnumerator<Wait> AlignDetectionPoint()
@@ -78,7 +79,9 @@ public partial class vControlAI
             return true;
         }
         Vector3 off = (Rot.Look(line).ToEuler() - (detectionPointReference ?? Transform).Euler).NormalizeAngle();
-        return line.Length() <= _maxDistanceToDetect && MathF.Abs(off.X) <= fieldOfView / 2 && MathF.Abs(off.Y) <= fieldOfView / 2;
+        return line.Length() <= _maxDistanceToDetect
+            && MathF.Abs(off.X) <= fieldOfView / 2
+            && MathF.Abs(off.Y) <= fieldOfView / 2;
     }
 
     protected virtual bool CheckCanSeeTarget()
@@ -110,11 +113,17 @@ public partial class vControlAI
 
     private bool HasClearLineTo(Vector3 point)
     {
-        Vector3 eye = detectionPointReference?.Position ?? Transform.Position + Vec.Up * (selfCollider.Bounds.Size.Y * EyeLevel);
+        Vector3 eye =
+            detectionPointReference?.Position ?? Transform.Position + Vec.Up * (selfCollider.Bounds.Size.Y * EyeLevel);
         bool blocked = Physics.Linecast(eye, point, _obstacles, triggers: false);
         if (_debugRaySight)
         {
-            DebugLines.Draw(eye, point, blocked ? Colour.Red : Colour.Green, GetUpdateTimeFromQuality(canseeTargetUpdateQuality));
+            DebugLines.Draw(
+                eye,
+                point,
+                blocked ? Colour.Red : Colour.Green,
+                GetUpdateTimeFromQuality(canseeTargetUpdateQuality)
+            );
         }
         return !blocked;
     }

@@ -30,7 +30,9 @@ public partial class vControlAI
 
     /// <summary>Infinite without a living target.</summary>
     public virtual float targetDistance =>
-        currentTarget is { isDead: false, transform: { } target } ? Vector3.Distance(Transform.Position, target.Position) : float.PositiveInfinity;
+        currentTarget is { isDead: false, transform: { } target }
+            ? Vector3.Distance(Transform.Position, target.Position)
+            : float.PositiveInfinity;
 
     public vAIUpdateQuality CanseeTargetUpdateQuality
     {
@@ -72,7 +74,12 @@ public partial class vControlAI
             return;
         }
         bool isFree = currentTarget.transform is null || !currentTarget.isFixedTarget || findOtherTarget;
-        if (isFree && damage.sender.OrNone() is { } sender && IsInLayerMask(sender.Object.Layer, _detectLayer) && _detectTags.Contains(sender.Tag))
+        if (
+            isFree
+            && damage.sender.OrNone() is { } sender
+            && IsInLayerMask(sender.Object.Layer, _detectLayer)
+            && _detectTags.Contains(sender.Tag)
+        )
         {
             SetCurrentTarget(sender, overrideCanseeTarget: false);
         }
@@ -109,7 +116,10 @@ public partial class vControlAI
     protected virtual void HandleLostTarget()
     {
         // A target that is dead or switched off is infinitely far away.
-        if (currentTarget.transform is null || (targetDistance <= GiveUpDistance && (_targetInLineOfSight || _hasPositionOfTheTarget)))
+        if (
+            currentTarget.transform is null
+            || (targetDistance <= GiveUpDistance && (_targetInLineOfSight || _hasPositionOfTheTarget))
+        )
         {
             return;
         }

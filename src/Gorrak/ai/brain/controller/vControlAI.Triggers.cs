@@ -12,9 +12,11 @@ public partial class vControlAI
 
     public bool IsInTriggerWithName(string name) => IsInTriggerWithName(name, out _);
 
-    public bool IsInTriggerWithTag(string tag, out Collider? result) => FindTrigger(static trigger => trigger.Tag, tag, out result);
+    public bool IsInTriggerWithTag(string tag, out Collider? result) =>
+        FindTrigger(static trigger => trigger.Tag, tag, out result);
 
-    public bool IsInTriggerWithName(string name, out Collider? result) => FindTrigger(static trigger => trigger.Name, name, out result);
+    public bool IsInTriggerWithName(string name, out Collider? result) =>
+        FindTrigger(static trigger => trigger.Name, name, out result);
 
     protected override void TriggerEnter(Collider other)
     {

@@ -77,7 +77,9 @@ public partial class vControlAI
     protected virtual int GetNearPointIndex()
     {
         List<vWaypoint> route = Route;
-        return route.MinBy(point => Vector3.Distance(point.position, Transform.Position)) is { } nearest ? route.IndexOf(nearest) : 0;
+        return route.MinBy(point => Vector3.Distance(point.position, Transform.Position)) is { } nearest
+            ? route.IndexOf(nearest)
+            : 0;
     }
 
     private int FirstWaypointIndex(int count) =>

@@ -38,11 +38,17 @@ public partial class vControlAI : ZelkAIMotor, ZelkIControlAI
 
     public virtual void LookAround() => _headtrack?.LookAround();
 
-    public virtual void LookTo(Vector3 point, float stayLookTime = 1, float offsetLookHeight = ZelkAIHeadtrack.DefaultHeight) =>
-        _headtrack?.LookAtPoint(point, stayLookTime, offsetLookHeight);
+    public virtual void LookTo(
+        Vector3 point,
+        float stayLookTime = 1,
+        float offsetLookHeight = ZelkAIHeadtrack.DefaultHeight
+    ) => _headtrack?.LookAtPoint(point, stayLookTime, offsetLookHeight);
 
-    public virtual void LookToTarget(Transform target, float stayLookTime = 1, float offsetLookHeight = ZelkAIHeadtrack.DefaultHeight) =>
-        _headtrack?.LookAtTarget(target, stayLookTime, offsetLookHeight);
+    public virtual void LookToTarget(
+        Transform target,
+        float stayLookTime = 1,
+        float offsetLookHeight = ZelkAIHeadtrack.DefaultHeight
+    ) => _headtrack?.LookAtTarget(target, stayLookTime, offsetLookHeight);
 
     public override void EnableRagdoll()
     {
@@ -121,7 +127,10 @@ public partial class vControlAI : ZelkAIMotor, ZelkIControlAI
         {
             return new CapsuleCollider();
         }
-        float height = MathF.Round(2 * Vector3.Distance(figure.GetBone(Bone.LeftFoot)!.Position, figure.GetBone(Bone.Hips)!.Position), 2);
+        float height = MathF.Round(
+            2 * Vector3.Distance(figure.GetBone(Bone.LeftFoot)!.Position, figure.GetBone(Bone.Hips)!.Position),
+            2
+        );
         return new CapsuleCollider
         {
             Height = height,

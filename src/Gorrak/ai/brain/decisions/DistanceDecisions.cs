@@ -29,7 +29,9 @@ public class vCheckTargetDistance : DistanceDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Check Target Distance";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget.transform is not null && CompareDistance(fsmBehaviour.aiController.targetDistance, distance);
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget.transform is not null
+        && CompareDistance(fsmBehaviour.aiController.targetDistance, distance);
 }
 
 /// <summary>Compares the distance to a heard noise. Yes when nothing was heard.</summary>

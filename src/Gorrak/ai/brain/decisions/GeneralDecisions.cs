@@ -6,7 +6,8 @@ public class vCompanionIsForceToFollow : vStateDecision
     public override string categoryName => "Companion/";
     public override string defaultName => "Force Companion To Follow";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.GetAIComponent<ZelkAICompanion>()?.forceFollow ?? true;
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.GetAIComponent<ZelkAICompanion>()?.forceFollow ?? true;
 }
 
 /// <summary>Is the runner in this state, counting from the first after the entry and the any-state?</summary>
@@ -17,7 +18,8 @@ public class AICheckState : vStateDecision
     public override string categoryName => "Behaviour/";
     public override string defaultName => "Check FSM State";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.indexOffCurrentState == stateIndex + vFSMBehaviour.FirstStateIndex;
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.indexOffCurrentState == stateIndex + vFSMBehaviour.FirstStateIndex;
 }
 
 /// <summary>Says yes by chance.</summary>
@@ -32,7 +34,8 @@ public class vRandomDecision : vStateDecision
     public override string categoryName => "Generic/";
     public override string defaultName => "Random Decision";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => (frequency <= 0 || InTimer(fsmBehaviour, frequency)) && randomTrueFalse > Chance.Range(0, 100);
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        (frequency <= 0 || InTimer(fsmBehaviour, frequency)) && randomTrueFalse > Chance.Range(0, 100);
 }
 
 /// <summary>The smallest decision that asks the controller: a pattern for new ones.</summary>

@@ -15,7 +15,8 @@ public class vHasWayPointArea : vStateDecision
     public override string categoryName => "Movement/";
     public override string defaultName => "Has WayPointArea?";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.waypointArea.Exists();
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.waypointArea.Exists();
 }
 
 /// <summary>Does the character stand in a trigger of this tag, or of this name?</summary>
@@ -27,5 +28,8 @@ public class vIsInTrigger : vStateDecision
     public override string categoryName => "Trigger/";
     public override string defaultName => "vIsInTrigger";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => useName ? fsmBehaviour.aiController.IsInTriggerWithName(compareTrigger) : fsmBehaviour.aiController.IsInTriggerWithTag(compareTrigger);
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        useName
+            ? fsmBehaviour.aiController.IsInTriggerWithName(compareTrigger)
+            : fsmBehaviour.aiController.IsInTriggerWithTag(compareTrigger);
 }

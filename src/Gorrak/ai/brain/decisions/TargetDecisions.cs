@@ -8,7 +8,8 @@ public class AICanSeeTargetDecision : vStateDecision
 
     public override bool Decide(vIFSMBehaviourController fsmBehaviour) => CanSeeTarget(fsmBehaviour);
 
-    protected virtual bool CanSeeTarget(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.targetInLineOfSight;
+    protected virtual bool CanSeeTarget(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.targetInLineOfSight;
 }
 
 /// <summary>Is a target held, lost or not?</summary>
@@ -17,7 +18,8 @@ public class vHasTarget : vStateDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Has a CurrentTarget?";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget.transform is not null;
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget.transform is not null;
 }
 
 /// <summary>Searches, then tells whether a target is held.</summary>
@@ -43,7 +45,8 @@ public class vTargetLost : vStateDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Lost the Target?";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget is { transform: null } or { isLost: true };
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget is { transform: null } or { isLost: true };
 }
 
 /// <summary>Is the target dead, or is there none?</summary>
@@ -54,7 +57,8 @@ public class AICheckTargetDead : vStateDecision
 
     public override bool Decide(vIFSMBehaviourController fsmBehaviour) => TargetIsDead(fsmBehaviour);
 
-    protected virtual bool TargetIsDead(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget.isDead;
+    protected virtual bool TargetIsDead(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget.isDead;
 }
 
 /// <summary>Does the target carry one of these tags? Yes without a target.</summary>
@@ -65,7 +69,8 @@ public class vAICheckTargetTag : vStateDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Check Target Tag";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget.transform is not { } target || targetTags.Contains(target.Tag);
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget.transform is not { } target || targetTags.Contains(target.Tag);
 }
 
 /// <summary>Is the target in the middle of an attack?</summary>
@@ -74,7 +79,8 @@ public class vTargetIsAttacking : vStateDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Target Is Attacking?";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget is { isFighter: true, isAttacking: true };
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget is { isFighter: true, isAttacking: true };
 }
 
 /// <summary>Is the target crouching?</summary>
@@ -83,5 +89,6 @@ public class vTargetIsCrouching : vStateDecision
     public override string categoryName => "Detection/";
     public override string defaultName => "Target Is Crouching?";
 
-    public override bool Decide(vIFSMBehaviourController fsmBehaviour) => fsmBehaviour.aiController.currentTarget is { isCharacter: true, character.isCrouching: true };
+    public override bool Decide(vIFSMBehaviourController fsmBehaviour) =>
+        fsmBehaviour.aiController.currentTarget is { isCharacter: true, character.isCrouching: true };
 }

@@ -32,7 +32,12 @@ public abstract class GraphPart
     }
 
     /// <summary>True once after each random interval of game time.</summary>
-    public virtual bool InRandomTimer(vIFSMBehaviourController fsmBehaviour, float minTimer, float maxTimer, string timerTag = "")
+    public virtual bool InRandomTimer(
+        vIFSMBehaviourController fsmBehaviour,
+        float minTimer,
+        float maxTimer,
+        string timerTag = ""
+    )
     {
         string key = timerTag.Length > 0 ? timerTag : Name;
         bool started = fsmBehaviour.HasTimer(key);

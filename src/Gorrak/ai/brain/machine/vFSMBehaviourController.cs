@@ -28,7 +28,8 @@ public partial class vFSMBehaviourController : ZelkBehaviour, vIFSMBehaviourCont
     public virtual vFSMState? currentState { get; set; }
     public virtual vFSMState? lastState { get; set; }
     public virtual vFSMState? anyState => fsmBehaviour?.states is [_, var second, ..] ? second : null;
-    public virtual int indexOffCurrentState => currentState is null ? -1 : fsmBehaviour?.states.IndexOf(currentState) ?? -1;
+    public virtual int indexOffCurrentState =>
+        currentState is null ? -1 : fsmBehaviour?.states.IndexOf(currentState) ?? -1;
     public virtual string nameOffCurrentState => currentState?.Name ?? "";
 
     public vMessageReceiver? messageReceiver

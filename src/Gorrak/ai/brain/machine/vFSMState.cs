@@ -55,7 +55,11 @@ public class vFSMState
         return transitions.Count == 0 ? defaultTransition : null;
     }
 
-    private void RunActions(vStateAction[] due, vIFSMBehaviourController fsmBehaviour, vFSMComponentExecutionType moment)
+    private void RunActions(
+        vStateAction[] due,
+        vIFSMBehaviourController fsmBehaviour,
+        vFSMComponentExecutionType moment
+    )
     {
         if (!useActions)
         {

@@ -11,7 +11,8 @@ public enum vFSMComponentExecutionType
 }
 
 /// <summary>Something a state makes its character do.</summary>
-public abstract class vStateAction(vFSMComponentExecutionType executionType = vFSMComponentExecutionType.OnStateUpdate) : GraphPart
+public abstract class vStateAction(vFSMComponentExecutionType executionType = vFSMComponentExecutionType.OnStateUpdate)
+    : GraphPart
 {
     public vFSMComponentExecutionType executionType = executionType;
 

@@ -45,7 +45,10 @@ public class vStateTransition
             transitionTimers[fsm] = waited;
             if (fsm.debugMode)
             {
-                fsm.SendDebug($"<color=green>{parentState?.Name} Delay {transitionDelay - waited:00} To Enter in {candidate.Name}</color>", parentState);
+                fsm.SendDebug(
+                    $"<color=green>{parentState?.Name} Delay {transitionDelay - waited:00} To Enter in {candidate.Name}</color>",
+                    parentState
+                );
             }
             return null;
         }

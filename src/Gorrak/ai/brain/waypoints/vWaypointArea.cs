@@ -8,7 +8,8 @@ public class vWaypointArea : Component
 
     public List<vWaypoint> GetValidPoints(bool reverse = false) => Valid(waypoints, reverse);
 
-    public List<vPoint> GetValidSubPoints(vWaypoint waypoint, bool reverse = false) => Valid(waypoint.subPoints, reverse);
+    public List<vPoint> GetValidSubPoints(vWaypoint waypoint, bool reverse = false) =>
+        Valid(waypoint.subPoints, reverse);
 
     /// <summary>Counts among the valid waypoints; none beyond them.</summary>
     public vWaypoint? GetWayPoint(int index) => GetValidPoints().ElementAtOrDefault(index);
