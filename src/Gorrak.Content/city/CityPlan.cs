@@ -48,11 +48,11 @@ public static class CityPlan
         new(new(13, 0, -13), 20),
         new(new(-30, 0, -62), 0),
         new(new(62, 0, 30), 270),
-        new(new(-47, 0, 0), 80),
+        new(new(-40, 0, 0), 90),
         new(new(90, 0, -58), 0),
         new(new(-30, 0, 62), 180),
         new(new(0, 0, -150), 75),
-        new(new(-92, 0, -90), 70),
+        new(new(-118, 0, -90), 90),
         new(new(30, 0, 118), 180),
         new(new(-13, 0, 13), 160),
     ];

@@ -39,5 +39,6 @@ public static class Levels
         );
         var briefing = Briefing.Add(root, level, index);
         activity.OnInit.Add(() => briefing.SetActive(true));
+        activity.OnInit.Add(() => HeatLevelSystem.Existing?.Init());
     }
 }

@@ -31,8 +31,6 @@ public static class GamePlayScene
         traffic.Focus = hero.Transform;
         traffic.Object.SetActive(false);
         new SceneObject("Soldiers").Add<PoliceArmyCountManager>();
-        var heat = new SceneObject("Heat").Add(new HeatLevelSystem { traffic = traffic.Object });
-        heat.CallAfter(nameof(HeatLevelSystem.Init), 0);
-        return heat;
+        return new SceneObject("Heat").Add(new HeatLevelSystem { traffic = traffic.Object });
     }
 }

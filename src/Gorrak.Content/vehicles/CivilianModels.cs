@@ -55,6 +55,7 @@ static class CivilianModels
 
     public static VehicleModel Jeep(Colour paint)
     {
+        var cabin = new Cabin(-0.9f, 0.62f, 1.35f, 0.68f, 1.78f, 0.05f, 0.16f);
         var model = new VehicleModel(VahicleTypes.Jeep, new(2.3f, 2.1f, 4.2f))
         {
             Mass = 1400,
@@ -70,16 +71,11 @@ static class CivilianModels
                     .BevelBox(new(0, 0.95f, -0.05f), new(1.9f, 0.8f, 3.8f), 0.07f)
                     .Arches(model, Palette.DarkSlate);
                 mesh.Grille(1, 1.87f, new(0.7f, 0.5f));
-                mesh.Paint(Palette.Charcoal).Panel(new(0, 1.37f, -0.65f), new(1.6f, 2.3f), Vec.Up);
-                mesh.Paint(Palette.Wood)
-                    .Box(new(0, 1.5f, -1.45f), new(1.4f, 0.4f, 0.22f))
-                    .Mirrored(_ => mesh.Box(new(0.42f, 1.58f, -0.35f), new(0.55f, 0.55f, 0.2f)));
+                mesh.Glasshouse(cabin, paint, 1);
                 mesh.Paint(Palette.Charcoal)
-                    .Box(new(0, 2.18f, -0.7f), new(1.75f, 0.11f, 0.11f))
-                    .Mirrored(_ =>
-                        mesh.Beam(new(0.86f, 1.3f, -0.7f), new(0.82f, 2.2f, -0.7f), 0.11f)
-                            .Beam(new(0.86f, 1.3f, -1.8f), new(0.82f, 2.2f, -0.7f), 0.11f)
-                    );
+                    .Panel(new(0, 1.37f, -1.4f), new(1.6f, 0.85f), Vec.Up)
+                    .Mirrored(_ => mesh.Beam(new(0.84f, 1.3f, -1.8f), new(0.74f, 2.05f, -0.9f), 0.11f));
+                mesh.Paint(Palette.Red).Box(new(0.25f, 1.5f, -1.3f), new(0.6f, 0.35f, 0.4f));
             })
             .WithLamps(new(0.64f, 1.1f, 1.85f), new(0.7f, 1.1f, -1.95f))
             .WithPart(
@@ -89,12 +85,15 @@ static class CivilianModels
             )
             .WithPart("Left door", mesh => mesh.Door(new(-0.97f, 1, 0.05f), 0.62f, 1, paint.Shade(1.08f)))
             .WithPart(
-                "Windscreen",
+                "Soft top",
                 mesh =>
-                    mesh.Paint(paint)
-                        .Box(new(0, 1.72f, 0.48f), new(1.8f, 0.8f, 0.08f), new(-14, 0, 0))
-                        .Paint(Palette.Glass, 0.2f)
-                        .Box(new(0, 1.74f, 0.475f), new(1.58f, 0.56f, 0.12f), new(-14, 0, 0))
+                    mesh.Paint(Palette.Sand)
+                        .BevelBox(new(0, cabin.Top + 0.05f, -0.2f), new(1.7f, 0.2f, 1.5f), 0.07f)
+                        .Paint(Palette.Lamp, 0.8f)
+                        .Mirrored(_ =>
+                            mesh.Box(new(0.2f, 2.25f, 0.4f), new(0.22f, 0.2f, 0.12f))
+                                .Box(new(0.55f, 2.25f, 0.4f), new(0.22f, 0.2f, 0.12f))
+                        )
             )
             .WithPart("Right door", mesh => mesh.Door(new(0.97f, 1, 0.05f), 0.62f, 1, paint.Shade(1.08f)))
             .WithPart(

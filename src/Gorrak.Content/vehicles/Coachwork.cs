@@ -77,9 +77,9 @@ static class Coachwork
     public static MeshBuilder Grille(this MeshBuilder mesh, float y, float z, Vector2 size)
     {
         mesh.Paint(Palette.Charcoal).Panel(new(0, y, z), size, Vec.Forward).Paint(Palette.Steel);
-        foreach (var x in Decals.Spread(5, size.X))
+        foreach (var bar in Decals.Spread(2, size.Y))
         {
-            mesh.Panel(new(x, y, z + 0.02f), new(0.05f, size.Y), Vec.Forward);
+            mesh.Panel(new(0, y + bar, z + 0.02f), new(size.X, 0.05f), Vec.Forward);
         }
         return mesh;
     }

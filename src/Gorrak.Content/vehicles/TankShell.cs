@@ -52,7 +52,7 @@ sealed class TankShell : Component
                     ignoreDefense = true,
                 }
             );
-            // TODO connect CameraEffectManager.HeavyShake
+            CameraEffectManager.Existing?.HeavyShake();
         }
         Object.Destroy();
     }

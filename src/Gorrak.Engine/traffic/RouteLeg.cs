@@ -44,6 +44,11 @@ public readonly record struct RouteLeg(RoadGrid Roads, Vector3 Crossing, Vector3
         {
             return false;
         }
+        if (Turn > 0 || other.Turn > 0)
+        {
+            // A right turn keeps to its own corner.
+            return Out == other.Out;
+        }
         var oncoming = In == -other.In;
         return !oncoming || Turn < 0 || other.Turn < 0;
     }

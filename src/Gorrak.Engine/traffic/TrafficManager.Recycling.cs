@@ -42,6 +42,15 @@ public sealed partial class TrafficManager
         return CanSee(roof + heading * halfLength) || CanSee(roof - heading * halfLength);
     }
 
+    // The scene opens on streets that are already busy.
+    protected internal override void Start()
+    {
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            BringInVehicle(mayBeSeen: true);
+        }
+    }
+
     protected internal override void Frame()
     {
         if (Clock.Time < nextRecycle)
@@ -56,10 +65,15 @@ public sealed partial class TrafficManager
                 RemoveVehicle(vehicle);
             }
         }
+        BringInVehicle(mayBeSeen: false);
+    }
+
+    void BringInVehicle(bool mayBeSeen)
+    {
         if (
             Array.IndexOf(slots, null) >= 0
             && NextFromDepot() is { } next
-            && FindArrival(out var leg, out var distance)
+            && FindArrival(mayBeSeen, out var leg, out var distance)
         )
         {
             PutOnRoad(next, leg, distance);
@@ -116,7 +130,7 @@ public sealed partial class TrafficManager
     }
 
     /// <summary>Of a few random places in a lane, the hidden and free one that reaches the stage soonest.</summary>
-    bool FindArrival(out RouteLeg leg, out float distance)
+    bool FindArrival(bool mayBeSeen, out RouteLeg leg, out float distance)
     {
         (leg, distance) = (default, 0);
         var shortest = float.MaxValue;
@@ -137,7 +151,7 @@ public sealed partial class TrafficManager
                 && Vector3.Dot(heading, FocusPoint - position) > 0
                 && Roads.Contains(crossing - heading * Roads.Pitch)
                 && IsFree(position)
-                && !IsInSight(position, heading)
+                && (mayBeSeen || !IsInSight(position, heading))
             )
             {
                 (leg, distance, shortest) = (candidate, along, journey);

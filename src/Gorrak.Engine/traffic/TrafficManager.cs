@@ -90,12 +90,16 @@ public sealed partial class TrafficManager : Component
         }
     }
 
-    /// <summary>Whether no driven vehicle has the right of way across this leg's crossing.</summary>
-    internal bool IsCrossingClear(in RouteLeg leg)
+    /// <summary>Whether nobody whose way crosses this vehicle's is in the crossing, or has waited for it longer.</summary>
+    internal bool MayCross(TrafficVehicle vehicle)
     {
         foreach (var other in slots)
         {
-            if (other is { IsDriven: true, HasRightOfWay: true } && other.Leg.Crosses(leg))
+            if (
+                other is { IsDriven: true }
+                && other.Leg.Crosses(vehicle.Leg)
+                && (other.HoldsCrossing || other.SecondsGivingWay > vehicle.SecondsGivingWay)
+            )
             {
                 return false;
             }
@@ -106,14 +110,20 @@ public sealed partial class TrafficManager : Component
     /// <summary>Picks the way over a crossing: by chance, but mostly towards the focus, so that few vehicles stray.</summary>
     internal RouteLeg PlanLeg(Vector3 crossing, Vector3 heading)
     {
-        const float detourTolerance = 45;
+        const float detourTolerance = 50;
+
+        // A left turn holds up every other lane.
+        const float leftTurnCost = 18;
         var right = RoadGrid.RightOf(heading);
         var best = heading;
         var bestCost = float.MaxValue;
         foreach (var way in (ReadOnlySpan<Vector3>)[heading, right, -right])
         {
             var streetMiddle = crossing + way * Roads.Pitch / 2;
-            var cost = Vector3.Distance(streetMiddle, Stage) + Chance.Range(0, detourTolerance);
+            var cost =
+                Vector3.Distance(streetMiddle, Stage)
+                + Chance.Range(0, detourTolerance)
+                + (way == -right ? leftTurnCost : 0);
             if (cost < bestCost && Roads.Contains(crossing + way * Roads.Pitch))
             {
                 (best, bestCost) = (way, cost);

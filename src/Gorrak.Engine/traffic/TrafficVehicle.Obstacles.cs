@@ -44,7 +44,8 @@ public partial class TrafficVehicle
         }
     }
 
-    void ForgetTangles() => SecondsStopped = secondsHeldUp = secondsToReverse = passingOffset = passingLeft = 0;
+    void ForgetTangles() =>
+        SecondsStopped = SecondsGivingWay = secondsHeldUp = secondsToReverse = passingOffset = passingLeft = 0;
 
     // A collider that is switched off or destroyed never reports that it left.
     void DropVanishedObstacles()

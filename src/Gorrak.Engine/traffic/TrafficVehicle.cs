@@ -6,12 +6,14 @@ namespace Gorrak.Engine;
 /// </summary>
 public partial class TrafficVehicle : Component
 {
-    const float Acceleration = 6;
+    const float Acceleration = 8;
     const float Braking = 9;
     const float Grip = 30;
-    const float CornerSpeed = 6.5f;
+    const float CornerSpeed = 7;
     const float TightestTurnRadius = 3.5f;
     const float ReverseSpeed = 3;
+    const float ClearingDistance = 9;
+    const float StuckSeconds = 3;
 
     /// <summary>Vehicles of one model look alike, so the traffic mixes them with others.</summary>
     public string Model = "";
@@ -21,6 +23,7 @@ public partial class TrafficVehicle : Component
 
     float travelled;
     float wantedSpeed;
+    bool hasRightOfWay;
 
     public TrafficManager? Manager { get; internal set; }
 
@@ -42,8 +45,12 @@ public partial class TrafficVehicle : Component
 
     internal RouteLeg Leg { get; private set; }
 
-    /// <summary>Whether it has claimed the crossing ahead.</summary>
-    internal bool HasRightOfWay { get; private set; }
+    /// <summary>Whether it has claimed the crossing, and is neither nearly out of it nor stuck.</summary>
+    internal bool HoldsCrossing =>
+        hasRightOfWay && travelled < Leg.Length - ClearingDistance && SecondsStopped < StuckSeconds;
+
+    /// <summary>How long it has been first in its lane and asking for the crossing.</summary>
+    internal float SecondsGivingWay { get; private set; }
 
     /// <summary>False while something, such as missing wheels, keeps it from driving.</summary>
     protected virtual bool CanDrive => true;
@@ -64,7 +71,7 @@ public partial class TrafficVehicle : Component
 
     internal void SetOff(in RouteLeg leg, float distance)
     {
-        (Leg, travelled, HasRightOfWay) = (leg, distance, false);
+        (Leg, travelled, hasRightOfWay) = (leg, distance, false);
         ForgetTangles();
         wantedSpeed = CornerSpeed;
         Body.Velocity = Transform.Forward * wantedSpeed;
@@ -77,12 +84,12 @@ public partial class TrafficVehicle : Component
         SecondsStopped = MathF.Abs(Speed) < StandstillSpeed || !IsOnItsWheels ? SecondsStopped + delta : 0;
         if (!CanDrive || !IsOnItsWheels)
         {
-            wantedSpeed = 0;
+            wantedSpeed = SecondsGivingWay = 0;
             return;
         }
         FollowRoute();
         var gap = GapToObstacle(out var obstacle);
-        var limit = MathF.Min(CornerLimit(), SpeedToStopWithin(MathF.Min(gap, GapToStopLine(obstacle))));
+        var limit = MathF.Min(CornerLimit(), SpeedToStopWithin(MathF.Min(gap, GapToStopLine(obstacle, delta))));
         Untangle(obstacle, limit, delta);
         Apply(secondsToReverse > 0 ? -ReverseSpeed : limit, delta);
     }
@@ -97,7 +104,7 @@ public partial class TrafficVehicle : Component
         {
             travelled = 0;
             Leg = Manager!.PlanLeg(Leg.Crossing + Leg.Out * Leg.Roads.Pitch, Leg.Out);
-            HasRightOfWay = false;
+            hasRightOfWay = false;
         }
     }
 
@@ -107,16 +114,17 @@ public partial class TrafficVehicle : Component
             : MathF.Min(CruiseSpeed, CornerSpeed + SpeedToStopWithin(Leg.StopLine - travelled) / 2);
 
     /// <summary>Claims the crossing ahead when it is clear; until then the stop line is as good as a wall.</summary>
-    float GapToStopLine(Collider? obstacle)
+    float GapToStopLine(Collider? obstacle, float delta)
     {
         const float claimDistance = 12;
-        const float patience = 6;
         var gap = Leg.StopLine - travelled - Hull.Size.Z / 2;
-        if (!HasRightOfWay && gap < claimDistance && (obstacle is null || gap < 1))
+        var isNext = !hasRightOfWay && gap < claimDistance && (obstacle is null || gap < 1);
+        SecondsGivingWay = isNext ? SecondsGivingWay + delta : 0;
+        if (isNext && Manager!.MayCross(this))
         {
-            HasRightOfWay = SecondsStopped > patience || Manager!.IsCrossingClear(Leg);
+            (hasRightOfWay, SecondsStopped) = (true, 0);
         }
-        return HasRightOfWay ? float.MaxValue : gap;
+        return hasRightOfWay ? float.MaxValue : gap;
     }
 
     /// <summary>The point that far ahead on the line it means to drive, which is beside the lane while it passes something.</summary>

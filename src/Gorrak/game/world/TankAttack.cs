@@ -53,10 +53,7 @@ public class TankAttack : Component
         shell.Destroy(ShellSeconds);
     }
 
-    protected override void Wake()
-    {
-        // TODO connect playerPosition = PickThrowVahicles.Instance.Transform (in Start)
-    }
+    protected override void Start() => playerPosition = PlayerHealthManager.Existing?.Transform;
 
     // Delayed calls outlive the object's switching off: a grabbed or recycled tank would go on firing unseen.
     protected override void WhenDisabled()

@@ -1,0 +1,32 @@
+using Gorrak.Content;
+
+namespace Gorrak.Tests;
+
+public class CityTests : Scenario
+{
+    static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Prop);
+
+    [Fact]
+    public void StartSpotsAreOpenAndEveryPavementPointCanBeWalkedTo()
+    {
+        Stage(() => City.Build().Count());
+        foreach (var spot in CityPlan.StartSpots)
+        {
+            var chest = spot.Position + Vec.Up * 2.5f;
+            var behind = Rot.Euler(0, spot.Yaw, 0) * new Vector3(0, 3.5f, -10);
+            Assert.False(Physics.CheckSphere(chest, 2, Scenery), $"Something stands on {spot}.");
+            Assert.False(
+                Physics.SphereCast(chest, 1.5f, behind.Normalized(), behind.Length(), Scenery),
+                $"No room for the camera at {spot}."
+            );
+        }
+
+        var path = new NavigationPath();
+        foreach (var point in CityPlan.PavementPoints)
+        {
+            Assert.False(Physics.CheckSphere(point + Vec.Up, 0.4f, Scenery), $"Something stands on {point}.");
+            Navigation.FindPath(CityPlan.StartSpots[0].Position, point, path);
+            Assert.True(path.IsComplete, $"No way to {point}.");
+        }
+    }
+}
