@@ -18,7 +18,7 @@ public static class KitHud
             {
                 damageImage = canvas.AddPlate("Damage flash", Colour.Clear, radius: 0),
                 flashColour = Style.Danger.WithAlpha(0.25f),
-                fadeText = canvas.AddHeading("", 52, new Spot(Anchor.Top, 0, -230, 1400, 70), alignment: Anchor.Top),
+                fadeText = canvas.AddHeading("", 52, new Spot(Anchor.Top, 0, -380, 1400, 70), alignment: Anchor.Top),
                 debugPanel = debugPanel.Hidden(),
             }
         );

@@ -3,7 +3,7 @@ namespace Gorrak.Engine;
 /// <summary>The visible UI flattened, back to front, into what to draw and what catches pointers.</summary>
 internal sealed class UiLayout
 {
-    private const float LockedSaturation = 0.45f;
+    private const float LockedSaturation = 0.7f;
 
     /// <summary>The last part of a world canvas's range, over which it fades.</summary>
     private const float FadingRange = 0.2f;

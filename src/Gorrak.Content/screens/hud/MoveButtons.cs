@@ -9,7 +9,8 @@ namespace Gorrak.Content;
 public sealed class MoveButtons
 {
     private const float Diameter = 124;
-    private const float RowPitch = 146;
+    private const float RowPitch = 122;
+    private const float RowScale = 0.86f;
 
     private readonly SceneObject hud;
     private readonly DeviceWatcher devices;
@@ -66,12 +67,12 @@ public sealed class MoveButtons
     {
         var slot = hud.AddArea(
             $"{move.Caption} slot",
-            Spot.Square(Anchor.BottomRight, -Style.Margin - RowPitch * (row ?? 0), 76, Diameter)
+            Spot.Square(Anchor.BottomRight, -Style.Margin / 2 - RowPitch * (row ?? 0), 54, Diameter)
         );
         var inRow = slot.Transform.LocalPosition;
         var underThumb = new Vector3(Screen.Size * Anchor.BottomRight + thumb, 0);
         var buttons = slot.UiChild("Buttons");
-        var caption = slot.AddHeading(move.ShortCaption, 28, new Spot(Anchor.Bottom, 0, -50, 2 * Diameter, 30)).Object;
+        var caption = slot.AddHeading(move.ShortCaption, 30, new Spot(Anchor.Bottom, 0, -50, 2 * Diameter, 30)).Object;
         var key = slot.AddKeyCap(KeyCaps.NameOf(move.Key), Anchor.Bottom, 0, -16);
         var padButton = slot.AddKeyCap(KeyCaps.NameOf(move.PadButton), Anchor.Bottom, 0, -16).Hidden();
         slot.SetActive(row != null);
@@ -81,7 +82,7 @@ public sealed class MoveButtons
             var touch = device == InputDevice.Mobile;
             slot.SetActive(touch || row != null);
             slot.Transform.LocalPosition = touch ? underThumb : inRow;
-            slot.Transform.LocalScale = new Vector3(touch ? thumbScale : 1);
+            slot.Transform.LocalScale = new Vector3(touch ? thumbScale : RowScale);
             caption.SetActive(!touch);
             key.SetActive(device == InputDevice.MouseKeyboard);
             padButton.SetActive(device == InputDevice.Joystick);

@@ -12,7 +12,7 @@ public static class ResultPanels
         cover.AddUiSound(Sounds.Win, whenShown: true);
 
         var result = cover
-            .AddArea("Result", new Spot(Anchor.Centre, 0, 90, 900, 820))
+            .AddArea("Result", new Spot(Anchor.Centre, 0, 124, 900, 820))
             .SlidingIn(Tweenbuttons.bringToTop);
         var glow = result.AddPlate(
             "Glow",
@@ -21,7 +21,7 @@ public static class ResultPanels
             radius: 390
         );
         glow.Softness = 330;
-        result.AddIcon(Artwork.GorrakRoaring, Spot.Square(Anchor.Top, 0, 110, 600));
+        result.AddIcon(Artwork.GorrakRoaring, Spot.Square(Anchor.Top, 0, 96, 600));
         var panel = result.AddPanel("Rewards", new Spot(Anchor.Bottom, 0, 0, 860, 410));
         var ribbon = panel.AddPlate("Ribbon", new Spot(Anchor.Top, 0, 46, 920, 130), Style.Primary);
         ribbon.BottomTint = new Colour(0.92f, 0.74f, 0.7f);
@@ -100,7 +100,7 @@ public static class ResultPanels
     )
     {
         var button = parent
-            .AddButton(name, caption, icon, colour, new Spot(Anchor.Bottom, side * 225, 116, 410, 124), clicked)
+            .AddButton(name, caption, icon, colour, new Spot(Anchor.Bottom, side * 225, 100, 410, 124), clicked)
             .Clicking();
         button.Object.SlidingIn(Tweenbuttons.bringToDown, distance: 100);
         return button;

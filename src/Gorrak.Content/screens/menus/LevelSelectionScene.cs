@@ -37,7 +37,7 @@ public static class LevelSelectionScene
         var button = card.AsButton(
             index == SavedGame.UnlockedLevels ? Style.Primary
             : SavedGame.IsUnlocked(index) ? Style.Secondary
-            : Style.Quiet * 1.2f
+            : Style.Quiet
         );
         button.FocusPriority = 1 + index;
         button.Pressed.Add(ButtonFeedback.Click);
