@@ -5,18 +5,34 @@ namespace Gorrak.Desktop;
 /// <summary>
 /// Smooths edges by blurring along them afterwards, and stretches a picture of bounded size over a large window.
 /// Without a graphics card that adds a fifth to a frame, where multisampling more than doubles it.
+/// While even that is too slow, a small window is drawn into directly.
 /// </summary>
 internal sealed unsafe class FilteredTarget : IWorldTarget
 {
     private const int MostWidth = 1280;
     private const int MostHeight = 720;
 
+    // Seconds a frame. They lie further apart than the smoothing costs, or it would flicker on and off.
+    private const float TooSlow = 0.03f;
+    private const float FastEnough = 0.021f;
+
     private readonly ScreenPass smoothing = new("smooth");
     private RenderTexture2D picture;
+    private float usualFrame;
+    private bool isBypassed;
 
     public void Begin(Viewport viewport)
     {
         (int width, int height) = (Math.Min(viewport.Width, MostWidth), Math.Min(viewport.Height, MostHeight));
+        // Averaged over a second or two, and capped, so that one long frame of loading does not count.
+        usualFrame = float.Lerp(usualFrame, MathF.Min(Raylib.GetFrameTime(), 2 * TooSlow), 0.02f);
+        isBypassed = width == viewport.Width && usualFrame > (isBypassed ? FastEnough : TooSlow);
+        if (isBypassed)
+        {
+            Rlgl.Viewport(viewport.X, viewport.Y, width, height);
+            return;
+        }
+
         if ((picture.Texture.Width, picture.Texture.Height) != (width, height))
         {
             Raylib.UnloadRenderTexture(picture);
@@ -31,6 +47,11 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
 
     public void CopyToWindow(Viewport viewport)
     {
+        if (isBypassed)
+        {
+            return;
+        }
+
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.EnableTexture(picture.Texture.Id);
