@@ -37,6 +37,8 @@ public static partial class Hero
         AddFootsteps(hero, animator);
 
         AddVoice(controller, input);
+
+        HeroPowers.AddTo(hero);
     }
 
     private static ZelkMeleeCombatInput AddInput(SceneObject hero) =>

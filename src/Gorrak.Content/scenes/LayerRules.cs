@@ -12,6 +12,7 @@ public static class LayerRules
 
         MeetsOnly(Layers.Waypoint, Layers.Waypoint);
         MeetsOnly(Layers.VehicleWatch, Layers.Vehicle);
+        MeetsOnly(Layers.TargetWatch, Layers.Vehicle, Layers.Enemy);
         MeetsOnly(Layers.HeroWatch, Layers.Player);
         MeetsOnly(Layers.RoadSensor, Layers.Player, Layers.Enemy, Layers.CompanionAI, Layers.Vehicle);
     }

@@ -85,7 +85,7 @@ public static class Vehicles
         AddGrabTrigger(root, model, index);
         AddSounds(vehicle, model, index);
         vehicle.onLeaveRoad.Add(() => Vanish(vehicle));
-        // TODO connect AimObject
+        AimMarker.AddTo(root, model.Size.Y);
         Attackers.Equip(root, model, gear);
     }
 
@@ -145,6 +145,6 @@ public static class Vehicles
         var reach = root.Child("Grab trigger", Vec.Up * model.Size.Y / 2);
         reach.Layer = Layers.HeroWatch;
         reach.Add(new BoxCollider { IsTrigger = true, Size = model.Size + new Vector3(2 * GrabReach) });
-        // TODO connect GrababbleTrigger { vehicleIndex = index, triggerIndex = hold }
+        reach.Add(new GrababbleTrigger { vehicleIndex = index, triggerIndex = model.Size.X > 2.3f ? 1 : 0 });
     }
 }

@@ -22,6 +22,7 @@ public static class Layers
     public const int CoverPoint = 20;
 
     // For triggers that each look out for one kind of thing.
+    public const int TargetWatch = 26;
     public const int Waypoint = 27;
     public const int VehicleWatch = 28;
     public const int HeroWatch = 29;

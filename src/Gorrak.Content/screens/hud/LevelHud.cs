@@ -70,7 +70,27 @@ public static class LevelHud
         {
             buttons.Kick.Pressed.Add(fighter.Kick);
         }
-        // TODO connect HeroGrip, PickThrowVahicles and AimManager.aimCross
+        ConnectGrabs(hero, buttons);
+        hero.GetInChildren<AimManager>()!.aimCross = Readouts.AddCrossHair(play);
         return hub;
+    }
+
+    private static void ConnectGrabs(SceneObject hero, MoveButtons buttons)
+    {
+        var loads = hero.Require<PickThrowVahicles>();
+        loads.grabVehicle = loads.pickCarButton = buttons.GrabVehicle.Object;
+        loads.throwCArButton = buttons.ThrowVehicle.Object;
+        loads.pickStoneButton = buttons.GrabStone.Object;
+        loads.throwStoneButton = buttons.ThrowStone.Object;
+
+        var grip = hero.Require<HeroGrip>();
+        foreach (
+            var button in new[] { buttons.GrabStone, buttons.GrabVehicle, buttons.ThrowVehicle, buttons.ThrowStone }
+        )
+        {
+            button.Pressed.Add(grip.GrabOrThrow);
+        }
+        buttons.GrabPerson.Pressed.Add(grip.GrabOrThrowPerson);
+        buttons.ThrowPerson.Pressed.Add(grip.GrabOrThrowPerson);
     }
 }

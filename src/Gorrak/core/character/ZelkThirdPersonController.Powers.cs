@@ -9,11 +9,8 @@ public partial class ZelkThirdPersonController
     /// <summary>Seconds of a jump's lift before it can become a dive.</summary>
     private const float EarliestDive = 1f;
 
-    // TODO connect PickThrowVahicles.isPicked
-    public bool HoldsVehicle => false;
-
-    // TODO connect PickThrowVahicles.isStone
-    public bool HoldsStone => false;
+    public bool HoldsVehicle => PickThrowVahicles.Existing is { isPicked: true };
+    public bool HoldsStone => PickThrowVahicles.Existing is { isStone: true };
 
     public bool CanRoar => !isSmash && !HoldsVehicle && !HoldsStone;
     public bool CanClap => !isRoaring && !HoldsVehicle && !HoldsStone;
@@ -49,10 +46,7 @@ public partial class ZelkThirdPersonController
 
     public void SmashFalse() => isSmash = false;
 
-    public virtual void PickUPNPC()
-    {
-        // TODO connect EnemyHitBoxManager.GrabNpc
-    }
+    public virtual void PickUPNPC() => EnemyHitBoxManager.Existing?.GrabNpc();
 
     public void GroundSnap() => groundSnap |= jumpTimeCounter > EarliestDive;
 

@@ -85,7 +85,7 @@ public partial class ZelkThirdPersonInput
         cc.AutoCrouch();
         if (crouchInput.GetButtonDown() && StoneCondition() && !IsUsingPower)
         {
-            // TODO connect StoneManager.PlayStonePickAnimation
+            StoneManager.Existing?.PlayStonePickAnimation();
         }
     }
 

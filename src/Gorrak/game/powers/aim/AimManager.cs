@@ -13,7 +13,7 @@ public class AimManager : SimpleSingleton<AimManager>
     public Graphic? aimCross;
     public Trajectory trajectory = null!;
 
-    /// <summary>Raised with each body that is about to be thrown.</summary>
+    /// <summary>Raised with each body that is about to be thrown, before its velocity is worked out.</summary>
     public readonly Signal<Body> onThrow = new();
 
     /// <summary>What can be locked: one entry for each collider inside.</summary>
@@ -54,11 +54,10 @@ public class AimManager : SimpleSingleton<AimManager>
     /// <summary>The launch velocity towards the lock; without one, away from the camera.</summary>
     public Vector3 ThrowPoint(Body body)
     {
-        var velocity = ShownLock is { } target
+        onThrow.Raise(body);
+        return ShownLock is { } target
             ? trajectory.Calculate_Velocity(body, target.Transform.Position)
             : -trajectory.Calculate_Velocity(body, (cam?.Transform ?? Transform).Position);
-        onThrow.Raise(body);
-        return velocity;
     }
 
     /// <summary>Turns a thrower smoothly towards the lock, if there is one.</summary>

@@ -48,7 +48,7 @@ public partial class AICharacterController
 
     public void DeadState()
     {
-        // TODO connect EnemyHitBoxManager.Existing?.RemoveCompFromList(this)
+        EnemyHitBoxManager.Existing?.RemoveCompFromList(this);
         DestinationPlayer(Transform.Position);
         anim.Play("Enemy1_Death");
         anim.SetBool("IsDead", true);

@@ -1,0 +1,147 @@
+namespace Gorrak.Content;
+
+// Aiming, lifting and throwing.
+public static partial class HeroPowers
+{
+    // The auto-aim's volume, in metres ahead of him. Its far corners lie nearer than the assist's far point.
+    private const float AimDepth = 44;
+    private const float AimWidth = 40;
+    private const float FarThrow = 52;
+
+    private static void AddThrows(SceneObject hero)
+    {
+        var hands = hero.Require<GorrakHands>();
+        var reach = hero.Add(new HandInteraction { ReachTime = 0.08f, Pull = 0.6f });
+        var pickUp = hero.Add(new PickUpBox { interactionSystem = reach, pickUpTime = 0.12f });
+        var ground = hero.Child("Ground ahead", new(0, 0.05f, 1.9f));
+        var dig = ground.Child("Stone's bed", Vec.Up * 0.45f).Transform;
+        var load = hands.Between.Object;
+        load.Add<InteractionManager>();
+
+        // He holds a vehicle crosswise, and a wide one further from his face.
+        Transform[] holds =
+        [
+            .. new[] { 0f, 0.2f, 0.35f }.Select(z => load.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform),
+        ];
+        hero.Add(
+            new PickThrowVahicles
+            {
+                grabPivot = hands.Between,
+                pivots = holds,
+                dummyVahicles = Vehicles.HeldCopies,
+                pickupCarSound = Speaker(hero, Sounds.Grab),
+                throwCarSound = Speaker(hero, Sounds.Throw),
+                stoneTemplate = Stone.Carried,
+                rockTransform = dig,
+                rockTransformInHand = load.Child("Stone hold", Vec.Up * 0.4f).Transform,
+                stoneGroundEffect = Effects.TornRoad,
+                grountEffectTransform = ground.Transform,
+                stonePickUpSound = Speaker(hero, Sounds.StoneRip),
+                stoneThrowSound = Speaker(hero, Sounds.Throw),
+                PickUpBox = pickUp,
+                vahiclesTransformPos =
+                [
+                    .. holds.Select(hold =>
+                        ground.Child("Vehicle's place", hold.LocalPosition, hold.LocalEuler).Transform
+                    ),
+                ],
+                vahiclesLocalPivots = holds,
+            }
+        );
+        hero.Add(
+            new StoneManager
+            {
+                stoneTemplate = Stone.Hurled,
+                PickUpBox = pickUp,
+                rockTransform = dig,
+                stoneLocalPivots = load.Child("Hurled stone hold", Vec.Up * 0.4f).Transform,
+                stoneGroundEffect = Effects.TornRoad,
+                grountEffectTransform = ground.Transform,
+                stonePickUpSound = Speaker(hero, Sounds.StoneRip),
+                stoneThrowSound = Speaker(hero, Sounds.Throw),
+            }
+        );
+        AddZone(hero, hands, reach);
+        AddAim(hero);
+        hero.Add<HeroGrip>();
+    }
+
+    /// <summary>Struck enemies are pushed towards the zone's origin, so that lies ahead of him and up.</summary>
+    private static void AddZone(SceneObject hero, GorrakHands hands, HandInteraction reach)
+    {
+        var ahead = new Vector3(0, 4, 9);
+        var zone = Volume(hero, "Close combat zone", ahead, Layers.TargetWatch);
+        zone.Add(
+            new SphereCollider
+            {
+                IsTrigger = true,
+                Radius = 2.7f,
+                Centre = new Vector3(0, 1.2f, 0.8f) - ahead,
+            }
+        );
+        var puff = Effects.Attach(Effects.HitPuff, hero);
+        zone.Add(
+            new EnemyHitBoxManager
+            {
+                animator = hero.Require<Animator>(),
+                holder = hands.RightFist.Object.Child("Person hold", localEuler: new(90, 0, 0)).Transform,
+                // TODO connect NPCRagdolls = HeldPeople.Templates,
+                pickupNPCSound = Speaker(hero, Sounds.Scream),
+                throwNPCSound = Speaker(hero, Sounds.Screams[0]),
+                pickUpNPC = hero.Add(new PickUpNPC { interactionSystem = reach }),
+                NPCTransformPivots = hands.RightFist,
+                onStrike =
+                {
+                    victim =>
+                    {
+                        puff.Transform.Position = victim.Position + Vec.Up * 1.3f;
+                        puff.Play();
+                        Audio.Play(Chance.Cosmetic.Pick(Sounds.Punches), victim.Position);
+                        ShakeUnlessShaking();
+                    },
+                },
+            }
+        );
+    }
+
+    private static void AddAim(SceneObject hero)
+    {
+        const float Gap = 3;
+        var volume = Volume(hero, "Auto-aim", default, Layers.TargetWatch);
+        volume.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(AimWidth, 40, AimDepth),
+                Centre = Vec.Forward * (Gap + AimDepth / 2),
+            }
+        );
+        volume.Add(
+            new AimManager { trajectory = volume.Add<Trajectory>(), onThrow = { thrown => SendOff(thrown, hero) } }
+        );
+        volume.Add(new ThrowAssist { range = FarThrow });
+    }
+
+    /// <summary>Whatever he throws clears his own body, turns over and trails a streak.</summary>
+    private static void SendOff(Body thrown, SceneObject hero)
+    {
+        foreach (var part in thrown.GetAllInChildren<Collider>())
+        {
+            Physics.IgnoreCollision(part, hero.Require<CapsuleCollider>());
+        }
+        thrown.Get<Collider>()?.Enabled = true;
+        thrown.AddTorque(Tumble * (hero.Transform.Right + 0.3f * Chance.InsideUnitSphere), ForceKind.VelocityChange);
+        thrown
+            .Object.Child("Streak", thrown.Get<BoxCollider>()?.Centre ?? default)
+            .Add(
+                new TrailRenderer
+                {
+                    Lifetime = 0.25f,
+                    StartWidth = 0.9f,
+                    EndWidth = 0.1f,
+                    StartColour = Palette.White.WithAlpha(0.45f),
+                    EndColour = Palette.White.WithAlpha(0),
+                }
+            );
+    }
+}

@@ -1,0 +1,83 @@
+using Zelk;
+using Zelk.AI;
+
+/// <summary>What the roar, the clap and the ground smash share: each strikes everything in a sphere round the hero.</summary>
+public abstract class SpherePower : Component
+{
+    protected const float EffectSeconds = 5;
+
+    private const int HitHeat = 10;
+    private const int HitPoints = 20;
+
+    /// <summary>Seconds until an armed enemy who was struck is cleared away.</summary>
+    private const float FallenSeconds = 5;
+
+    /// <summary>The hit that armed enemies take.</summary>
+    public ZelkDamage vDamage = new();
+
+    /// <summary>Metres below the hero from which the push aims. The deeper, the higher things fly.</summary>
+    public float blastDepth;
+
+    /// <summary>Raised with the body of each vehicle that is struck.</summary>
+    public readonly Signal<Body> onVehicleStruck = new();
+
+    /// <summary>The street characters that the latest use found.</summary>
+    protected readonly List<AICharacterController> aicc = [];
+    private readonly List<Collider> found = [];
+
+    /// <summary>Pushes grow with distance: each is its factor times the body's offset from the hero times its mass.</summary>
+    protected void StrikeSphere(float reach, float vehicleFactor, float shooterFactor, ForceKind kind)
+    {
+        aicc.Clear();
+        foreach (var collider in Overlap(reach))
+        {
+            if (collider.Get<VehicleComponent>() is { } vehicle)
+            {
+                StrikeVehicle(vehicle);
+            }
+            if (collider.Get<Body>() is not { } body)
+            {
+                continue;
+            }
+            var push = (body.Position - Transform.Position + Vec.Up * blastDepth) * body.Mass;
+            switch (body.Tag)
+            {
+                case "NPC" when body.GetInParent<AICharacterController>() is { } person && !aicc.Contains(person):
+                    aicc.Add(person);
+                    break;
+                case "ShooterAI":
+                    body.Get<ZelkHealthController>()
+                        ?.TakeDamage(new ZelkDamage(vDamage) { hitReaction = vDamage.hitReaction });
+                    body.AddForce(push * shooterFactor, kind);
+                    body.Object.Destroy(FallenSeconds);
+                    break;
+                case "Enemy":
+                    body.AddForce(push * vehicleFactor, kind);
+                    break;
+            }
+        }
+        foreach (var person in aicc)
+        {
+            person.GetHit();
+        }
+    }
+
+    /// <summary>The colliders within reach of the hero, valid until the next call.</summary>
+    protected List<Collider> Overlap(float reach)
+    {
+        Physics.OverlapSphere(Transform.Position, reach, found, LayerMask.All);
+        return found;
+    }
+
+    /// <summary>Scores a vehicle and takes it out of the traffic's hands, ready to be pushed.</summary>
+    protected void StrikeVehicle(VehicleComponent vehicle)
+    {
+        HeatLevelSystem.Existing?.IncreaseHeatNumber(HitHeat);
+        Activity.Existing?.AddKills(HitPoints);
+        vehicle.IgnoreIndex();
+        onVehicleStruck.Raise(vehicle.Require<Body>());
+    }
+
+    protected static void ShowEffect(Template? effect, Transform place) =>
+        effect?.Spawn(place.Position, Quaternion.Identity).Destroy(EffectSeconds);
+}
