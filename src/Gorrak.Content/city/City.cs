@@ -3,9 +3,14 @@ namespace Gorrak.Content;
 /// <summary>Puts the island city into the scene that is being built.</summary>
 public static class City
 {
-    const float TrimDistance = 75;
+    const float TrimDistance = 65;
     const float GroundDepth = 10;
     const float FenceHeight = 300;
+
+    static readonly Mesh Droplet = new MeshBuilder()
+        .Paint(Colour.White, 0.7f)
+        .Sphere(Vector3.Zero, 0.5f, 0)
+        .Build("Droplet");
 
     /// <summary>Everything a level needs, one patch at a time, reporting progress from 0 to 1.</summary>
     public static IEnumerable<float> Build()
@@ -82,6 +87,7 @@ public static class City
                     Size = new(0.16f, 0.32f),
                     Gravity = 10,
                     Colours = [Palette.White, Palette.Glass],
+                    Mesh = Droplet,
                     DrawDistance = TrimDistance,
                     CastsShadow = false,
                 }

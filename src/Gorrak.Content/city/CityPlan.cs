@@ -54,7 +54,7 @@ public static class CityPlan
         new(new(0, 0, -150), 75),
         new(new(-118, 0, -90), 90),
         new(new(30, 0, 118), 180),
-        new(new(-13, 0, 13), 160),
+        new(new(-8, 0, 10), 95),
     ];
 
     static IEnumerable<Block> LayBlocks()

@@ -57,7 +57,7 @@ static class Horizon
     static void Mainland(MeshBuilder mesh, Dice dice)
     {
         mesh.Paint(Palette.Grass).Box(new(0, 1, FarShore + 40), new(2 * FarShore + 160, 2, 80));
-        foreach (var x in Decals.Spread(30, 2 * FarShore))
+        foreach (var x in Decals.Spread(26, 2 * FarShore))
         {
             // The skyline swells to a downtown here and there.
             var swell = MathF.Pow(MathF.Cos(x / 70), 2);
@@ -67,10 +67,10 @@ static class Horizon
             mesh.Paint(wall).Box(foot + Vec.Up * size.Y / 2, size);
             mesh.Paint(wall.Shade(0.85f))
                 .TaperedBox(foot + Vec.Up * (size.Y + 2), new(size.X * 0.7f, 4, 10), new(dice.Value < 0.4f ? 0 : 1));
-            foreach (var column in Decals.Spread(3, size.X - 2))
+            mesh.Paint(Colour.Lerp(wall, Palette.DarkGlass, 0.6f));
+            foreach (var storey in Decals.Spread((int)(size.Y / 5), size.Y - 2))
             {
-                mesh.Paint(Palette.DarkGlass)
-                    .Panel(foot + new Vector3(column, size.Y / 2, -7.4f), new(1.6f, size.Y - 5), Vec.Back);
+                mesh.Panel(foot + new Vector3(0, size.Y / 2 + storey, -7.4f), new(size.X - 2.5f, 2), Vec.Back);
             }
         }
         foreach (var (i, x) in Decals.Spread(6, 2 * FarShore + 120).Index())

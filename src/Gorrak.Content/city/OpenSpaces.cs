@@ -51,7 +51,7 @@ static class OpenSpaces
                 var isBorder = Math.Min(i, j) == 0 || Math.Max(i, j) == tiles - 1;
                 var colour = isBorder
                     ? Palette.Coral.Shade(0.88f)
-                    : Colour.Lerp(Palette.Sand, Palette.Cream, (i + j) % 2 * 0.55f);
+                    : Colour.Lerp(Palette.Pavement, Palette.Sand, (i + j) % 2 * 0.7f);
                 mesh.Paint(colour.Shade(scenery.Dice.Range(0.92f, 0.97f))).OnGround(x, z, tile, tile, 2);
             }
         }

@@ -17,8 +17,8 @@ public static class Props
 
     static readonly Dictionary<PropKind, Look> Looks = new()
     {
-        [PropKind.Tree] = new(PropMeshes.Tree(), 0.6f, 5.5f, 250, 170),
-        [PropKind.StreetLight] = new(PropMeshes.StreetLight(), 0.3f, 6, 90, 110),
+        [PropKind.Tree] = new(PropMeshes.Tree(), 0.6f, 5.5f, 250, 145),
+        [PropKind.StreetLight] = new(PropMeshes.StreetLight(), 0.3f, 6, 90, 95),
         [PropKind.DustBin] = new(PropMeshes.DustBin(), 0.8f, 1.2f, 20, 65),
         [PropKind.PostBox] = new(PropMeshes.PostBox(), 0.8f, 1.6f, 50, 65),
         [PropKind.FireHydrant] = new(PropMeshes.FireHydrant(), 0.55f, 1.1f, 40, 65),

@@ -30,6 +30,10 @@ static class Waterfront
         mesh.Paint(Palette.Sand).OnGround(2, Strip(Kerb + 3, Shore));
         mesh.Paint(Palette.Cream).Prism(Strip(Shore, Shore + 0.8f), SeaLevel, WallHeight);
 
+        if (x + BlockPitch > RingRoad)
+        {
+            Corner(scenery);
+        }
         foreach (var (i, along) in Decals.Spread(6, BlockPitch).Index())
         {
             mesh.Paint(Palette.Terracotta).Box(new(x + along, 0.7f, Shore + 0.4f), new(1.2f, 1.5f, 1.2f));
@@ -46,5 +50,22 @@ static class Waterfront
                 scenery.Prop(i == 3 ? PropKind.DustBin : PropKind.StreetLight, x + along, Kerb + 1.4f, 180);
             }
         }
+    }
+
+    /// <summary>A harbour light and a kiosk where two sides of the island meet.</summary>
+    static void Corner(Scenery scenery)
+    {
+        var foot = new Vector3(Shore - 1, 0, Shore - 1);
+        scenery
+            .Mesh.Paint(Palette.White)
+            .Cylinder(foot + Vec.Up * SeaLevel, foot + Vec.Up * 5, 2.6f, 1.5f)
+            .Paint(Palette.Red)
+            .Cylinder(foot + Vec.Up * 5, foot + Vec.Up * 5.5f, 2)
+            .Cone(foot + Vec.Up * 6.8f, foot + Vec.Up * 8.3f, 1.6f)
+            .Paint(Palette.Lamp, 1)
+            .Cylinder(foot + Vec.Up * 5.5f, foot + Vec.Up * 6.8f, 1.1f);
+        scenery.SolidDrum(foot, 2.2f, 7);
+        Furniture.Stall(scenery, new(Kerb - 1, 0, Shore - 1.8f), 180, Palette.Blue);
+        scenery.Tree(Kerb + 1.5f, Kerb + 1.5f);
     }
 }

@@ -84,7 +84,7 @@ public static class Vehicles
         AddSensor(vehicle, model.Size);
         AddGrabTrigger(root, model, index);
         AddSounds(vehicle, model, index);
-        vehicle.onLeaveRoad.Add(() => Vanish(vehicle));
+        vehicle.onVanish.Add(() => Vanish(vehicle));
         AimMarker.AddTo(root, model.Size.Y);
         Attackers.Equip(root, model, gear);
     }

@@ -17,8 +17,8 @@ public partial class VehicleComponent : TrafficVehicle
     public SoundSource? hornSound;
     public bool ifIgnored;
 
-    /// <summary>Raised just before the vehicle disappears from the street, unless the hero has it.</summary>
-    public readonly Signal onLeaveRoad = new();
+    /// <summary>Raised as the vehicle disappears from the street, unless the hero has taken it.</summary>
+    public readonly Signal onVanish = new();
 
     /// <summary>Hidden while its copy is in the hero's hands, until its return is due.</summary>
     public bool IsGrabbed { get; private set; }
@@ -98,9 +98,15 @@ public partial class VehicleComponent : TrafficVehicle
     protected override void WhenDisabled()
     {
         CancelCall(nameof(HornSoundPlay));
-        if (IsParked && !IsCallPending(nameof(ActivateVahicle)))
+        if (Object.ActiveSelf || IsGrabbed)
         {
-            // Its band has ended. Nobody else would free the slot.
+            return;
+        }
+
+        // Its band of heat has ended, and nobody else would free a parked attacker's slot.
+        onVanish.Raise();
+        if (!IsCallPending(nameof(ActivateVahicle)))
+        {
             SetIgnoreMark(0);
         }
     }
@@ -122,9 +128,9 @@ public partial class VehicleComponent : TrafficVehicle
     {
         base.LeaveRoad();
         CancelCall(nameof(ActivateVahicle));
-        if (!IsGrabbed)
+        if (Object.ActiveSelf)
         {
-            onLeaveRoad.Raise();
+            onVanish.Raise();
         }
         expCar?.ReAssembelVahicle();
     }
