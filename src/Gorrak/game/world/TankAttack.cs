@@ -53,7 +53,7 @@ public class TankAttack : Component
         shell.Destroy(ShellSeconds);
     }
 
-    protected override void Start() => playerPosition = PlayerHealthManager.Existing?.Transform;
+    protected override void Start() => playerPosition = PickThrowVahicles.Existing?.Transform;
 
     // Delayed calls outlive the object's switching off: a grabbed or recycled tank would go on firing unseen.
     protected override void WhenDisabled()
