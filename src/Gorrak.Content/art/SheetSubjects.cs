@@ -21,7 +21,7 @@ public static class SheetSubjects
         [
             .. GorrakModel.Figure.SheetSubjects(),
             // People and their clips.
-
+            .. Crowd.SheetSubjects(),
             // Vehicles, props and buildings.
             .. Vehicles.HeldCopies.DistinctBy(copy => copy.Name).Select(copy => new SheetSubject(copy)),
             // Effects.

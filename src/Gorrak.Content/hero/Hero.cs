@@ -39,6 +39,8 @@ public static partial class Hero
         AddVoice(controller, input);
 
         HeroPowers.AddTo(hero);
+
+        RagdollRig.AddToCharacter(hero, Mass);
     }
 
     private static ZelkMeleeCombatInput AddInput(SceneObject hero) =>

@@ -19,8 +19,7 @@ public static class GamePlayScene
         var heat = AddHeat(hero);
         yield return 0.9f;
 
-        CrowdVolume.Add(hero);
-        // TODO connect the crowd
+        CrowdVolume.Add(hero).aINPC = Crowd.Build(hero);
 
         LevelHud.Add(hero, heat);
     }

@@ -10,6 +10,14 @@ public static class LayerRules
         // Loose panels and flying props start inside what they came from, and must never trip anybody.
         MeetsOnly(Layers.Debris, Layers.Default, Layers.IgnoreRaycast, Layers.Prop);
 
+        // Limp bodies never trip the giant, nor set off the volumes that wait for people on their feet.
+        foreach (
+            int layer in new[] { Layers.Player, Layers.Triggers, Layers.StopMove, Layers.Action, Layers.CoverPoint }
+        )
+        {
+            Physics.SetLayersMeet(Layers.BodyPart, layer, false);
+        }
+
         MeetsOnly(Layers.Waypoint, Layers.Waypoint);
         MeetsOnly(Layers.VehicleWatch, Layers.Vehicle);
         MeetsOnly(Layers.TargetWatch, Layers.Vehicle, Layers.Enemy);

@@ -28,7 +28,8 @@ public partial class vRagdoll
         bodyParts.Add(new BodyPart(characterHips));
         foreach (var body in GetAllInChildren<Body>())
         {
-            if (!IsOwnBone(body))
+            // A body that no joint holds, such as a hit box, would drop off the character.
+            if (!IsOwnBone(body) || (body.Transform != characterHips && body.Get<Joint>() is null))
             {
                 continue;
             }
