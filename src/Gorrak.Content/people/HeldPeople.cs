@@ -19,7 +19,7 @@ public static class HeldPeople
                 figure.Add(new SkinnedRenderer { Mesh = mesh, Bones = rig.Bones });
                 root.Layer = Layers.BodyPart;
                 root.Add(new Dangling(RagdollRig.Add(rig, mesh, StreetPerson.RagdollMass, trunk: root.Add<Body>())));
-                // TODO connect root.Add<headHolder>()
+                root.Add<headHolder>();
             }
         );
 

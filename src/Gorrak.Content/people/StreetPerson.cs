@@ -106,7 +106,7 @@ public sealed record StreetPerson(Look Look, StreetKind Kind)
         root.Add(new AIHealthManager { healthBar = AddHealthBar(root, height) });
         root.Add(new Footwork(animator, agent));
         root.Add(new Knockdown(person, bones) { Fell = { root.Add(new Bystander(person)).AlarmNeighbours } });
-        // TODO connect AimMarker.AddTo(root, height)
+        AimMarker.AddTo(root, height);
     }
 
     private static Slider AddHealthBar(SceneObject root, float height)

@@ -85,7 +85,7 @@ public static partial class HeroPowers
             {
                 animator = hero.Require<Animator>(),
                 holder = hands.RightFist.Object.Child("Person hold", localEuler: new(90, 0, 0)).Transform,
-                // TODO connect NPCRagdolls = HeldPeople.Templates,
+                NPCRagdolls = HeldPeople.Templates,
                 pickupNPCSound = Speaker(hero, Sounds.Scream),
                 throwNPCSound = Speaker(hero, Sounds.Screams[0]),
                 pickUpNPC = hero.Add(new PickUpNPC { interactionSystem = reach }),
