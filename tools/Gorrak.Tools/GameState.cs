@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tools;
 
@@ -14,7 +15,7 @@ public static class GameState
             ["errors"] = Log.ErrorCount,
             ["objects"] = SceneObject.Count,
         };
-        if (SceneObject.FindWithTag("Player")?.Transform.Position is { } hero)
+        if (SceneObject.FindComponent<ZelkThirdPersonController>()?.Transform.Position is { } hero)
         {
             state["hero"] = new JsonObject
             {

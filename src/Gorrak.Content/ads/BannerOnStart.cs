@@ -3,5 +3,5 @@ namespace Gorrak.Content;
 /// <summary>Brings the banner back when a screen starts, in case a house ad or a rectangle left it hidden.</summary>
 internal sealed class BannerOnStart : Component
 {
-    protected override void Start() => Adscaller.instance?.show_smartbanner();
+    protected override void Wake() => Adscaller.instance?.show_smartbanner();
 }

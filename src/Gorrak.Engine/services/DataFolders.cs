@@ -3,8 +3,10 @@ namespace Gorrak.Engine;
 /// <summary>Where the game's files are, and how to write one safely.</summary>
 public static class DataFolders
 {
+    private static readonly PerRun<string> packaged = new(() => Path.Combine(AppContext.BaseDirectory, "data"));
+
     /// <summary>The read-only files that ship beside the program.</summary>
-    public static string Packaged { get; } = Path.Combine(AppContext.BaseDirectory, "data");
+    public static ref string Packaged => ref packaged.Value;
 
     /// <summary>The player's own folder. It may not exist yet, and it may not be writable.</summary>
     public static string Writable =>

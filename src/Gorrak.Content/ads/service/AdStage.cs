@@ -67,6 +67,7 @@ internal sealed class AdStage : Component
         card.AddText(Caption(format), 46, new Spot(Anchor.Centre, 0, -135, 1200, 56), Style.Muted);
         var progress = card.AddBar("Progress", new Spot(Anchor.Bottom, 0, 56, 900, 30), Style.Gold);
         progress.Max = FullScreenSeconds;
+        progress.Require<Picture>().Colour = Style.Panel;
 
         var spot = new Spot(Anchor.Bottom, 0, 130, 410, 124);
         var close = screen.AddButton("CloseAd", "CLOSE", Icons.Close, Style.Secondary, spot, () => Close(false));
