@@ -19,9 +19,9 @@ public static class CameraRig
         new(name)
         {
             forward = -1,
-            height = 4.2f,
-            rotationOffSet = new(11, 0, 0),
-            defaultDistance = 10.5f,
+            height = 4.5f,
+            rotationOffSet = new(9.5f, 0, 0),
+            defaultDistance = 11.5f,
             useZoom = true,
             minDistance = 8,
             maxDistance = 18,

@@ -1,3 +1,5 @@
+using Zelk.vCamera;
+
 namespace Gorrak.Content;
 
 /// <summary>What sets one level apart; all are played in the same city.</summary>
@@ -40,5 +42,8 @@ public static class Levels
         var briefing = Briefing.Add(root, level, index);
         activity.OnInit.Add(() => briefing.SetActive(true));
         activity.OnInit.Add(() => HeatLevelSystem.Existing?.Init());
+
+        // The hero has just been moved and turned; the camera starts afresh behind him.
+        activity.OnInit.Add(() => ZelkThirdPersonCamera.instance?.Init());
     }
 }

@@ -23,7 +23,7 @@ public static class BagStation
     {
         const float Middle = (PlainX + ArmouredX) / 2;
         plot.Mark(Palette.Teal, Middle, BagZ, new(16, 12));
-        plot.Decor.Paint(Palette.Mustard).BevelBox(new(Middle, BeamHeight + 0.4f, BagZ), new(19, 0.9f, 0.9f), 0.1f);
+        plot.Block(Palette.Mustard, new(Middle, BeamHeight + 0.4f, BagZ), new(19, 0.9f, 0.9f));
         plot.Stripes(new(Middle, BeamHeight + 0.4f, BagZ - 0.45f), 17, 0.5f);
         foreach (float x in (float[])[Middle - 9, Middle + 9])
         {

@@ -26,8 +26,9 @@ public static class DropStation
                 AddStorey(plot.Decor, foot + Vec.Up * floor);
             }
 
+            plot.Decor.Paint(Palette.Stone).Panel(foot + Vec.Up * (height + 0.05f), new Vector2(Width - 1), Vec.Up);
             plot.Write(
-                $"{height:0} m",
+                $"{height:0.#} m",
                 foot + new Vector3(0, height - 0.4f, -Width / 2 - 0.2f),
                 0.55f,
                 Palette.DarkSlate

@@ -6,10 +6,12 @@ namespace Zelk.ZelkCharacterController;
 // The player as a melee fighter: paying for his attacks and taking others'.
 public partial class ZelkMeleeCombatInput
 {
+    private bool _isAttacking;
+
     public bool isAttacking
     {
-        get => field || (cc.Exists() && cc.IsAnimatorTag("Attack"));
-        protected set;
+        get => _isAttacking || (cc.Exists() && cc.IsAnimatorTag("Attack"));
+        protected set => _isAttacking = value;
     }
 
     public bool isBlocking { get; set; }

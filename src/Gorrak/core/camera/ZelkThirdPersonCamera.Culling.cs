@@ -46,11 +46,18 @@ public partial class ZelkThirdPersonCamera
             {
                 DebugLines.Draw(from, corners[i], color);
             }
-            blocked = Physics.Raycast(from, corners[i] - from, out hitInfo, distance, cullingLayer, triggers: false);
-            if (blocked && (i == 0 || hitInfo.Distance < cullingDistance))
+            if (!Physics.Raycast(from, corners[i] - from, out var hit, distance, cullingLayer, triggers: false))
             {
-                cullingDistance = hitInfo.Distance;
+                continue;
             }
+            if (i == 0 || hit.Distance < cullingDistance)
+            {
+                cullingDistance = hit.Distance;
+            }
+
+            // Any corner counts, or a wall that comes in from one side would get into the picture.
+            hitInfo = blocked && hitInfo.Distance < hit.Distance ? hitInfo : hit;
+            blocked = true;
         }
         return blocked;
     }

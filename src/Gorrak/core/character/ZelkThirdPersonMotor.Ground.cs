@@ -32,17 +32,19 @@ public partial class ZelkThirdPersonMotor
     public Hit groundHit;
     public float verticalVelocity;
 
+    private bool _isGrounded;
+
     public bool disableCheckGround { get; set; }
     public FrictionMaterial? currentMaterialPhysics { get; set; }
 
     public bool isGrounded
     {
-        get;
+        get => _isGrounded;
         set
         {
-            if (field != value)
+            if (_isGrounded != value)
             {
-                field = value;
+                _isGrounded = value;
                 (value ? OnGrounded : OnExitGround).Raise();
             }
         }
@@ -54,6 +56,7 @@ public partial class ZelkThirdPersonMotor
         SlideOnSteepSlope();
         ControlMaterialPhysics();
 
+        bool wasAirborne = !isGrounded;
         if (isDead || customAction || disableCheckGround || isSliding)
         {
             isGrounded = true;
@@ -79,6 +82,13 @@ public partial class ZelkThirdPersonMotor
         else
         {
             PressDown(2f);
+        }
+
+        if (wasAirborne)
+        {
+            // A long fall covers half a metre a step, and would end knee-deep in the ground.
+            float touchDown = -MathF.Max(0f, groundDistance) / Clock.FixedDelta;
+            _rigidbody.Velocity = _rigidbody.Velocity.WithY(MathF.Max(_rigidbody.Velocity.Y, touchDown));
         }
     }
 

@@ -128,7 +128,10 @@ public partial class ZelkThirdPersonMotor
         moveDirection = Vector3.Zero;
         input = Vec.Lerp(input, Vector3.Zero, fade);
         inputSmooth = Vec.Lerp(inputSmooth, Vector3.Zero, fade);
-        _rigidbody.Velocity = Vec.Lerp(_rigidbody.Velocity, Vector3.Zero, 2f * fade);
+
+        // The dead drop like stones; braking them too would float them down.
+        Vector3 rest = isDead ? Vec.Up * _rigidbody.Velocity.Y : Vector3.Zero;
+        _rigidbody.Velocity = Vec.Lerp(_rigidbody.Velocity, rest, 2f * fade);
         inputMagnitude = Maths.Lerp(inputMagnitude, 0f, fade);
         moveSpeed = Maths.Lerp(moveSpeed, 0f, fade);
         DampMovementParameters(0.2f);

@@ -25,22 +25,24 @@ public partial class ZelkThirdPersonInput
         smoothCameraState;
     public bool withoutMainCamera;
 
+    private Camera? _cameraMain;
+
     public Camera? cameraMain
     {
         get
         {
-            if (!field.Exists() && !withoutMainCamera)
+            if (!_cameraMain.Exists() && !withoutMainCamera)
             {
-                field = Camera.Main;
-                cc.rotateTarget = field?.Transform;
-                withoutMainCamera = field is null;
+                _cameraMain = Camera.Main;
+                cc.rotateTarget = _cameraMain?.Transform;
+                withoutMainCamera = _cameraMain is null;
                 if (withoutMainCamera)
                 {
                     Log.Info("Missing a Camera with the tag MainCamera, please add one.");
                 }
             }
 
-            return field;
+            return _cameraMain;
         }
     }
 

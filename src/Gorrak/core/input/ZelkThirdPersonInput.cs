@@ -19,6 +19,8 @@ public partial class ZelkThirdPersonInput : ZelkBehaviour, vIAnimatorMoveReceive
     /// <summary>A physics step has run since the last late frame.</summary>
     public bool updateIK;
 
+    private bool _useAnimatorMove;
+
     /// <summary>Each frame that time passes in, before the input is read.</summary>
     public event OnUpdateEvent? onUpdate;
 
@@ -38,21 +40,21 @@ public partial class ZelkThirdPersonInput : ZelkBehaviour, vIAnimatorMoveReceive
 
     public virtual bool UseAnimatorMove
     {
-        get;
+        get => _useAnimatorMove;
         set
         {
-            if (value && !field)
+            if (value && !_useAnimatorMove)
             {
                 animatorMoveSender = Object.Add<vAnimatorMoveSender>();
                 onEnableAnimatorMove.Raise();
             }
-            else if (!value && field)
+            else if (!value && _useAnimatorMove)
             {
                 animatorMoveSender.OrNone()?.Destroy();
                 onDisableDisableAnimatorMove.Raise();
             }
 
-            field = value;
+            _useAnimatorMove = value;
         }
     }
 

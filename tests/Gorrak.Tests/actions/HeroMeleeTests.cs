@@ -1,0 +1,105 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tests;
+
+public class HeroMeleeTests : YardScenario
+{
+    [Fact]
+    public void Punches_swing_the_bag_and_drain_its_bar_until_it_comes_off()
+    {
+        SceneObject bag = Named("Punching bag");
+        var health = bag.Require<ZelkHealthController>();
+        var bar = bag.GetInChildren<Zelk_SpriteHealth>()!;
+        StandAt(BagStation.Station, BagStation.PlainX, BagStation.BagZ - 3);
+        Vector3 rest = bag.Transform.Position;
+
+        Press(Key.Mouse0);
+        PlayUntil(() => health.currentHealth < BagStation.Health, 0.6f);
+        Assert.Equal("25", bar._damageCounter.Text);
+        Assert.True(Giant.currentStamina < Giant.maxStamina);
+        PlayUntil(() => bag.Transform.Position.Z > rest.Z + 0.7f, 1);
+
+        for (int i = 0; i < 40 && !health.isDead; i++)
+        {
+            Press(Key.Mouse0);
+            Play(0.3f);
+        }
+
+        Assert.Null(bag.Require<SpringJoint>().ConnectedBody);
+        PlayUntil(() => bag.Transform.Position.Y < rest.Y - 0.8f && !bar.Exists(), 2);
+    }
+
+    [Fact]
+    public void Armour_halves_a_kick_and_the_next_kick_breaks_it()
+    {
+        var health = Named("Armoured bag").Require<ZelkHealthController>();
+        StandAt(BagStation.Station, BagStation.ArmouredX, BagStation.BagZ - 2.6f);
+        foreach (int left in (int[])[175, 125])
+        {
+            Press(Key.R);
+            PlayUntil(() => IsIn("RightFrontKick"), 0.3f);
+            Play(4);
+            Assert.Equal(left, health.currentHealth);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 180, true)]
+    public void A_raised_guard_stops_blows_from_the_front(bool guards, float yaw, bool hurts)
+    {
+        if (guards)
+        {
+            Press(Key.Mouse1);
+        }
+
+        float? dealt = null;
+        Giant.onStartReceiveDamage.Add(damage => dealt ??= damage.damageValue);
+        StandAt(BlockStation.Station, 0, BlockStation.MarkZ, yaw: yaw);
+        PlayUntil(() => dealt is not null, 5);
+        Assert.Equal(guards, Player.isBlocking);
+        Assert.Equal(hurts ? BlockStation.Damage : 0, dealt);
+        Assert.Equal(!hurts, Giant.currentStamina < Giant.maxStamina);
+
+        Press(Key.Mouse1);
+        Assert.Equal(!guards, Player.isBlocking);
+    }
+
+    [Theory]
+    [InlineData(Key.Alpha1, Key.Tab)]
+    [InlineData(Key.Tab, Key.Alpha1)]
+    public void A_power_refused_during_the_other_neither_freezes_him_nor_is_spent(Key first, Key second)
+    {
+        for (int hit = 0; hit < 5; hit++)
+        {
+            UiManager.Instance.IncreaseFiller();
+        }
+
+        Press(first);
+        Play(0.3f);
+        Press(second);
+        bool roared = first == Key.Alpha1;
+        Assert.Equal((roared, !roared), (Player.isRoaring, Player.isPushClap));
+        Assert.Equal(roared, UiManager.Instance.bDA.isFilling);
+        Assert.Equal(roared, UiManager.Instance.clapButton.Interactable);
+
+        Hold(Key.D);
+        PlayUntil(() => Speed > 5, 10);
+    }
+
+    [Fact]
+    public void Unarmed_attacks_can_be_forbidden()
+    {
+        var rule = Giant.Object.Add<ZelkBlockUnarmedAttack>();
+        Step(2);
+        Press(Key.Mouse0);
+        Assert.False(Player.isAttacking);
+
+        rule.SetActiveUnarmedAttack(true);
+        Press(Key.Mouse0);
+        Assert.True(Player.isAttacking);
+    }
+}

@@ -1,0 +1,84 @@
+using Gorrak.Content;
+using Zelk;
+
+namespace Gorrak.Tests;
+
+public class HeroCameraTests : YardScenario
+{
+    [Fact]
+    public void Swung_all_round_beside_a_tower_it_never_enters_a_wall_or_the_ground()
+    {
+        StandAt(DropStation.Station, DropStation.Towers[3].X, DropStation.Towers[3].Z - 7.2f);
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 480; frame++)
+        {
+            Look(frame < 240 ? 20 : -20, frame % 120 < 60 ? 12 : -12);
+            nearest = MathF.Min(nearest, View.distance);
+            Vector3 lens = View.Transform.Position + View.Transform.Forward * Camera.Main!.NearClip;
+            Assert.False(Physics.CheckSphere(lens, 0.05f, LayerMask.Of(Layers.Default)), $"frame {frame} at {lens}");
+        }
+
+        Assert.True(nearest < 3, "the tower was in the way");
+    }
+
+    [Fact]
+    public void A_level_starts_with_it_behind_him()
+    {
+        BeginLevel(3);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Step(5);
+        AssertNear(Vec.Left, Giant.Transform.Forward, 0.01f);
+        AssertNear(Feet.Flat() + Vec.Right * View.distance, View.Transform.Position.Flat(), 0.5f);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_within_limits()
+    {
+        InputFeed.TurnWheel(100);
+        Play(1);
+        Assert.Equal(View.currentState.minDistance, View.distance, 0.2f);
+    }
+
+    [Fact]
+    public void The_fixed_angle_floor_ignores_the_mouse_and_turns_at_its_far_end()
+    {
+        StandAt(CameraStation.Station, CameraStation.AngleX, -12);
+        Hold(Key.W);
+        Play(1.5f);
+        Look(900, 0);
+        Play(0.3f);
+        Assert.Equal(CameraStation.Pitch, View.Transform.Euler.X, 2f);
+        Assert.Equal(0, Maths.DeltaAngle(0, View.Transform.Euler.Y), 1f);
+
+        PlayUntil(() => On(CameraStation.Station).Z > CameraStation.TurnZ + 2, 2);
+        Release(Key.W);
+        Play(1.5f);
+        Assert.Equal(CameraStation.FarYaw, View.Transform.Euler.Y, 2f);
+    }
+
+    [Fact]
+    public void The_fixed_point_floor_watches_from_the_mast_while_he_keeps_his_heading()
+    {
+        StandAt(CameraStation.Station, CameraStation.PointX, -12);
+        Hold(Key.W);
+        Play(1.6f);
+        AssertNear(TrainingYard.At(CameraStation.Station) + CameraStation.Lens, View.Transform.Position, 0.2f);
+        Assert.True(Vec.Angle(View.Transform.Forward, Feet + Vec.Up * 2 - View.Transform.Position) < 6);
+        Assert.Equal(CameraStation.PointX, On(CameraStation.Station).X, 0.3f);
+
+        PlayUntil(() => View.currentState.cameraMode == TPCameraMode.FreeDirectional, 2);
+    }
+
+    [Fact]
+    public void States_whose_ranges_have_no_width_leave_the_camera_finite()
+    {
+        ZelkThirdPersonCameraState state = View.lerpState!;
+        (state.useZoom, state.cullingHeight, state.cullingMinDist) = (false, state.height, state.defaultDistance);
+        View.currentState.CopyState(state);
+        StandAt(StepStation.Station, 0, 15, yaw: 0);
+        Look(0, 150);
+        Play(0.5f);
+        Assert.True(View.Transform.Position.IsFinite());
+        Assert.True(View.distance < state.defaultDistance - 1, "the view was blocked");
+    }
+}

@@ -1,0 +1,178 @@
+using Gorrak.Content;
+
+namespace Gorrak.Tests;
+
+public class HeroMovementTests : YardScenario
+{
+    [Fact]
+    public void He_runs_and_walks_where_the_camera_looks()
+    {
+        Look(600, 0);
+        Hold(Key.W);
+        Play(1.5f);
+        AssertNear(Vec.Right * GorrakGaits.RunSpeed, Giant._rigidbody.Velocity, 0.3f);
+        AssertNear(Vec.Right, Giant.Transform.Forward, 0.02f);
+
+        Press(Key.CapsLock);
+        Play(1);
+        Assert.Equal(GorrakGaits.WalkSpeed, Speed, 0.2f);
+
+        Release(Key.W);
+        PlayUntil(() => Speed < 0.1f, 1);
+    }
+
+    [Fact]
+    public void A_sprint_costs_stamina_and_skids_on_straight_ahead_before_it_stops_dead()
+    {
+        Hold(Key.A);
+        Hold(Key.LeftShift);
+        Play(2);
+        Assert.Equal(GorrakGaits.SprintSpeed, Speed, 0.3f);
+        Assert.Equal(Giant.maxStamina - 2 * Giant.sprintStamina, Giant.currentStamina, 1.5f);
+
+        Release(Key.LeftShift);
+        Release(Key.A);
+        Vector3 from = Feet;
+        PlayUntil(() => IsIn("TTB_brake"), 0.4f);
+        PlayUntil(() => !Giant.isSprintingFake, 0.7f);
+        Step(2);
+        Assert.Equal(0, Speed, 0.05f);
+        Assert.True(Feet.X < from.X - 3, $"from {from} to {Feet}");
+        Assert.Equal(from.Z, Feet.Z, 0.2f);
+    }
+
+    [Fact]
+    public void An_exhausted_sprint_needs_a_rest()
+    {
+        int exhausted = 0;
+        Giant.OnFinishSprintingByStamina.Add(() => exhausted++);
+        Giant.currentStamina = 5;
+        Giant.currentStaminaRecoveryDelay = 1;
+        Hold(Key.D);
+        Hold(Key.LeftShift);
+        PlayUntil(() => exhausted == 1, 1);
+        PlayUntil(() => Giant.isSprinting, 2);
+        Assert.True(Giant.currentStamina > Giant.sprintStamina - 1);
+    }
+
+    [Theory]
+    [InlineData(false, "LandHard")]
+    [InlineData(true, "GroundSmash")]
+    public void A_great_leap_lands_unhurt_with_or_without_the_dive(bool dives, string landing)
+    {
+        Press(Key.Space);
+        Assert.True(Feet.Y < 0.05f, "a standing jump crouches first");
+        Play(0.7f);
+        Press(Key.Mouse0);
+        Assert.False(Giant.groundSnap, "too early to dive");
+        Play(0.7f);
+        if (dives)
+        {
+            Press(Key.Mouse0);
+        }
+
+        PlayUntil(() => Feet.Y > 11, 1);
+        PlayUntil(() => IsIn(landing), dives ? 0.8f : 1.5f);
+        Play(1.5f);
+        Assert.Equal(Giant.MaxHealth, Giant.currentHealth);
+        Assert.False(Giant.ragdolled);
+        Assert.True(IsIn(GorrakController.Locomotion));
+    }
+
+    [Fact]
+    public void A_roll_carries_him_through_the_flame_unharmed()
+    {
+        StandAt(HazardStation.Station, HazardStation.FlameX + 3.6f, 2, yaw: -90);
+        Hold(Key.W);
+        Step(2);
+        Press(Key.Q);
+        Release(Key.W);
+        PlayUntil(() => Giant._capsuleCollider.Height < 3, 0.2f);
+        PlayUntil(() => On(HazardStation.Station).X < HazardStation.FlameX - 2, 1);
+        Assert.Equal(Giant.MaxHealth, Giant.currentHealth);
+    }
+
+    [Theory]
+    [InlineData(SlopeStation.GentleX, true)]
+    [InlineData(SlopeStation.FairX, true)]
+    [InlineData(SlopeStation.SteepX, false)]
+    public void Only_slopes_within_the_limit_can_be_walked(float x, bool climbs)
+    {
+        StandAt(SlopeStation.Station, x, -13);
+        Hold(Key.W);
+        bool arrived = TryPlayUntil(() => On(SlopeStation.Station).Z > SlopeStation.TopZ + 1, 4);
+        Assert.Equal(climbs, arrived);
+        Assert.Equal(climbs ? SlopeStation.Height : 0, Feet.Y, 0.5f);
+    }
+
+    [Fact]
+    public void He_keeps_to_the_ground_down_a_slope_and_slides_off_a_steep_one()
+    {
+        StandAt(SlopeStation.Station, SlopeStation.FairX, SlopeStation.TopZ + 3, SlopeStation.Height, yaw: 180);
+        int takeOffs = 0;
+        Giant.OnExitGround.Add(() => takeOffs++);
+        Hold(Key.W);
+        PlayUntil(() => Feet.Y < 0.1f, 3);
+        Release(Key.W);
+        Assert.Equal(0, takeOffs);
+
+        StandAt(SlopeStation.Station, SlopeStation.SteepX, SlopeStation.TopZ - 1, SlopeStation.Height - 0.5f);
+        PlayUntil(() => IsIn("Slide"), 1);
+        PlayUntil(() => Feet.Y < 0.1f && !Giant.isSliding, 3);
+        Assert.True(Giant.Transform.Forward.Z < -0.9f, "he has turned downhill");
+    }
+
+    [Fact]
+    public void He_walks_up_stairs_but_stops_at_a_ledge()
+    {
+        StandAt(StepStation.Station, StepStation.StairsX, -12);
+        Hold(Key.W);
+        PlayUntil(() => On(StepStation.Station).Z > 7, 3.2f);
+        Assert.Equal(StepStation.Height, Feet.Y, 0.1f);
+
+        StandAt(StepStation.Station, StepStation.LedgeX, -12);
+        Play(2);
+        Assert.Equal(0, Feet.Y, 0.1f);
+        Assert.True(Giant.animator.GetFloat("InputMagnitude") < 0.3f, "he doesn't run on the spot");
+    }
+
+    [Fact]
+    public void He_stoops_through_the_crawl_way_with_the_camera_behind_him()
+    {
+        StandAt(CrawlStation.Station, 0, -14);
+        Hold(Key.W);
+        PlayUntil(() => On(CrawlStation.Station).Z > 0, 6);
+        Assert.True(IsIn("Crouch"));
+        Assert.Equal("Crouch", View.currentStateName);
+        Assert.Equal(GorrakGaits.CrouchSpeed, Speed, 0.2f);
+        Assert.InRange(View.distance, 6, 8);
+        Press(Key.Space);
+        Assert.False(Giant.isJumping);
+
+        PlayUntil(() => !Giant.isCrouching, 5);
+        Assert.True(On(CrawlStation.Station).Z > CrawlStation.Length / 2 + Hero.Radius);
+    }
+
+    [Theory]
+    [InlineData("Wood")]
+    [InlineData("Water")]
+    public void Footsteps_sound_like_the_floor(string floor)
+    {
+        StandAt(SurfaceStation.Station, SurfaceStation.StripX(floor), -12);
+        Hold(Key.W);
+        PlayUntil(() => (floor == "Wood" ? Sounds.WoodSteps : Sounds.WaterSteps).Any(Audio.IsSounding), 2);
+    }
+
+    [Fact]
+    public void Footsteps_follow_the_terrain_from_sand_over_grass_to_rock()
+    {
+        StandAt(TerrainStation.Station, 0, -17);
+        Hold(Key.W);
+        foreach (SoundClip[] steps in new[] { Sounds.SandSteps, Sounds.GrassSteps, Sounds.StoneSteps })
+        {
+            PlayUntil(() => steps.Any(Audio.IsSounding), 1.5f);
+        }
+
+        Assert.True(Feet.Y > TerrainStation.Height / 2);
+    }
+}
