@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Divides a block into building lots, wall to wall.</summary>
-static class BlockLots
+internal static class BlockLots
 {
-    const float Reach = CityPlan.LotReach;
+    private const float Reach = CityPlan.LotReach;
 
     public static IEnumerable<Building> Lay(BlockKind kind, Vector3 centre, Dice dice) =>
         kind switch
@@ -15,7 +15,14 @@ static class BlockLots
             _ => [],
         };
 
-    static IEnumerable<Building> Ring(Vector3 centre, Dice dice, BuildingStyle style, int lots, int lowest, int highest)
+    private static IEnumerable<Building> Ring(
+        Vector3 centre,
+        Dice dice,
+        BuildingStyle style,
+        int lots,
+        int lowest,
+        int highest
+    )
     {
         var xs = Cuts(lots, dice);
         var zs = Cuts(lots, dice);
@@ -34,7 +41,7 @@ static class BlockLots
     }
 
     /// <summary>Two towers on one diagonal, so that the sun still reaches the street between them.</summary>
-    static IEnumerable<Building> Quarters(Vector3 centre, Dice dice)
+    private static IEnumerable<Building> Quarters(Vector3 centre, Dice dice)
     {
         var xs = Cuts(2, dice);
         var zs = Cuts(2, dice);
@@ -53,13 +60,13 @@ static class BlockLots
     }
 
     /// <summary>Two warehouses along the north side; the south half is an open yard.</summary>
-    static IEnumerable<Building> Works(Vector3 centre, Dice dice) =>
+    private static IEnumerable<Building> Works(Vector3 centre, Dice dice) =>
         [
             Lot(BuildingStyle.Warehouse, centre, new(-Reach, 0), new(2, Reach), 3, dice),
             Lot(BuildingStyle.Warehouse, centre, new(2, 3), new(Reach, Reach), 2, dice),
         ];
 
-    static float[] Cuts(int lots, Dice dice)
+    private static float[] Cuts(int lots, Dice dice)
     {
         var width = 2 * Reach / lots;
         var cuts = new float[lots + 1];
@@ -70,7 +77,7 @@ static class BlockLots
         return cuts;
     }
 
-    static Building Lot(BuildingStyle style, Vector3 centre, Vector2 min, Vector2 max, int floors, Dice dice)
+    private static Building Lot(BuildingStyle style, Vector3 centre, Vector2 min, Vector2 max, int floors, Dice dice)
     {
         var middle = new Vector3(min.X + max.X, 0, min.Y + max.Y) / 2;
         var lot = new Building(style, centre + middle, max - min, floors, [], dice.Range(0, 1_000_000));

@@ -3,11 +3,11 @@ namespace Gorrak.Content;
 /// <summary>Puts the island city into the scene that is being built.</summary>
 public static class City
 {
-    const float TrimDistance = 65;
-    const float GroundDepth = 10;
-    const float FenceHeight = 300;
+    private const float TrimDistance = 65;
+    private const float GroundDepth = 10;
+    private const float FenceHeight = 300;
 
-    static readonly Mesh Droplet = new MeshBuilder()
+    private static readonly Mesh Droplet = new MeshBuilder()
         .Paint(Colour.White, 0.7f)
         .Sphere(Vector3.Zero, 0.5f, 0)
         .Build("Droplet");
@@ -41,7 +41,7 @@ public static class City
     }
 
     /// <summary>One box, because bodies trip over seams, and an unseen fence on the sea wall that nothing leaps or flies over.</summary>
-    static void AddGround(SceneObject city)
+    private static void AddGround(SceneObject city)
     {
         const float width = 2 * (CityPlan.Shore + GroundDepth);
         city.Child("Ground")
@@ -56,7 +56,7 @@ public static class City
         }
     }
 
-    static void AddPatch(SceneObject city, Patch patch)
+    private static void AddPatch(SceneObject city, Patch patch)
     {
         var root = city.Child(patch.Name);
         root.Show(patch.Mesh);
@@ -74,7 +74,7 @@ public static class City
         }
     }
 
-    static void AddFountainSpray(SceneObject city) =>
+    private static void AddFountainSpray(SceneObject city) =>
         city.Child("Fountain spray", Vec.Up * 5.5f)
             .Add(
                 new ParticleEmitter

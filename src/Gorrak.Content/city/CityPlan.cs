@@ -27,7 +27,7 @@ public static class CityPlan
     public static readonly IReadOnlyList<float> RoadLines = [-150, -90, -30, 30, 90, 150];
 
     // North is up. H houses, S shops, T towers, W works, P park, Q square.
-    static readonly string[] Map = ["HTTSH", "STSTS", "HPQSW", "WSSHS", "HHSPW"];
+    private static readonly string[] Map = ["HTTSH", "STSTS", "HPQSW", "WSSHS", "HHSPW"];
 
     public static readonly IReadOnlyList<Block> Blocks = [.. LayBlocks()];
 
@@ -57,7 +57,7 @@ public static class CityPlan
         new(new(-8, 0, 10), 95),
     ];
 
-    static IEnumerable<Block> LayBlocks()
+    private static IEnumerable<Block> LayBlocks()
     {
         for (var row = 0; row < BlocksPerSide; row++)
         {
@@ -79,7 +79,7 @@ public static class CityPlan
         }
     }
 
-    static IEnumerable<Vector3> LayPavementPoints()
+    private static IEnumerable<Vector3> LayPavementPoints()
     {
         const float walk = LotReach + 2;
         foreach (var side in Side.All)

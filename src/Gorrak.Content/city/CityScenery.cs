@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Turns the <see cref="CityPlan"/> into patches of scenery and a navigation mesh, each once for the process.</summary>
-static class CityScenery
+internal static class CityScenery
 {
-    const float PropRadius = 0.35f;
+    private const float PropRadius = 0.35f;
 
     public static readonly IReadOnlyList<Lazy<Patch>> Patches =
     [
@@ -18,7 +18,7 @@ static class CityScenery
 
     public static readonly Lazy<NavigationMesh> Walkable = new(Bake);
 
-    static Patch BlockPatch(Block block)
+    private static Patch BlockPatch(Block block)
     {
         var scenery = new Scenery($"{block.Kind} {block.Seed}", block.Seed);
         foreach (var (number, building) in block.Buildings.Index())
@@ -64,7 +64,7 @@ static class CityScenery
     }
 
     /// <summary>Only ever seen from above, so it is all roof garden.</summary>
-    static void Backhouse(Scenery scenery, Building house, Block block, int number)
+    private static void Backhouse(Scenery scenery, Building house, Block block, int number)
     {
         scenery.SolidBox(Palette.Sand, house.Centre + Vec.Up * house.Height / 2, house.Size);
         using (scenery.At(house.Centre + Vec.Up * house.Height))
@@ -75,7 +75,7 @@ static class CityScenery
         }
     }
 
-    static Patch ShorePatch(Side side, float x)
+    private static Patch ShorePatch(Side side, float x)
     {
         var scenery = new Scenery("Promenade", (int)(side.Yaw + x + CityPlan.RingRoad));
         using (scenery.At(Vector3.Zero, side.Yaw))
@@ -85,7 +85,7 @@ static class CityScenery
         return scenery.Finish();
     }
 
-    static Patch HorizonPatch(Side side)
+    private static Patch HorizonPatch(Side side)
     {
         var scenery = new Scenery("Horizon", (int)side.Yaw);
         using (scenery.At(Vector3.Zero, side.Yaw))
@@ -95,7 +95,7 @@ static class CityScenery
         return scenery.Finish();
     }
 
-    static NavigationMesh Bake()
+    private static NavigationMesh Bake()
     {
         var plan = new NavigationPlan().Ground(Vector3.Zero, new Vector2(2 * CityPlan.Shore));
         const float roadLength = 2 * CityPlan.RingRoad + CityPlan.RoadWidth;

@@ -3,11 +3,11 @@ namespace Gorrak.Content;
 /// <summary>The volume around the hero that gathers the crowd and provokes attackers, and the waypoints it collects.</summary>
 public static class CrowdVolume
 {
-    const float CrowdReach = 50;
+    private const float CrowdReach = 50;
 
     // Closer than the crowd's, so that attackers park where the hero can see and reach them, yet far enough to touch
     // the lanes from the middle of a block.
-    const float AttackReach = 27;
+    private const float AttackReach = 27;
 
     public static NPCManager Add(SceneObject hero)
     {
@@ -24,7 +24,7 @@ public static class CrowdVolume
         return volume.Add<NPCManager>();
     }
 
-    static SceneObject AddTrigger(SceneObject target, int layer, float radius)
+    private static SceneObject AddTrigger(SceneObject target, int layer, float radius)
     {
         target.Layer = layer;
         target.Add(new SphereCollider { IsTrigger = true, Radius = radius });

@@ -1,10 +1,10 @@
 namespace Gorrak.Content;
 
 /// <summary>Flat paintwork. Each layer lies a little above the last, so that they don't flicker from afar.</summary>
-static class Decals
+internal static class Decals
 {
-    const float WallLayer = 0.035f;
-    const float GroundLayer = 0.015f;
+    private const float WallLayer = 0.035f;
+    private const float GroundLayer = 0.015f;
 
     /// <summary>A rectangle on a wall that lies in the plane z = 0 and faces +z.</summary>
     public static MeshBuilder OnWall(

@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Fixed street furniture, which is part of the scenery and can't be knocked over.</summary>
-static class Furniture
+internal static class Furniture
 {
-    static readonly Colour[] Blooms = [Palette.Red, Palette.Yellow, Palette.White, Palette.Coral, Palette.Plum];
+    private static readonly Colour[] Blooms = [Palette.Red, Palette.Yellow, Palette.White, Palette.Coral, Palette.Plum];
 
     public static void Bench(Scenery scenery, Vector3 foot, float yaw)
     {

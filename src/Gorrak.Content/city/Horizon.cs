@@ -1,13 +1,13 @@
 namespace Gorrak.Content;
 
 /// <summary>What lies beyond the sea wall on one side, with +z pointing out to sea: boats, and the mainland's skyline and hills.</summary>
-static class Horizon
+internal static class Horizon
 {
-    const float FarShore = 275;
-    const float WorldEdge = 800;
-    const float Sea = Waterfront.SeaLevel;
+    private const float FarShore = 275;
+    private const float WorldEdge = 800;
+    private const float Sea = Waterfront.SeaLevel;
 
-    static readonly Colour[] Walls =
+    private static readonly Colour[] Walls =
     [
         Palette.PaleSlate,
         Palette.Slate,
@@ -54,7 +54,7 @@ static class Horizon
         }
     }
 
-    static void Mainland(MeshBuilder mesh, Dice dice)
+    private static void Mainland(MeshBuilder mesh, Dice dice)
     {
         mesh.Paint(Palette.Grass).Box(new(0, 1, FarShore + 40), new(2 * FarShore + 160, 2, 80));
         foreach (var x in Decals.Spread(26, 2 * FarShore))
@@ -79,7 +79,7 @@ static class Horizon
         }
     }
 
-    static void Boat(MeshBuilder mesh, Vector3 position, float yaw, Colour hull)
+    private static void Boat(MeshBuilder mesh, Vector3 position, float yaw, Colour hull)
     {
         using (mesh.At(position, new Vector3(0, yaw, 0)))
         {
@@ -90,7 +90,7 @@ static class Horizon
         }
     }
 
-    static void Lighthouse(MeshBuilder mesh, Vector3 foot)
+    private static void Lighthouse(MeshBuilder mesh, Vector3 foot)
     {
         mesh.Paint(Palette.Stone).Rock(foot, new(10, 4.5f, 8), 3);
         for (var band = 0; band < 5; band++)

@@ -3,7 +3,7 @@ using static Gorrak.Content.CityPlan;
 namespace Gorrak.Content;
 
 /// <summary>The parks and the square, each around its block's centre.</summary>
-static class OpenSpaces
+internal static class OpenSpaces
 {
     public static void Park(Scenery scenery, bool withBandstand)
     {
@@ -70,7 +70,7 @@ static class OpenSpaces
         }
     }
 
-    static void Fountain(Scenery scenery)
+    private static void Fountain(Scenery scenery)
     {
         var mesh = scenery.Mesh;
         mesh.Paint(Palette.Cream).Lathe(Vector3.Zero, [new(4.9f, 0), new(4.7f, 0.7f), new(5, 0.9f)], 12);
@@ -84,7 +84,7 @@ static class OpenSpaces
         scenery.SolidDrum(Vector3.Zero, 1.6f, 4.9f);
     }
 
-    static void Bandstand(Scenery scenery)
+    private static void Bandstand(Scenery scenery)
     {
         var mesh = scenery.Mesh;
         mesh.Paint(Palette.Cream).Cylinder(Vector3.Zero, Vec.Up * 0.9f, 4);
@@ -99,7 +99,7 @@ static class OpenSpaces
         scenery.SolidDrum(Vector3.Zero, 4, 5.3f);
     }
 
-    static void Pond(Scenery scenery)
+    private static void Pond(Scenery scenery)
     {
         scenery.Mesh.Paint(Palette.Water, 0.3f).DiscOnGround(0, 0, 5, 6, 12);
         for (var i = 0; i < 16; i++)

@@ -1,7 +1,7 @@
 namespace Gorrak.Content;
 
 /// <summary>The five street props. There are hundreds of each, so every face counts.</summary>
-static class PropMeshes
+internal static class PropMeshes
 {
     public static Mesh Tree() =>
         new MeshBuilder { Mottle = 0.05f }

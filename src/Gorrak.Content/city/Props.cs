@@ -13,9 +13,9 @@ public enum PropKind
 /// <summary>Builds standing props, and the one copy of each kind that flies in place of a struck one.</summary>
 public static class Props
 {
-    sealed record Look(Mesh Mesh, float Width, float Height, float Mass, float DrawDistance);
+    private sealed record Look(Mesh Mesh, float Width, float Height, float Mass, float DrawDistance);
 
-    static readonly Dictionary<PropKind, Look> Looks = new()
+    private static readonly Dictionary<PropKind, Look> Looks = new()
     {
         [PropKind.Tree] = new(PropMeshes.Tree(), 0.6f, 5.5f, 250, 145),
         [PropKind.StreetLight] = new(PropMeshes.StreetLight(), 0.3f, 6, 90, 95),
@@ -51,7 +51,7 @@ public static class Props
         return copy;
     }
 
-    static SceneObject Build(PropKind kind, string name, Transform? parent)
+    private static SceneObject Build(PropKind kind, string name, Transform? parent)
     {
         var look = Looks[kind];
         var prop = new SceneObject(name, parent);

@@ -1,20 +1,26 @@
 namespace Gorrak.Content;
 
 /// <summary>A box that things bump into.</summary>
-readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation);
+internal readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation);
 
-readonly record struct PropSpot(PropKind Kind, Vector3 Position, Quaternion Rotation);
+internal readonly record struct PropSpot(PropKind Kind, Vector3 Position, Quaternion Rotation);
 
 /// <summary>A finished piece of the city, in world space: what shows from afar, what shows up close, and what stands on it.</summary>
-sealed record Patch(string Name, Mesh Mesh, Mesh Trim, IReadOnlyList<Solid> Solids, IReadOnlyList<PropSpot> Props);
+internal sealed record Patch(
+    string Name,
+    Mesh Mesh,
+    Mesh Trim,
+    IReadOnlyList<Solid> Solids,
+    IReadOnlyList<PropSpot> Props
+);
 
 /// <summary>Collects the meshes, solids and props of one <see cref="Patch"/> while it is being described.</summary>
-sealed class Scenery(string name, int seed)
+internal sealed class Scenery(string name, int seed)
 {
-    readonly List<Solid> solids = [];
-    readonly List<PropSpot> props = [];
-    Vector3 origin;
-    Quaternion turn = Quaternion.Identity;
+    private readonly List<Solid> solids = [];
+    private readonly List<PropSpot> props = [];
+    private Vector3 origin;
+    private Quaternion turn = Quaternion.Identity;
 
     /// <summary>The shapes that make the outline.</summary>
     public MeshBuilder Mesh { get; } = new();

@@ -6,15 +6,15 @@ namespace Gorrak.Content;
 /// Roads and pavements, one side of a block at a time: the block's centre is the origin, +z points at the road, and the
 /// traffic in the near lane drives towards +x.
 /// </summary>
-static class Streets
+internal static class Streets
 {
     /// <summary>From the middle of a crossing to its stop lines, behind the zebra stripes.</summary>
     public const float CrossingReach = 12.5f;
 
-    const float CentreLine = BlockPitch / 2;
-    const float CornerCut = 2.2f;
-    const float KerbWidth = 0.45f;
-    const float PropLine = KerbReach - 1.2f;
+    private const float CentreLine = BlockPitch / 2;
+    private const float CornerCut = 2.2f;
+    private const float KerbWidth = 0.45f;
+    private const float PropLine = KerbReach - 1.2f;
 
     /// <summary>The half of the road that lies beside the block, with its marks.</summary>
     public static void Road(Scenery scenery)
@@ -91,9 +91,9 @@ static class Streets
     }
 
     /// <summary>The outline between two distances from the block's centre, with the block's corners cut off.</summary>
-    static Vector2[] Band(float inner, float outer) => [.. Edge(inner).Reverse(), .. Edge(outer)];
+    private static Vector2[] Band(float inner, float outer) => [.. Edge(inner).Reverse(), .. Edge(outer)];
 
-    static IEnumerable<Vector2> Edge(float reach) =>
+    private static IEnumerable<Vector2> Edge(float reach) =>
         [
             new(-reach + CornerCut / 2, reach - CornerCut / 2),
             new(-reach + CornerCut, reach),

@@ -3,11 +3,11 @@ using static Gorrak.Content.CityPlan;
 namespace Gorrak.Content;
 
 /// <summary>The promenade and sea wall that close the island, one stretch at a time, with +z pointing out to sea.</summary>
-static class Waterfront
+internal static class Waterfront
 {
     public const float SeaLevel = -1.8f;
-    const float Kerb = RingRoad + RoadWidth / 2;
-    const float WallHeight = 1.1f;
+    private const float Kerb = RingRoad + RoadWidth / 2;
+    private const float WallHeight = 1.1f;
 
     /// <summary>The stretch that lies across the ring road from the block at <paramref name="x"/>.</summary>
     public static void Stretch(Scenery scenery, float x)
@@ -53,7 +53,7 @@ static class Waterfront
     }
 
     /// <summary>A harbour light and a kiosk where two sides of the island meet.</summary>
-    static void Corner(Scenery scenery)
+    private static void Corner(Scenery scenery)
     {
         var foot = new Vector3(Shore - 1, 0, Shore - 1);
         scenery

@@ -5,7 +5,7 @@ public static class GamePlayScene
 {
     public static readonly SceneDefinition Definition = new("GamePlay", Build);
 
-    static IEnumerable<float> Build()
+    private static IEnumerable<float> Build()
     {
         foreach (var progress in City.Build())
         {
@@ -16,6 +16,7 @@ public static class GamePlayScene
         KitHud.Add();
         var hero = Hero.Template.Spawn();
         StreetHealth.Add(hero);
+        new SceneObject("Clear view").Add(new SeeThroughProps { Hero = hero.Transform });
         var heat = AddHeat(hero);
         yield return 0.9f;
 
@@ -24,7 +25,7 @@ public static class GamePlayScene
         LevelHud.Add(hero, heat);
     }
 
-    static HeatLevelSystem AddHeat(SceneObject hero)
+    private static HeatLevelSystem AddHeat(SceneObject hero)
     {
         var traffic = CityTraffic.Build();
         traffic.Focus = hero.Transform;

@@ -3,7 +3,7 @@ namespace Gorrak.Content;
 /// <summary>Which layers meet. All do, unless they are listed here.</summary>
 public static class LayerRules
 {
-    const int LayerCount = 32;
+    private const int LayerCount = 32;
 
     public static void Apply()
     {
@@ -25,7 +25,7 @@ public static class LayerRules
         MeetsOnly(Layers.RoadSensor, Layers.Player, Layers.Enemy, Layers.CompanionAI, Layers.Vehicle);
     }
 
-    static void MeetsOnly(int layer, params int[] others)
+    private static void MeetsOnly(int layer, params int[] others)
     {
         for (var other = 0; other < LayerCount; other++)
         {

@@ -1,15 +1,15 @@
 namespace Gorrak.Content;
 
 /// <summary>What the army sends.</summary>
-static class ArmyModels
+internal static class ArmyModels
 {
     public const string TurretName = "Turret";
 
     /// <summary>The end of the tank's barrel, from the turret's pivot.</summary>
     public static readonly Vector3 Muzzle = new(0, 0, 4.9f);
 
-    static readonly Colour Drab = Palette.Olive;
-    static readonly Colour Shadow = Palette.Olive.Shade(0.72f);
+    private static readonly Colour Drab = Palette.Olive;
+    private static readonly Colour Shadow = Palette.Olive.Shade(0.72f);
 
     /// <summary>A six-wheeled troop carrier with a long nose and a canvas tilt.</summary>
     public static VehicleModel Carrier()
@@ -148,7 +148,7 @@ static class ArmyModels
             .WithWheelsToShed(1);
     }
 
-    static void Turret(MeshBuilder mesh)
+    private static void Turret(MeshBuilder mesh)
     {
         mesh.Paint(Drab.Shade(1.08f)).TaperedBox(new(0, 0, -0.1f), new(2.3f, 0.9f, 2.8f), new(0.78f), bevel: 0.2f);
         mesh.Paint(Shadow)

@@ -1,14 +1,14 @@
 namespace Gorrak.Content;
 
 /// <summary>Arms the vehicles that answer the heat: crews for police cars and carriers, a gun for the tank.</summary>
-static class Attackers
+internal static class Attackers
 {
-    static readonly Mesh Beacon = new MeshBuilder()
+    private static readonly Mesh Beacon = new MeshBuilder()
         .Paint(Colour.White, 1)
         .BevelBox(Vector3.Zero, new(0.72f, 0.34f, 0.46f), 0.08f)
         .Build("Beacon");
-    static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
-    static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
+    private static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
+    private static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
 
     public static void Equip(SceneObject root, VehicleModel model, RunningGear gear)
     {
@@ -34,7 +34,7 @@ static class Attackers
         }
     }
 
-    static void AddCrew(SceneObject root, Template? soldier, params Vector3[] doors) =>
+    private static void AddCrew(SceneObject root, Template? soldier, params Vector3[] doors) =>
         root.Add(
             new AIAttack
             {
@@ -43,7 +43,7 @@ static class Attackers
             }
         );
 
-    static void AddGun(SceneObject root)
+    private static void AddGun(SceneObject root)
     {
         var turret = root.Transform.Find(ArmyModels.TurretName)!;
         var muzzle = turret.Object.Child("Fire point", ArmyModels.Muzzle);

@@ -1,7 +1,7 @@
 namespace Gorrak.Content;
 
 /// <summary>A glasshouse: where it stands on the body, how high it is, and how far its screens lean in.</summary>
-readonly record struct Cabin(
+internal readonly record struct Cabin(
     float Rear,
     float Front,
     float Sill,
@@ -18,7 +18,7 @@ readonly record struct Cabin(
 }
 
 /// <summary>The shapes that most vehicles share.</summary>
-static class Coachwork
+internal static class Coachwork
 {
     public static MeshBuilder Glasshouse(this MeshBuilder mesh, Cabin cabin, Colour pillars, int sidePanes)
     {

@@ -1,18 +1,18 @@
 namespace Gorrak.Content;
 
 /// <summary>Shows a traffic vehicle driving: wheels that roll and steer, brake lights, and a police car's flashing lamps.</summary>
-sealed class RunningGear : Component
+internal sealed class RunningGear : Component
 {
-    const float FlashesPerSecond = 5;
-    const float FullLock = 35;
+    private const float FlashesPerSecond = 5;
+    private const float FullLock = 35;
 
     public VehicleComponent Vehicle = null!;
     public VehicleModel Model = null!;
     public Renderer BrakeLights = null!;
     public Renderer[] Beacons = [];
 
-    float roll;
-    float steering;
+    private float roll;
+    private float steering;
 
     protected override void Frame()
     {

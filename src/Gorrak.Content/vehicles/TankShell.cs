@@ -3,13 +3,13 @@ using Zelk;
 namespace Gorrak.Content;
 
 /// <summary>A tank's shell: it bursts on the first thing it meets and hurts the hero if he is close.</summary>
-sealed class TankShell : Component
+internal sealed class TankShell : Component
 {
-    const float BlastRadius = 3;
-    const float EffectSeconds = 3;
-    const int Damage = 15;
+    private const float BlastRadius = 3;
+    private const float EffectSeconds = 3;
+    private const int Damage = 15;
 
-    static readonly Mesh Look = new MeshBuilder()
+    private static readonly Mesh Look = new MeshBuilder()
         .Paint(Palette.Flame, 1)
         .Sphere(Vector3.Zero, new Vector3(0.4f, 0.4f, 0.8f), 0)
         .Paint(Palette.Ember, 1)
@@ -28,7 +28,7 @@ sealed class TankShell : Component
         }
     );
 
-    bool hasBurst;
+    private bool hasBurst;
 
     protected override void CollisionEnter(in Collision collision)
     {

@@ -1,21 +1,32 @@
 namespace Gorrak.Content;
 
 /// <summary>Assembles what a traffic vehicle and its hand-held copy have in common: hull, panels, wheels and wrecking.</summary>
-static class VehicleBody
+internal static class VehicleBody
 {
-    const float PartMass = 8;
+    private const float PartMass = 8;
 
     // Throws a panel of that mass some ten metres a second.
-    const float BlastPower = 620;
+    private const float BlastPower = 620;
 
-    static readonly Material Paint = new("Paint");
-    static readonly Material Rubber = new("Rubber");
+    private static readonly Material Paint = new("Paint");
+    private static readonly Material Rubber = new("Rubber");
 
     // What is held overhead must not hide the street from the camera behind it.
-    static readonly Material HeldPaint = new("Held paint") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.7f) };
-    static readonly Material HeldRubber = new("Held rubber") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.7f) };
+    private static readonly Material HeldPaint = new("Held paint")
+    {
+        Blend = Blend.Transparent,
+        Colour = new(1, 1, 1, 0.7f),
+    };
+    private static readonly Material HeldRubber = new("Held rubber")
+    {
+        Blend = Blend.Transparent,
+        Colour = new(1, 1, 1, 0.7f),
+    };
 
-    static readonly FrictionMaterial Underside = new("Underside", 0.7f, 0.7f, FrictionRule.Average) { Bounce = 0.15f };
+    private static readonly FrictionMaterial Underside = new("Underside", 0.7f, 0.7f, FrictionRule.Average)
+    {
+        Bounce = 0.15f,
+    };
 
     public static ExplodeCar Add(SceneObject root, VehicleModel model)
     {
@@ -77,7 +88,7 @@ static class VehicleBody
         return wreck;
     }
 
-    static MeshRenderer AddPart(SceneObject root, VehiclePart part)
+    private static MeshRenderer AddPart(SceneObject root, VehiclePart part)
     {
         var panel = root.Child(part.Name, part.Pivot);
         panel.Layer = Layers.Debris;

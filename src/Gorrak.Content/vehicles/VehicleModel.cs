@@ -1,15 +1,15 @@
 namespace Gorrak.Content;
 
 /// <summary>A panel that can fly off. Its mesh is written around <c>Pivot</c>.</summary>
-sealed record VehiclePart(string Name, Mesh Mesh, Vector3 Pivot);
+internal sealed record VehiclePart(string Name, Mesh Mesh, Vector3 Pivot);
 
 /// <summary>
 /// One make of vehicle in one paint: its measures and meshes. The origin is on the road between the wheels and +z is
 /// forward. A punch knocks off parts 0 and 1 or parts 3 and 4; a wreck loses them all.
 /// </summary>
-sealed class VehicleModel(VahicleTypes kind, Vector3 size)
+internal sealed class VehicleModel(VahicleTypes kind, Vector3 size)
 {
-    readonly List<VehiclePart> parts = [];
+    private readonly List<VehiclePart> parts = [];
 
     public VahicleTypes Kind => kind;
     public Vector3 Size => size;
@@ -28,11 +28,15 @@ sealed class VehicleModel(VahicleTypes kind, Vector3 size)
     /// <summary>From the middle of the vehicle to the middle of a tyre.</summary>
     public float HalfTrack => size.X / 2 - WheelWidth / 2 + 0.04f;
 
-    float WheelWidth => WheelRadius * 0.8f;
+    private float WheelWidth => WheelRadius * 0.8f;
 
     public VehicleModel WithHull(Action<MeshBuilder> write)
     {
-        Hull = Write($"{kind} hull", write);
+        var body = Write($"{kind} hull", write);
+        Hull = Write(
+            body.Name,
+            mesh => Underside(mesh.Add(body), kind == VahicleTypes.Tank ? 0.45f : body.Bounds.Min.Y)
+        );
         return this;
     }
 
@@ -86,7 +90,18 @@ sealed class VehicleModel(VahicleTypes kind, Vector3 size)
         return this;
     }
 
-    static Mesh Write(string name, Action<MeshBuilder> write)
+    /// <summary>Seen whenever the vehicle is held or in flight.</summary>
+    private void Underside(MeshBuilder mesh, float height)
+    {
+        mesh.Paint(Palette.DarkSlate).Panel(Vec.Up * (height - 0.02f), new(size.X * 0.62f, size.Z * 0.76f), Vec.Down);
+        mesh.Paint(Palette.Steel).Panel(Vec.Up * (height - 0.04f), new(0.16f, Axles[0] - Axles[^1]), Vec.Down);
+        foreach (var z in Axles)
+        {
+            mesh.Panel(new(0, height - 0.04f, z), new(2 * HalfTrack, 0.2f), Vec.Down);
+        }
+    }
+
+    private static Mesh Write(string name, Action<MeshBuilder> write)
     {
         var mesh = new MeshBuilder();
         write(mesh);

@@ -4,14 +4,14 @@ namespace Gorrak.Content;
 public static class Vehicles
 {
     // Flying at this speed from a punch, a car comes down about a block away.
-    const float TopFlightSpeed = 30;
-    const float SensorLength = 15;
+    private const float TopFlightSpeed = 30;
+    private const float SensorLength = 15;
 
     // How far from a vehicle's sides the hero can reach it.
-    const float GrabReach = 2.2f;
+    private const float GrabReach = 2.2f;
 
     /// <summary>Every band of heat finds ten or more of these to fill the traffic's slots with.</summary>
-    static readonly (VehicleModel Model, int Count)[] Fleet =
+    private static readonly (VehicleModel Model, int Count)[] Fleet =
     [
         (CivilianModels.Car(Palette.Red), 1),
         (CivilianModels.Car(Palette.Yellow), 1),
@@ -50,7 +50,7 @@ public static class Vehicles
         .. Fleet.Select(entry => new Template($"Held{entry.Model.Kind}", root => BuildHeldCopy(root, entry.Model))),
     ];
 
-    static void BuildVehicle(SceneObject root, VehicleModel model, int index)
+    private static void BuildVehicle(SceneObject root, VehicleModel model, int index)
     {
         root.Tag = "Enemy";
         root.Add(
@@ -89,14 +89,14 @@ public static class Vehicles
         Attackers.Equip(root, model, gear);
     }
 
-    static void BuildHeldCopy(SceneObject root, VehicleModel model)
+    private static void BuildHeldCopy(SceneObject root, VehicleModel model)
     {
         root.Tag = "Pickable";
         root.Add(new Exploder { expCar = VehicleBody.Add(root, model) });
         root.Require<BoxCollider>().Enabled = false;
     }
 
-    static void AddSounds(VehicleComponent vehicle, VehicleModel model, int index)
+    private static void AddSounds(VehicleComponent vehicle, VehicleModel model, int index)
     {
         var isPolice = model.Kind == VahicleTypes.PoliceCar;
         var pitch = Maths.Lerp(1.1f, 0.6f, model.Mass / 6000);
@@ -122,7 +122,7 @@ public static class Vehicles
     }
 
     /// <summary>A vehicle whose time is up in plain view goes in a cloud of dust.</summary>
-    static void Vanish(VehicleComponent vehicle)
+    private static void Vanish(VehicleComponent vehicle)
     {
         var place = vehicle.Transform;
         if (vehicle.Manager!.IsInSight(place.Position, place.Forward))
@@ -132,7 +132,7 @@ public static class Vehicles
     }
 
     /// <summary>A little wider than the vehicle, and too narrow to touch the oncoming lane.</summary>
-    static void AddSensor(VehicleComponent vehicle, Vector3 size)
+    private static void AddSensor(VehicleComponent vehicle, Vector3 size)
     {
         var sensor = vehicle.Object.Child("Sensor", new(0, 1.2f, (size.Z + SensorLength) / 2));
         sensor.Layer = Layers.RoadSensor;
@@ -140,7 +140,7 @@ public static class Vehicles
         sensor.Add(new ObstacleSensor { Vehicle = vehicle });
     }
 
-    static void AddGrabTrigger(SceneObject root, VehicleModel model, int index)
+    private static void AddGrabTrigger(SceneObject root, VehicleModel model, int index)
     {
         var reach = root.Child("Grab trigger", Vec.Up * model.Size.Y / 2);
         reach.Layer = Layers.HeroWatch;

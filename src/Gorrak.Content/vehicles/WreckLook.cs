@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Drops a wrecked vehicle's hull on to its belly, scorched and smoking, and raises it again when it is whole.</summary>
-sealed class WreckLook : Component
+internal sealed class WreckLook : Component
 {
-    static readonly Material Scorched = new("Scorched") { Colour = new(0.5f, 0.46f, 0.46f) };
+    private static readonly Material Scorched = new("Scorched") { Colour = new(0.5f, 0.46f, 0.46f) };
 
     public ExplodeCar Wreck = null!;
     public MeshRenderer Hull = null!;
@@ -12,7 +12,7 @@ sealed class WreckLook : Component
     /// <summary>The hull's height above the road.</summary>
     public float Drop;
 
-    bool looksWrecked;
+    private bool looksWrecked;
 
     protected override void Frame()
     {

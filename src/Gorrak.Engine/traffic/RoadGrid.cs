@@ -10,7 +10,7 @@ public sealed record RoadGrid(int RoadsPerSide, float Pitch, float LaneOffset, f
     /// <summary>The straight stretch between two crossings.</summary>
     public float StreetLength => Pitch - 2 * CrossingReach;
 
-    float Edge => (RoadsPerSide - 1) * Pitch / 2;
+    private float Edge => (RoadsPerSide - 1) * Pitch / 2;
 
     public bool Contains(Vector3 crossing) => MathF.Max(MathF.Abs(crossing.X), MathF.Abs(crossing.Z)) < Edge + 1;
 
@@ -19,6 +19,6 @@ public sealed record RoadGrid(int RoadsPerSide, float Pitch, float LaneOffset, f
     /// <summary>The unit vector a quarter turn to the right of a level heading.</summary>
     public static Vector3 RightOf(Vector3 heading) => new(heading.Z, 0, -heading.X);
 
-    float NearestLine(float coordinate) =>
+    private float NearestLine(float coordinate) =>
         MathF.Round((Maths.Clamp(coordinate, -Edge, Edge) + Edge) / Pitch) * Pitch - Edge;
 }

@@ -7,7 +7,7 @@ namespace Gorrak.Engine;
 public readonly record struct RouteLeg(RoadGrid Roads, Vector3 Crossing, Vector3 In, Vector3 Out)
 {
     // The length of the turning curve, as a multiple of the distance from its ends to its corner.
-    const float CurveLengthFactor = 1.62f;
+    private const float CurveLengthFactor = 1.62f;
 
     public float StopLine => Roads.StreetLength;
 

@@ -3,14 +3,14 @@ namespace Gorrak.Engine;
 // Keeps the few slots busy where the player is looking: vehicles leave and arrive only out of sight.
 public sealed partial class TrafficManager
 {
-    const float RecyclePeriod = 0.25f;
-    const int PlacesTried = 16;
-    const float StageLead = 15;
-    const float ArrivalGap = 14;
-    const float GiveUpAfterSeconds = 8;
+    private const float RecyclePeriod = 0.25f;
+    private const int PlacesTried = 16;
+    private const float StageLead = 15;
+    private const float ArrivalGap = 14;
+    private const float GiveUpAfterSeconds = 8;
 
     // Wider than any view, so that a turning camera doesn't catch a vehicle appearing at its edge.
-    const float ViewHalfAngle = 65;
+    private const float ViewHalfAngle = 65;
 
     /// <summary>Vehicles arrive between these distances from the focus.</summary>
     public float NearestArrival = 38,
@@ -25,14 +25,14 @@ public sealed partial class TrafficManager
     /// <summary>What hides a vehicle from the camera.</summary>
     public LayerMask SightBlockers = LayerMask.Of(Layers.Default);
 
-    float nextRecycle;
+    private float nextRecycle;
 
-    static Transform? Eye => Camera.Main?.Transform;
+    private static Transform? Eye => Camera.Main?.Transform;
 
     public Vector3 FocusPoint => (Focus.OrNone() ?? Eye ?? Transform).Position.Flat();
 
     /// <summary>The spot just ahead of the focus, where passing traffic is seen best.</summary>
-    Vector3 Stage => FocusPoint + (Eye?.Forward.Flat().Normalized() ?? Vector3.Zero) * StageLead;
+    private Vector3 Stage => FocusPoint + (Eye?.Forward.Flat().Normalized() ?? Vector3.Zero) * StageLead;
 
     /// <summary>Whether the camera could see any part of a vehicle standing there.</summary>
     public bool IsInSight(Vector3 position, Vector3 heading)
@@ -68,7 +68,7 @@ public sealed partial class TrafficManager
         BringInVehicle(mayBeSeen: false);
     }
 
-    void BringInVehicle(bool mayBeSeen)
+    private void BringInVehicle(bool mayBeSeen)
     {
         if (
             Array.IndexOf(slots, null) >= 0
@@ -80,7 +80,7 @@ public sealed partial class TrafficManager
         }
     }
 
-    bool CanSee(Vector3 point)
+    private bool CanSee(Vector3 point)
     {
         if (Eye is not { } eye)
         {
@@ -92,7 +92,7 @@ public sealed partial class TrafficManager
             && !Physics.Linecast(eye.Position, point, SightBlockers, triggers: false);
     }
 
-    bool ShouldLeave(TrafficVehicle vehicle)
+    private bool ShouldLeave(TrafficVehicle vehicle)
     {
         if (!vehicle.Object.ActiveSelf)
         {
@@ -106,7 +106,7 @@ public sealed partial class TrafficManager
     }
 
     /// <summary>A waiting vehicle of the model that is rarest on the road.</summary>
-    TrafficVehicle? NextFromDepot()
+    private TrafficVehicle? NextFromDepot()
     {
         TrafficVehicle? best = null;
         var fewest = float.MaxValue;
@@ -130,7 +130,7 @@ public sealed partial class TrafficManager
     }
 
     /// <summary>Of a few random places in a lane, the hidden and free one that reaches the stage soonest.</summary>
-    bool FindArrival(bool mayBeSeen, out RouteLeg leg, out float distance)
+    private bool FindArrival(bool mayBeSeen, out RouteLeg leg, out float distance)
     {
         (leg, distance) = (default, 0);
         var shortest = float.MaxValue;
@@ -160,7 +160,7 @@ public sealed partial class TrafficManager
         return shortest < float.MaxValue;
     }
 
-    bool IsFree(Vector3 position)
+    private bool IsFree(Vector3 position)
     {
         foreach (var other in slots)
         {

@@ -9,7 +9,7 @@ public sealed partial class TrafficManager : Component
 {
     public const int SlotCount = 10;
 
-    static readonly PerRun<TrafficManager?> current = new();
+    private static readonly PerRun<TrafficManager?> current = new();
 
     /// <summary>By traffic index: 1 means the vehicle in that slot is neither driven nor recycled.</summary>
     public readonly int[] indexToIgnore = new int[SlotCount];
@@ -22,9 +22,9 @@ public sealed partial class TrafficManager : Component
     /// <summary>What the traffic keeps close to. Without one it keeps close to the camera.</summary>
     public Transform? Focus;
 
-    readonly List<TrafficVehicle> vehicles = [];
-    readonly TrafficVehicle?[] slots = new TrafficVehicle?[SlotCount];
-    Transform? depot;
+    private readonly List<TrafficVehicle> vehicles = [];
+    private readonly TrafficVehicle?[] slots = new TrafficVehicle?[SlotCount];
+    private Transform? depot;
 
     public static TrafficManager? Instance => current.Value.OrNone();
 

@@ -3,20 +3,21 @@ namespace Gorrak.Engine;
 // What the vehicle sees ahead of it, and how it gets going again when that won't move.
 public partial class TrafficVehicle
 {
-    const float StandstillSpeed = 0.4f;
-    const float LookDistance = 15;
-    const float FollowingGap = 3;
-    const float SideClearance = 0.3f;
-    const float HonkAfterSeconds = 1;
-    const float PassAfterSeconds = 3.5f;
-    const float PassingDistance = 17;
-    const float ReversingSeconds = 1.1f;
+    private const float StandstillSpeed = 0.4f;
+    private const float LookDistance = 15;
+    private const float FollowingGap = 3;
+    private const float SideClearance = 0.2f;
+    private const float HonkAfterSeconds = 1;
+    private const float PassAfterSeconds = 3.5f;
+    private const float PassingDistance = 17;
+    private const float SwervingSpeed = 5;
+    private const float ReversingSeconds = 1.1f;
 
-    readonly List<Collider> obstacles = [];
-    float secondsHeldUp;
-    float secondsToReverse;
-    float passingOffset;
-    float passingLeft;
+    private readonly List<Collider> obstacles = [];
+    private float secondsHeldUp;
+    private float secondsToReverse;
+    private float passingOffset;
+    private float passingLeft;
 
     /// <summary>How long it has stood still or lain overturned while the traffic tried to drive it.</summary>
     public float SecondsStopped { get; private set; }
@@ -44,11 +45,11 @@ public partial class TrafficVehicle
         }
     }
 
-    void ForgetTangles() =>
+    private void ForgetTangles() =>
         SecondsStopped = SecondsGivingWay = secondsHeldUp = secondsToReverse = passingOffset = passingLeft = 0;
 
     // A collider that is switched off or destroyed never reports that it left.
-    void DropVanishedObstacles()
+    private void DropVanishedObstacles()
     {
         for (var i = obstacles.Count - 1; i >= 0; i--)
         {
@@ -60,7 +61,7 @@ public partial class TrafficVehicle
     }
 
     /// <summary>How far it may drive before something on its line is too close. What merely stands beside the lane doesn't count.</summary>
-    float GapToObstacle(out Collider? obstacle)
+    private float GapToObstacle(out Collider? obstacle)
     {
         var halfWidth = Hull.Size.X / 2 + SideClearance;
         for (var ahead = 0f; ahead < LookDistance && obstacles.Count > 0; ahead += 1)
@@ -80,13 +81,19 @@ public partial class TrafficVehicle
     }
 
     /// <summary>Held up for too long, it backs off and tries the middle of the road, and then its own lane again.</summary>
-    void Untangle(Collider? obstacle, float speedLimit, float delta)
+    private void Untangle(Collider? obstacle, float speedLimit, float delta)
     {
         secondsToReverse -= delta;
         passingLeft -= MathF.Max(Speed, 0) * delta;
         if (passingLeft <= 0)
         {
             passingOffset = 0;
+        }
+
+        // A parked vehicle or a wreck is not worth waiting for, if there is room left to swerve.
+        if (passingOffset == 0 && speedLimit > SwervingSpeed && obstacle?.Get<TrafficVehicle>() is { IsDriven: false })
+        {
+            (passingOffset, passingLeft) = (-Leg.Roads.LaneOffset, LookDistance + PassingDistance);
         }
 
         var queueing =

@@ -6,14 +6,14 @@ namespace Gorrak.Engine;
 /// </summary>
 public partial class TrafficVehicle : Component
 {
-    const float Acceleration = 8;
-    const float Braking = 9;
-    const float Grip = 30;
-    const float CornerSpeed = 7;
-    const float TightestTurnRadius = 3.5f;
-    const float ReverseSpeed = 3;
-    const float ClearingDistance = 9;
-    const float StuckSeconds = 3;
+    private const float Acceleration = 8;
+    private const float Braking = 9;
+    private const float Grip = 30;
+    private const float CornerSpeed = 7;
+    private const float TightestTurnRadius = 3.5f;
+    private const float ReverseSpeed = 3;
+    private const float ClearingDistance = 9;
+    private const float StuckSeconds = 3;
 
     /// <summary>Vehicles of one model look alike, so the traffic mixes them with others.</summary>
     public string Model = "";
@@ -21,9 +21,9 @@ public partial class TrafficVehicle : Component
     /// <summary>Metres a second on an open street.</summary>
     public float CruiseSpeed = 11;
 
-    float travelled;
-    float wantedSpeed;
-    bool hasRightOfWay;
+    private float travelled;
+    private float wantedSpeed;
+    private bool hasRightOfWay;
 
     public TrafficManager? Manager { get; internal set; }
 
@@ -55,9 +55,9 @@ public partial class TrafficVehicle : Component
     /// <summary>False while something, such as missing wheels, keeps it from driving.</summary>
     protected virtual bool CanDrive => true;
 
-    BoxCollider Hull => field ??= Object.Require<BoxCollider>();
+    private BoxCollider Hull => field ??= Object.Require<BoxCollider>();
 
-    bool IsOnItsWheels => Transform.Up.Y > 0.9f && Transform.Position.Y < 0.4f;
+    private bool IsOnItsWheels => Transform.Up.Y > 0.9f && Transform.Position.Y < 0.4f;
 
     /// <summary>Called as it is sent back to the depot, while it still stands in the street.</summary>
     protected internal virtual void LeaveRoad() => obstacles.Clear();
@@ -94,10 +94,10 @@ public partial class TrafficVehicle : Component
         Apply(secondsToReverse > 0 ? -ReverseSpeed : limit, delta);
     }
 
-    static float SpeedToStopWithin(float gap) => MathF.Sqrt(Braking * MathF.Max(gap, 0));
+    private static float SpeedToStopWithin(float gap) => MathF.Sqrt(Braking * MathF.Max(gap, 0));
 
     /// <summary>Moves the mark on the route up to the vehicle, and on to a new leg at the end of one.</summary>
-    void FollowRoute()
+    private void FollowRoute()
     {
         travelled += Vector3.Dot(Transform.Position - Leg.PointAt(travelled), Leg.HeadingAt(travelled));
         if (travelled > Leg.Length)
@@ -108,13 +108,13 @@ public partial class TrafficVehicle : Component
         }
     }
 
-    float CornerLimit() =>
+    private float CornerLimit() =>
         Leg.Turn == 0
             ? CruiseSpeed
             : MathF.Min(CruiseSpeed, CornerSpeed + SpeedToStopWithin(Leg.StopLine - travelled) / 2);
 
     /// <summary>Claims the crossing ahead when it is clear; until then the stop line is as good as a wall.</summary>
-    float GapToStopLine(Collider? obstacle, float delta)
+    private float GapToStopLine(Collider? obstacle, float delta)
     {
         const float claimDistance = 12;
         var gap = Leg.StopLine - travelled - Hull.Size.Z / 2;
@@ -128,10 +128,10 @@ public partial class TrafficVehicle : Component
     }
 
     /// <summary>The point that far ahead on the line it means to drive, which is beside the lane while it passes something.</summary>
-    Vector3 PointAhead(float distance) =>
+    private Vector3 PointAhead(float distance) =>
         Leg.PointAt(travelled + distance) + RoadGrid.RightOf(Leg.HeadingAt(travelled + distance)) * passingOffset;
 
-    void Apply(float targetSpeed, float delta)
+    private void Apply(float targetSpeed, float delta)
     {
         IsBraking = targetSpeed < wantedSpeed - 0.05f || targetSpeed < StandstillSpeed;
         wantedSpeed = Maths.MoveTowards(

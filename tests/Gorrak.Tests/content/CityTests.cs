@@ -4,7 +4,7 @@ namespace Gorrak.Tests;
 
 public class CityTests : Scenario
 {
-    static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Prop);
+    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Prop);
 
     [Fact]
     public void StartSpotsAreOpenAndEveryPavementPointCanBeWalkedTo()

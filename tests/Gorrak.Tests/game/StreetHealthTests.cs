@@ -6,7 +6,7 @@ public class StreetHealthTests : StreetScenario
 {
     public StreetHealthTests() => CloseRoads();
 
-    static ZelkHealthController Character => Health.Object.Require<ZelkHealthController>();
+    private static ZelkHealthController Character => Health.Object.Require<ZelkHealthController>();
 
     [Fact]
     public void BlowsAndBulletsDrainOneBarThatMendsInPeace()

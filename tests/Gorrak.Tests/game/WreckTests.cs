@@ -6,7 +6,7 @@ public class WreckTests : StreetScenario
 {
     public WreckTests() => CloseRoads();
 
-    static int Points => Activity.Instance.numberOfKills;
+    private static int Points => Activity.Instance.numberOfKills;
 
     [Fact]
     public void AThrownCopyWrecksItselfAndTheCarItHitsWhichComesBackWhole()

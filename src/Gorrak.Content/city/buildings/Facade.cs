@@ -1,7 +1,7 @@
 namespace Gorrak.Content;
 
 /// <summary>One wall of a building while it is being dressed: its foot's middle is the origin and it faces +z.</summary>
-sealed class Facade(Scenery scenery, Building building, Side side, Block block)
+internal sealed class Facade(Scenery scenery, Building building, Side side, Block block)
 {
     public float Width { get; } = building.WallWidth(side);
     public bool FacesStreet { get; } = building.Streets.Contains(side);

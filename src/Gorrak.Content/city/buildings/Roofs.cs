@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Roofs and what stands on them. The origin is the middle of the building's top.</summary>
-static class Roofs
+internal static class Roofs
 {
-    const float PitchDegrees = 36;
+    private const float PitchDegrees = 36;
 
     /// <summary>Two tiled slopes with the ridge along x, a round window in each gable and a chimney.</summary>
     public static void Pitched(Scenery scenery, float length, float span, Colour wall, Colour tiles)

@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Flats above a shop, with a named front, an awning and a busy roof.</summary>
-static class Shops
+internal static class Shops
 {
-    static readonly Colour[] Walls =
+    private static readonly Colour[] Walls =
     [
         Palette.Terracotta,
         Palette.Cream,
@@ -15,7 +15,7 @@ static class Shops
         Palette.PaleSlate,
         Palette.Mustard,
     ];
-    static readonly Colour[] Fronts =
+    private static readonly Colour[] Fronts =
     [
         Palette.DeepTeal,
         Palette.Red,
@@ -26,7 +26,7 @@ static class Shops
         Palette.Blue,
     ];
 
-    static readonly string[] Trades =
+    private static readonly string[] Trades =
     [
         "CAFE",
         "BOOKS",
@@ -110,7 +110,7 @@ static class Shops
     }
 
     /// <summary>Striped cloth that slopes out from a wall.</summary>
-    static void Awning(Scenery scenery, float width, Colour colour)
+    private static void Awning(Scenery scenery, float width, Colour colour)
     {
         const float top = 3.6f;
         const float hem = 2.95f;
@@ -143,7 +143,7 @@ static class Shops
             .Panel(new(0, hem - 0.05f, reach / 2), new(width, reach), Vec.Down);
     }
 
-    static void ShopFront(Scenery scenery, Facade facade, Colour colour, string trade)
+    private static void ShopFront(Scenery scenery, Facade facade, Colour colour, string trade)
     {
         const float height = Building.GroundFloorHeight;
         var (mesh, trim) = (scenery.Mesh, scenery.Trim);

@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Office towers: ribbons or columns of glass over a lobby, under a stepped crown.</summary>
-static class Towers
+internal static class Towers
 {
-    static readonly Colour[] Walls =
+    private static readonly Colour[] Walls =
     [
         Palette.White,
         Palette.Slate,
@@ -38,7 +38,7 @@ static class Towers
         }
     }
 
-    static void Glaze(Scenery scenery, Facade facade, Building tower, Vector2 pane)
+    private static void Glaze(Scenery scenery, Facade facade, Building tower, Vector2 pane)
     {
         for (var floor = 1; floor < tower.Floors; floor++)
         {
@@ -53,7 +53,7 @@ static class Towers
         }
     }
 
-    static void Lobby(Scenery scenery, Facade facade)
+    private static void Lobby(Scenery scenery, Facade facade)
     {
         scenery.Mesh.Paint(Palette.DarkSlate).OnWall(0, 2.1f, facade.Width, 4.2f);
         scenery.Mesh.Paint(Palette.Cream).Box(new(0, 4.3f, 0.15f), new(facade.Width, 0.4f, 0.5f));
@@ -72,7 +72,7 @@ static class Towers
         }
     }
 
-    static void Crown(Scenery scenery, Vector2 size, Colour wall, bool hasSpire)
+    private static void Crown(Scenery scenery, Vector2 size, Colour wall, bool hasSpire)
     {
         var mesh = scenery.Mesh;
         scenery.SolidBox(wall, new(0, 2, 0), new(size.X, 4, size.Y));

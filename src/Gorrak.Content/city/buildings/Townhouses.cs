@@ -1,9 +1,9 @@
 namespace Gorrak.Content;
 
 /// <summary>Narrow painted houses with shutters, window boxes and tiled roofs.</summary>
-static class Townhouses
+internal static class Townhouses
 {
-    static readonly Colour[] Walls =
+    private static readonly Colour[] Walls =
     [
         Palette.Cream,
         Palette.Coral,
@@ -13,8 +13,15 @@ static class Townhouses
         Palette.White,
         Palette.Glass,
     ];
-    static readonly Colour[] Tiles = [Palette.Terracotta, Palette.Brick, Palette.Terracotta, Palette.Slate];
-    static readonly Colour[] Woodwork = [Palette.Teal, Palette.DeepTeal, Palette.Brick, Palette.Navy, Palette.DarkLeaf];
+    private static readonly Colour[] Tiles = [Palette.Terracotta, Palette.Brick, Palette.Terracotta, Palette.Slate];
+    private static readonly Colour[] Woodwork =
+    [
+        Palette.Teal,
+        Palette.DeepTeal,
+        Palette.Brick,
+        Palette.Navy,
+        Palette.DarkLeaf,
+    ];
 
     public static void Build(Scenery scenery, Building house, Block block, int number)
     {
@@ -59,7 +66,7 @@ static class Townhouses
         }
     }
 
-    static void GroundFloor(Scenery scenery, Facade facade, Colour wall, Colour woodwork)
+    private static void GroundFloor(Scenery scenery, Facade facade, Colour wall, Colour woodwork)
     {
         scenery.Mesh.Paint(wall.Shade(0.78f)).OnWall(0, 0.45f, facade.Width, 0.9f);
         scenery

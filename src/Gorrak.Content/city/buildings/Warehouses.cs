@@ -1,7 +1,7 @@
 namespace Gorrak.Content;
 
 /// <summary>Low brick sheds and their yard. Nothing sticks out of their walls or stands on their roofs, so they can be climbed.</summary>
-static class Warehouses
+internal static class Warehouses
 {
     public static void Build(Scenery scenery, Building shed, Block block, int number)
     {
@@ -67,7 +67,7 @@ static class Warehouses
         scenery.Prop(PropKind.DustBin, 3.9f, 1.8f);
     }
 
-    static void LoadingDoor(Scenery scenery, string sign)
+    private static void LoadingDoor(Scenery scenery, string sign)
     {
         scenery.Mesh.Paint(Palette.Cream).OnWall(0, 2.3f, 6.2f, 4.6f, 2).OnWall(0, 5.7f, 5.6f, 1.4f, 2);
         scenery.Mesh.Paint(Palette.Teal).OnWall(0, 2.15f, 5.6f, 4.3f, 3);
@@ -78,7 +78,7 @@ static class Warehouses
         }
     }
 
-    static void Container(Scenery scenery, Vector3 foot, float yaw, Colour colour)
+    private static void Container(Scenery scenery, Vector3 foot, float yaw, Colour colour)
     {
         using (scenery.At(foot, yaw))
         {

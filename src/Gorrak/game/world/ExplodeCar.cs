@@ -4,11 +4,11 @@ public class ExplodeCar : Component
     /// <summary>A stone or a thrown thing must move faster than this to wreck what it hits.</summary>
     public const float WreckingSpeed = 1;
 
-    const int WreckPoints = 20;
-    const float ReassembleSeconds = 5;
-    const float CopyLingerSeconds = 3;
-    const float SmokeSeconds = 1;
-    const float BlastLift = 3;
+    private const int WreckPoints = 20;
+    private const float ReassembleSeconds = 5;
+    private const float CopyLingerSeconds = 3;
+    private const float SmokeSeconds = 1;
+    private const float BlastLift = 3;
 
     public Transform[] vehicleParts = [];
     public MeshRenderer[] vehiclePartsMat = [];
@@ -114,7 +114,7 @@ public class ExplodeCar : Component
         }
     }
 
-    static void Paint(MeshRenderer[] renderers, Material material)
+    private static void Paint(MeshRenderer[] renderers, Material material)
     {
         foreach (var renderer in renderers)
         {
@@ -122,7 +122,7 @@ public class ExplodeCar : Component
         }
     }
 
-    void Wreck()
+    private void Wreck()
     {
         if (IsWrecked)
         {
@@ -139,7 +139,7 @@ public class ExplodeCar : Component
         Activity.Existing?.AddKills(WreckPoints);
     }
 
-    void BlowOff(Transform part)
+    private void BlowOff(Transform part)
     {
         if (part.Get<Body>() is not { IsKinematic: true } body)
         {
@@ -152,14 +152,14 @@ public class ExplodeCar : Component
     }
 
     /// <summary>A loose part leaves the vehicle, which would drag it along, and only then has a collider of its own.</summary>
-    void SetLoose(Transform part, bool loose)
+    private void SetLoose(Transform part, bool loose)
     {
         part.SetParent(loose ? null : Transform);
         part.Get<Body>()?.IsKinematic = !loose;
         part.Get<Collider>()?.Enabled = loose;
     }
 
-    void ShowTyres(bool shown)
+    private void ShowTyres(bool shown)
     {
         foreach (var tyre in vehicletyres)
         {
@@ -167,7 +167,7 @@ public class ExplodeCar : Component
         }
     }
 
-    void ScheduleReassembly()
+    private void ScheduleReassembly()
     {
         if (!IsCallPending(nameof(ReAssembelVahicle)))
         {

@@ -3,7 +3,7 @@ using Zelk.AI;
 /// <summary>A trigger volume through which the content hurts the street characters inside it.</summary>
 public class HealthEffector : Component
 {
-    const int StrongestHit = 4;
+    private const int StrongestHit = 4;
 
     public readonly List<AICharacterController> characterController = [];
 
@@ -48,7 +48,7 @@ public class HealthEffector : Component
 
     // Whoever is switched off inside the volume never reports leaving it, and may be back elsewhere in the same frame
     // with only the cleared flag to show for it.
-    void DropVanished() =>
+    private void DropVanished() =>
         characterController.RemoveAll(static character =>
             !character.Exists() || !character.Object.ActiveInHierarchy || !character.inZone
         );

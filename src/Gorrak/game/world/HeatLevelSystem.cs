@@ -5,11 +5,11 @@ using static VahicleTypes;
 public class HeatLevelSystem : SimpleSingleton<HeatLevelSystem>
 {
     public const int MaxHeat = 250;
-    const int BandWidth = 50;
-    const float StartDelay = 0.2f;
-    const float RefreshPeriod = 2;
+    private const int BandWidth = 50;
+    private const float StartDelay = 0.2f;
+    private const float RefreshPeriod = 2;
 
-    static readonly (VahicleTypes[] Off, VahicleTypes[] On)[] Bands =
+    private static readonly (VahicleTypes[] Off, VahicleTypes[] On)[] Bands =
     [
         ([Truck, ArmyVehicle, PoliceCar, Tank], []),
         ([ArmyVehicle, PoliceCar, Tank], [Car, Jeep, Truck, SUV]),
@@ -58,7 +58,7 @@ public class HeatLevelSystem : SimpleSingleton<HeatLevelSystem>
         }
     }
 
-    IEnumerator<Wait> StartTraffic()
+    private IEnumerator<Wait> StartTraffic()
     {
         traffic.SetActive(true);
         yield return Wait.Seconds(StartDelay);

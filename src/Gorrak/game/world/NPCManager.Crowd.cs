@@ -3,8 +3,8 @@ using Zelk.AI;
 // Brings the fallen and the left-behind back to the waypoints around the hero.
 public partial class NPCManager
 {
-    const float StrayDistance = 80;
-    const float SettleSeconds = 3;
+    private const float StrayDistance = 80;
+    private const float SettleSeconds = 3;
 
     public AICharacterController[] aINPC = [];
 
@@ -33,7 +33,7 @@ public partial class NPCManager
         }
     }
 
-    void SendWalking(AICharacterController person)
+    private void SendWalking(AICharacterController person)
     {
         person.Transform.Position = AssignNewDestination();
         person.DestinationPlayer(AssignNewDestination());

@@ -35,7 +35,7 @@ public partial class NPCManager : SimpleSingleton<NPCManager>
 
     protected override void TriggerExit(Collider other) => RemoveCompFromList(other.Transform);
 
-    void DropVanishedWaypoints() =>
+    private void DropVanishedWaypoints() =>
         characterController.RemoveAll(static waypoint =>
             !waypoint.Object.Exists() || !waypoint.Object.ActiveInHierarchy
         );

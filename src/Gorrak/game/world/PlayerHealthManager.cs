@@ -4,12 +4,12 @@ using Zelk;
 public class PlayerHealthManager : SimpleSingleton<PlayerHealthManager>
 {
     public const int FullHealth = 100;
-    const int HealStep = 5;
-    const float DeathDelay = 0.2f;
+    private const int HealStep = 5;
+    private const float DeathDelay = 0.2f;
 
     // He mends once he has been left alone for a while.
-    const float HealDelay = 8;
-    const float HealPeriod = 2;
+    private const float HealDelay = 8;
+    private const float HealPeriod = 2;
 
     public int PlayerHealth = FullHealth;
     public Slider? healthBar;
@@ -84,5 +84,5 @@ public class PlayerHealthManager : SimpleSingleton<PlayerHealthManager>
         ShowHealth();
     }
 
-    void ShowHealth() => healthBar?.Value = Math.Max(PlayerHealth, 0);
+    private void ShowHealth() => healthBar?.Value = Math.Max(PlayerHealth, 0);
 }

@@ -3,7 +3,7 @@ using Zelk;
 /// <summary>Keeps the number of soldiers in the streets down: each one too many sends the oldest away.</summary>
 public class PoliceArmyCountManager : SimpleSingleton<PoliceArmyCountManager>
 {
-    const int MaxSoldiers = 5;
+    private const int MaxSoldiers = 5;
 
     public readonly Queue<SceneObject> queue = new();
 

@@ -1,10 +1,10 @@
 /// <summary>Swings a parked tank's turret round to the hero and fires, every ten seconds.</summary>
 public class TankAttack : Component
 {
-    const float AimSeconds = 1;
-    const float ReloadSeconds = 10;
-    const float ShellSpeed = 100;
-    const float ShellSeconds = 1;
+    private const float AimSeconds = 1;
+    private const float ReloadSeconds = 10;
+    private const float ShellSpeed = 100;
+    private const float ShellSeconds = 1;
 
     public Transform tank = null!;
     public Transform? playerPosition;
@@ -14,9 +14,9 @@ public class TankAttack : Component
 
     public readonly Signal onFire = new();
 
-    Tween? aiming;
+    private Tween? aiming;
 
-    bool IsWrecked => Get<ExplodeCar>() is { IsWrecked: true };
+    private bool IsWrecked => Get<ExplodeCar>() is { IsWrecked: true };
 
     public void StartFire()
     {

@@ -1,9 +1,9 @@
 // What a vehicle does when something runs into it.
 public partial class VehicleComponent
 {
-    const float RammingSpeed = 10;
-    const float RammingPush = 20;
-    const float RammedSeconds = 2;
+    private const float RammingSpeed = 10;
+    private const float RammingPush = 20;
+    private const float RammedSeconds = 2;
 
     protected override void CollisionEnter(in Collision collision)
     {
@@ -39,7 +39,7 @@ public partial class VehicleComponent
         }
     }
 
-    void BeRammed(Vector3 toHero)
+    private void BeRammed(Vector3 toHero)
     {
         SetIgnoreMark(1);
         expCar?.PlayerHit(toHero.X > toHero.Z ? 1 : 0);

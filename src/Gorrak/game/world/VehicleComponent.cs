@@ -1,14 +1,14 @@
 /// <summary>A vehicle of the city's traffic, with what the rampage does to it: it is struck, grabbed, wrecked or sent to attack.</summary>
 public partial class VehicleComponent : TrafficVehicle
 {
-    const float StruckSeconds = 5;
-    const float HornPeriod = 5;
-    const int PoliceAttackHeat = 11;
-    const int ArmyAttackHeat = 16;
-    const int TankAttackHeat = 21;
+    private const float StruckSeconds = 5;
+    private const float HornPeriod = 5;
+    private const int PoliceAttackHeat = 11;
+    private const int ArmyAttackHeat = 16;
+    private const int TankAttackHeat = 21;
 
     // An attacker that the hero has left this far behind gives its slot back, once nobody sees it go.
-    const float AbandonDistance = 70;
+    private const float AbandonDistance = 70;
 
     public bool isThrown;
     public ExplodeCar? expCar;
@@ -157,7 +157,7 @@ public partial class VehicleComponent : TrafficVehicle
 
     protected override void Honk() => HornSoundPlay();
 
-    void SetIgnoreMark(int mark)
+    private void SetIgnoreMark(int mark)
     {
         if (TrafficIndex >= 0)
         {
@@ -165,7 +165,7 @@ public partial class VehicleComponent : TrafficVehicle
         }
     }
 
-    void ReturnAfter(float seconds)
+    private void ReturnAfter(float seconds)
     {
         CancelCall(nameof(ActivateVahicle));
         CallAfter(nameof(ActivateVahicle), seconds);
