@@ -38,6 +38,8 @@ public static partial class Hero
 
         AddVoice(controller, input);
 
+        AddActions(hero, controller, animator);
+
         HeroPowers.AddTo(hero);
 
         RagdollRig.AddToCharacter(hero, Mass);

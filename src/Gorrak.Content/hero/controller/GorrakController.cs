@@ -48,6 +48,7 @@ public sealed partial class GorrakController
         AddReactions();
         AddPowers();
         AddThrows();
+        AddActions();
     }
 
     public static AnimatorController Build() => new GorrakController().controller;

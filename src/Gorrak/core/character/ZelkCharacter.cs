@@ -51,7 +51,11 @@ public class ZelkCharacter : ZelkHealthController, ZelkICharacter
         }
     }
 
-    public virtual void Init() => FindAnimator();
+    public virtual void Init()
+    {
+        FindAnimator();
+        this.LoadActionControllers(debugActionListener);
+    }
 
     /// <summary>Takes the object's animator and looks up the parameters of the hit reaction.</summary>
     protected void FindAnimator()

@@ -19,6 +19,9 @@ public partial class ZelkThirdPersonMotor
         }
     }
 
+    /// <summary>Dead or floored: whatever he was doing is over.</summary>
+    public bool IsDown => isDead || ragdolled;
+
     public virtual void DisableGravityAndCollision()
     {
         ZeroDirectionParameters();
@@ -27,6 +30,18 @@ public partial class ZelkThirdPersonMotor
     }
 
     public virtual void EnableGravityAndCollision() => SetSolid(true);
+
+    /// <summary>Hands the body back to gravity, also a dead one: it counted as grounded while it hung, and was frozen.</summary>
+    public void LetGo()
+    {
+        // A ragdoll has the body now, and gives it back whole when he gets up.
+        if (!ragdolled)
+        {
+            EnableGravityAndCollision();
+            _capsuleCollider.Enabled = true;
+            heightReached = Transform.Position.Y;
+        }
+    }
 
     public override void EnableRagdoll()
     {
