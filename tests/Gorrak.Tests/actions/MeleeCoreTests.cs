@@ -1,0 +1,95 @@
+using Zelk;
+using Zelk.vMelee;
+
+namespace Gorrak.Tests;
+
+public class MeleeCoreTests : Scenario
+{
+    /// <summary>A fighter who swings once a second, with a fist that rests in a target.</summary>
+    private (ZelkMeleeManager, ZelkHealthController) Bout(string targetTag, int multiplier = 0, int percentage = 100)
+    {
+        Stage(() =>
+        {
+            var fighter = new SceneObject("Fighter");
+            var fist = fighter.Child("Fist", Vec.Forward);
+            fist.Add(new Body { IsKinematic = true });
+            fist.Add(
+                new ZelkMeleeAttackObject
+                {
+                    attackObjectName = vBodyMember.RightArm,
+                    damageModifier = 1,
+                    hitBoxes = [fist.Add(new ZelkHitBox { damagePercentage = percentage })],
+                }
+            );
+            fighter.Add(new ZelkMeleeManager { Members = [new() { bodyPart = vBodyMember.RightArm }] });
+            StateBehaviourTests.Looping(
+                fighter,
+                () =>
+                    new ZelkMeleeAttackControl
+                    {
+                        startDamage = 0.3f,
+                        endDamage = 0.6f,
+                        damageMultiplier = multiplier,
+                    }
+            );
+
+            var target = new SceneObject("Target") { Tag = targetTag };
+            target.Transform.Position = Vec.Forward;
+            target.Add<BoxCollider>();
+            target.Add<ZelkHealthController>();
+        });
+        return (The<ZelkMeleeManager>(), The<ZelkHealthController>());
+    }
+
+    [Theory]
+    [InlineData(0, 100, 11)]
+    [InlineData(3, 100, 31)]
+    [InlineData(1, 50, 6)]
+    public void EachSwingHitsOnceInsideItsWindow(int multiplier, int percentage, int damage)
+    {
+        var (_, target) = Bout("Enemy", multiplier, percentage);
+        Play(0.2f);
+        Assert.Equal(100, target.currentHealth);
+        Play(1.7f);
+        Assert.Equal(100 - 2 * damage, target.currentHealth);
+    }
+
+    [Fact]
+    public void AWallGivesARecoilInsteadOfDamage()
+    {
+        var (fighter, wall) = Bout("Untagged");
+        int recoils = 0;
+        fighter.onRecoilHit.Add(_ => recoils++);
+        Play(1);
+        Assert.Equal((1, 100f), (recoils, wall.currentHealth));
+    }
+
+    [Fact]
+    public void TheLeftHandGuardsFirstAndOnlyDrawnWeaponsCount()
+    {
+        var (fighter, _) = Bout("Enemy");
+        var shield = new SceneObject("Shield").Add(
+            new ZelkMeleeWeapon { meleeType = vMeleeType.OnlyDefense, defenseID = 1 }
+        );
+        var sword = new SceneObject("Sword").Add(
+            new ZelkMeleeWeapon
+            {
+                meleeType = vMeleeType.AttackAndDefense,
+                defenseID = 2,
+                attackID = 7,
+            }
+        );
+        fighter.SetLeftWeapon(shield.Object);
+        fighter.SetRightWeapon(sword);
+        Assert.Equal((1, 7), (fighter.GetDefenseID(), fighter.GetAttackID()));
+        Assert.False(fighter.CanBlockAttack(Vec.Back));
+
+        shield.Object.SetActive(false);
+        Assert.Equal(2, fighter.GetDefenseID());
+        Assert.True(fighter.Require<Animator>().GetBool("FlipAnimation"));
+
+        sword.Object.Destroy();
+        Step();
+        Assert.Equal((0, 0), (fighter.GetDefenseID(), fighter.GetAttackID()));
+    }
+}

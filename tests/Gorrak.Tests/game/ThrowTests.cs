@@ -1,0 +1,213 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tests;
+
+public class ThrowTests : PowerScenario
+{
+    private static AimObject? Marked => The<ThrowAssist>().HasTarget ? AimManager.Instance.an : null;
+
+    private void Lift()
+    {
+        Play(0.1f);
+        Press(Key.G);
+        PlayUntil(() => Loads.HasLoad, 1);
+        Play(0.8f);
+    }
+
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(40, false)]
+    [InlineData(44, true)]
+    public void AThrownVehicleWrecksItselfAndTheMarkedOne(float distance, bool driving)
+    {
+        var grabbed = Park(3, 0);
+        Lift();
+        Assert.False(grabbed.Object.ActiveSelf);
+        var target = driving ? Send(VahicleTypes.Jeep, MidStreet.Z + distance, north: false) : Park(-3, distance);
+        PlayUntil(() => Marked?.Object == target.Object, 1);
+
+        Press(Key.G);
+        PlayUntil(() => target.expCar!.IsWrecked, 2.5f);
+        Play(0.2f);
+        Assert.Equal((40, 0), Score);
+        Assert.False(Loads.isPicked);
+        PlayUntil(() => SceneObject.FindWithTag("Pickable") is null && !target.expCar!.IsWrecked, 6);
+    }
+
+    [Fact]
+    public void WithNothingMarkedAVehicleFliesABlockDownTheView()
+    {
+        Park(3, 0);
+        Lift();
+        var copy = Loads.objectInHand!;
+        Press(Key.G);
+        PlayUntil(() => copy.Transform.Parent is null, 1);
+        float thrownAt = Clock.Time;
+        PlayUntil(() => Score.Points > 0, 3);
+        Assert.InRange(Clock.Time - thrownAt, 1.1f, 2);
+        AssertNear(MidStreet + Vec.Forward * 50, copy.Transform.Position, tolerance: 8);
+    }
+
+    [Theory]
+    [InlineData(Key.G, true)]
+    [InlineData(Key.C, true)]
+    [InlineData(Key.C, false)]
+    public void BothKindsOfStoneHitTheMark(Key key, bool atVehicle)
+    {
+        Component target = atVehicle ? Park(3, 30) : Stand(3, 30);
+        if (key == Key.G)
+        {
+            Lift();
+        }
+        PlayUntil(() => Marked?.Object == target.Object, 1);
+        Press(key);
+        PlayUntil(() => Score.Points > 0, 3.5f);
+        PlayUntil(() => SceneObject.FindWithTag("Stone") is null, 5);
+        Assert.Equal((20, atVehicle ? 0 : 10), Score);
+    }
+
+    [Fact]
+    public void AThrownPersonScoresAndReachesTheMark()
+    {
+        var (person, car) = (Stand(0.5f, 2.2f), Park(-3, 25));
+        Play(0.1f);
+        Press(Key.V);
+        PlayUntil(() => Zone.npcInHand, 1);
+        Assert.False(person.Object.ActiveSelf);
+        var ragdoll = Zone.ragdollRB!;
+        Press(Key.V);
+        PlayUntil(() => Vector3.Distance(ragdoll.Transform.Position, car.Transform.Position) < 3, 2.5f);
+        Assert.Equal((20, 0), Score);
+        PlayUntil(() => !ragdoll.Exists(), 5);
+    }
+
+    [Fact]
+    public void ThePoliceAreGrabbedFirstAndSoldiersOnlyPunched()
+    {
+        var (officer, bystander) = (Armed(EnemyType.PoliceOfficerMale, -1), Stand(1, 2.2f));
+        Play(0.1f);
+        Press(Key.V);
+        PlayUntil(() => !officer.Exists(), 1);
+        Assert.True(Zone.npcInHand && bystander.Object.ActiveSelf);
+        bystander.Object.SetActive(false);
+        Press(Key.V);
+        Play(2);
+
+        ZelkHealthController[] soldiers = [Armed(EnemyType.ArmyOfficerMale, -1), Armed(EnemyType.ArmyOfficerMale, 1)];
+        Play(0.1f);
+        Press(Key.V);
+        Play(1);
+        Assert.False(Zone.npcInHand);
+        Press(Key.Mouse0);
+        PlayUntil(() => soldiers.All(soldier => soldier.isDead), 1);
+        PlayUntil(() => !soldiers.Any(Existence.Exists), 2.1f);
+
+        static ZelkHealthController Armed(EnemyType type, float right)
+        {
+            var enemy = new SceneObject("Armed") { Tag = "ShooterAI", Layer = Layers.Enemy };
+            enemy.Transform.Position = Giant.Position + Giant.Forward * 2.2f + new Vector3(right, 0.5f, 0);
+            enemy.Add(new Body { MaxSpeed = 25 });
+            enemy.Add<BoxCollider>();
+            return enemy.Add(new ZelkHealthController { enemyType = type });
+        }
+    }
+
+    [Fact]
+    public void TheNearestTargetOnScreenAndOutOfReachIsMarkedUntilItGoes()
+    {
+        var (far, near) = (Park(3, 30), Park(-3, 18));
+        var (leaving, staying) = (Stand(1, 3), Stand(-1, 3));
+        Park(3, -20);
+        Play(0.2f);
+        Assert.Same(near.Object, Marked?.Object);
+        Assert.False(far.Require<AimObject>().aimIcon.ActiveSelf);
+        Assert.Equal(
+            Camera.Main!.WorldToScreen(Marked!.aimIcon.Transform.Position).X,
+            AimManager.Instance.aimCross!.Transform.Position.X,
+            1f
+        );
+
+        leaving.Transform.Position += Vec.Forward * 7;
+        Play(0.2f);
+        Assert.Same(leaving.Object, Marked?.Object);
+        Assert.True(staying.Require<AimObject>().isPicked);
+
+        leaving.Object.Destroy();
+        near.Object.SetActive(false);
+        Step(2);
+        Assert.Same(far.Object, Marked?.Object);
+    }
+
+    [Fact]
+    public void AThrowWithEmptyHandsLeavesHimFree()
+    {
+        Loads.StartPickBool();
+        The<ExplosionManager>().PlayThrowAnimation();
+        Zone.ThrowNPC();
+        Play(1);
+        Assert.False(Loads.isPicked || Loads.isStone);
+        Assert.Equal((0, 0), Score);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoOrderOfButtonsAndHitsLeavesHimFrozenOrLaden(int seed)
+    {
+        var dice = new Dice(seed);
+        Key[] keys = [Key.G, Key.G, Key.V, Key.C, Key.Tab, Key.Alpha1, Key.Mouse0, Key.Mouse1, Key.R, Key.Space, Key.Q];
+        Motor.isImmortal = true;
+        for (int round = 0; round < 4; round++)
+        {
+            CloseRoads();
+            Giant.Position = MidStreet;
+            Park(3, 0);
+            Stand(0, 2.2f);
+            for (int presses = 0; presses < 16; presses++)
+            {
+                Health.PlayerHealth = PlayerHealthManager.FullHealth;
+                UiManager.Instance.IncreaseFiller();
+                UiManager.Instance.bDA.SetActivated();
+                InputFeed.SetKey(Key.W, dice.Value < 0.2f);
+                Press(dice.Pick(keys));
+                if (dice.Value < 0.2f)
+                {
+                    Motor.TakeDamage(
+                        new ZelkDamage(1)
+                        {
+                            reaction_id = 1,
+                            activeRagdoll = dice.Value < 0.2f,
+                            sender = Zone.Transform,
+                        }
+                    );
+                }
+                Step(dice.Range(0, 20));
+            }
+            Release(Key.W);
+
+            var input = The<ZelkMeleeCombatInput>();
+            Play(1);
+            PlayUntil(
+                () =>
+                    !input.isRoaring
+                    && !input.isPushClap
+                    && Motor is { isGrounded: true, ragdolled: false, customAction: false, lockAnimMovement: false },
+                12
+            );
+            Play(1.5f);
+            if (Loads.HasLoad || Zone.npcInHand)
+            {
+                Press(Loads.HasLoad ? Key.G : Key.V);
+                Play(1.5f);
+            }
+            Assert.False(Loads.isPicked || Loads.isStone || Zone.npcInHand || StoneManager.Instance.IsLifting);
+            CloseRoads();
+            Giant.Position = MidStreet;
+            HoldFor(Key.W, 1.2f);
+            Assert.True(Vector3.Distance(Giant.Position, MidStreet) > 2, $"He is frozen after round {round}.");
+        }
+    }
+}
