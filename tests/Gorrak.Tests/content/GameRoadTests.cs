@@ -1,10 +1,42 @@
 using Zelk;
+using Zelk.AI;
 
 namespace Gorrak.Tests;
 
 /// <summary>The player's ways through the real scenes.</summary>
 public class GameRoadTests : Scenario
 {
+    [Fact]
+    public void ALevelReachedByClicksAndWonByPlayingStaysWonInTheNextRun()
+    {
+        BeginScene(SceneNames.MainMenu);
+        ClickAfterSlide("Play");
+        WaitFor(SceneNames.ModeSelection);
+        ClickAfterSlide("Rampage", "Next");
+        WaitFor(SceneNames.LevelSelection);
+        ClickAfterSlide("Level2");
+        Assert.False(Ui.TryFindPoint("Play", out _), "A locked level cannot be chosen.");
+        ClickAfterSlide("Level1", "Play");
+        WaitFor(SceneNames.GamePlay);
+
+        var level = Activity.Instance;
+        while (level.numberOfKills < level.pointsRequired)
+        {
+            Assert.True(UiManager.Instance.gameplay.ActiveSelf, $"Lost at {level.numberOfKills} points.");
+            HuntNearest();
+        }
+        InputFeed.ReleaseAll();
+        PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
+        var points = level.numberOfKills;
+        PlayUntil(() => Ui.TryFindPoint("Next", out _), 6);
+        Assert.Equal($"{points}", The<LevelComplete>().totalReward.Text);
+
+        BeginScene(SceneNames.LevelSelection);
+        var menu = The<LevelSelection>();
+        Assert.Equal(($"{2 * points}", $"{2 * points + 5}"), (menu.coins.Text, menu.diamonds.Text));
+        Assert.Equal(2, menu.levelButtons.Count(button => button.Interactable));
+    }
+
     [Fact]
     public void KeysAloneLeadThroughTheMenusIntoAnUnlockedLevel()
     {
@@ -91,11 +123,41 @@ public class GameRoadTests : Scenario
         Assert.True(Clock.Scale == 1 && !Cursor.IsCaptured);
     }
 
+    /// <summary>A moment of a simple player's game: turn to the nearest car or person, run there, and punch.</summary>
+    private void HuntNearest()
+    {
+        const float PunchReach = 5;
+        const float MousePixelsPerDegree = 3;
+
+        var hero = UiManager.Instance.Player.Transform.Position;
+        var way = SceneObject
+            .FindComponents<VehicleComponent>()
+            .Concat<Component>(SceneObject.FindComponents<AICharacterController>())
+            .Select(target => (target.Transform.Position - hero).Flat())
+            .DefaultIfEmpty(Vec.Forward * 2 * PunchReach)
+            .MinBy(offset => offset.Length());
+        Look(Vec.SignedAngle(Camera.Main!.Transform.Forward.Flat(), way, Vec.Up) * MousePixelsPerDegree, 0);
+        Hold(Key.W);
+        Step(5);
+        if (way.Length() < PunchReach)
+        {
+            Press(Key.Mouse0);
+        }
+    }
+
     private void PauseAndClick(string button)
     {
         Press(Key.Escape);
-        Play(0.6f);
-        Click(button);
+        ClickAfterSlide(button);
+    }
+
+    private void ClickAfterSlide(params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            Play(1);
+            Click(button);
+        }
     }
 
     private void PressAfterSlide(params Key[] keys)

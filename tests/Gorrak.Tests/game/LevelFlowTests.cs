@@ -148,7 +148,7 @@ public class LevelFlowTests : Scenario
         Stage(() =>
             LevelHud.Add(
                 new SceneObject("Hero").Add<PlayerHealthManager>().Object,
-                new SceneObject("Heat").Add<HeatLevelSystem>()
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
             )
         );
         Step(3);
