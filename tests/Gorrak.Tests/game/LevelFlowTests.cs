@@ -2,7 +2,7 @@ using Gorrak.Content;
 
 namespace Gorrak.Tests;
 
-/// <summary>A level's rules, on the real HUD and levels but without the city and with a hero who only stands.</summary>
+/// <summary>A level's rules, with the real hero, HUD and levels on bare ground.</summary>
 public class LevelFlowTests : Scenario
 {
     private static UiManager Hub => UiManager.Instance;
@@ -15,7 +15,7 @@ public class LevelFlowTests : Scenario
     {
         StageLevel(stored);
         Assert.Equal(played, Activity.Instance.Name);
-        AssertNear(Activity.Instance.startPosition!.Position, Hub.Player.Transform.Position);
+        AssertNear(Activity.Instance.startPosition!.Position, Hub.Player.Transform.Position, 0.1f);
     }
 
     [Theory]
@@ -146,11 +146,16 @@ public class LevelFlowTests : Scenario
     {
         KeyValueStore.SetInt("CurrentLevel", stored);
         Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Size = new(400, 2, 400), Centre = Vec.Down });
+            CameraRig.Template.Spawn();
+            var hero = Hero.Template.Spawn();
+            StreetHealth.Add(hero);
             LevelHud.Add(
-                new SceneObject("Hero").Add<PlayerHealthManager>().Object,
+                hero,
                 new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
-            )
-        );
+            );
+        });
         Step(3);
     }
 }

@@ -66,10 +66,7 @@ public static class LevelHud
             }
         );
         PausePanel.AddButton(play, hub);
-        if (hero.TryGet<ZelkMeleeCombatInput>(out var fighter))
-        {
-            buttons.Kick.Pressed.Add(fighter.Kick);
-        }
+        buttons.Kick.Pressed.Add(hero.Require<ZelkMeleeCombatInput>().Kick);
         ConnectGrabs(hero, buttons);
         hero.GetInChildren<AimManager>()!.aimCross = Readouts.AddCrossHair(play);
         return hub;
