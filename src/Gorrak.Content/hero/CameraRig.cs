@@ -25,7 +25,7 @@ public static class CameraRig
             useZoom = true,
             minDistance = 8,
             maxDistance = 18,
-            smoothDamp = 5,
+            smoothDamp = 2,
             yMinLimit = -32,
             yMaxLimit = 55,
             cullingHeight = 2.8f,

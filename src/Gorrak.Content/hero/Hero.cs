@@ -42,7 +42,8 @@ public static partial class Hero
 
         HeroPowers.AddTo(hero);
 
-        RagdollRig.AddToCharacter(hero, Mass);
+        // All the speed of a great fall would drive his limbs into the ground.
+        RagdollRig.AddToCharacter(hero, Mass).verticalMultiplier = 0.25f;
     }
 
     private static ZelkMeleeCombatInput AddInput(SceneObject hero) =>

@@ -58,4 +58,19 @@ public class HeroDeviceTests : YardScenario
         Step(2);
         Assert.Equal(Vector3.Zero, Giant.input);
     }
+
+    [Fact]
+    public void A_message_joins_one_that_is_fading_in_and_replaces_one_that_is_shown()
+    {
+        var hud = The<ZelkHUDController>();
+        hud.ShowText("One");
+        Play(0.2f);
+        hud.ShowText("Two");
+        Play(1.5f);
+        Assert.Equal(("One\nTwo", 1f), (hud.fadeText!.Text, hud.fadeText.Colour.A));
+
+        hud.ShowText("Three");
+        Play(3.2f);
+        Assert.Equal(("Three", 0f), (hud.fadeText.Text, hud.fadeText.Colour.A));
+    }
 }

@@ -76,10 +76,12 @@ public partial class ZelkThirdPersonMotor
         }
 
         // A landing is judged once: a speed left standing would floor him later, when whatever spared him has ended.
-        bool hardLanding = ragdollVelocity != 0f && verticalVelocity <= ragdollVelocity;
+        float impact = verticalVelocity;
         verticalVelocity = 0f;
-        if (hardLanding && _canApplyFallDamage && !ragdolled)
+        if (ragdollVelocity != 0f && impact <= ragdollVelocity && _canApplyFallDamage && !ragdolled)
         {
+            // The ragdoll takes over the body's velocity, and should crumple with the speed that the ground just stopped.
+            _rigidbody.Velocity = _rigidbody.Velocity.WithY(impact);
             onActiveRagdoll.Raise(null);
         }
     }
