@@ -69,6 +69,19 @@ public class ThrowTests : PowerScenario
     }
 
     [Fact]
+    public void TheTwoHandedHoldLiftsTheRealVehicleAndThrowsItASecondLater()
+    {
+        var (car, target) = (Park(3, 0), Park(-3, 25));
+        car.Object.Add<InteractionTarget>();
+        Loads.PickUpVahicle(car.Object, car.Object.Child("Grips").Transform, car.vahicleType);
+        Loads.ChooseVahiclePos();
+        Play(0.8f);
+        Assert.True(Loads.PickUpBox.holding && car.Body.IsKinematic && car.Transform.Parent == Giant);
+        AssertNear(Loads.vahiclesLocalPivots[0].Position, car.Transform.Position, tolerance: 0.2f);
+        PlayUntil(() => target.expCar!.IsWrecked, 2);
+    }
+
+    [Fact]
     public void AThrownPersonScoresAndReachesTheMark()
     {
         var (person, car) = (Stand(0.5f, 2.2f), Park(-3, 25));
@@ -138,6 +151,25 @@ public class ThrowTests : PowerScenario
         near.Object.SetActive(false);
         Step(2);
         Assert.Same(far.Object, Marked?.Object);
+    }
+
+    [Fact]
+    public void AWallHidesATargetButATreeDoesNotSaveIt()
+    {
+        var car = Park(0, 30);
+        var tree = Props.Stand(PropKind.Tree, MidStreet + Vec.Forward * 20, Quaternion.Identity);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = MidStreet + Vec.Forward * 15;
+        wall.Add(new BoxCollider { Size = new(10, 20, 1) });
+        Lift();
+        Assert.Null(Marked);
+
+        wall.Destroy();
+        Press(Key.G);
+        PlayUntil(() => car.expCar!.IsWrecked, 2);
+        Step();
+        Assert.False(tree.Exists());
+        Assert.Null(Marked);
     }
 
     [Fact]

@@ -94,10 +94,9 @@ public static partial class HeroPowers
                 {
                     victim =>
                     {
-                        puff.Transform.Position = victim.Position + Vec.Up * 1.3f;
+                        Impact(puff, victim);
                         puff.Play();
                         Audio.Play(Chance.Cosmetic.Pick(Sounds.Punches), victim.Position);
-                        ShakeUnlessShaking();
                     },
                 },
             }
@@ -129,7 +128,11 @@ public static partial class HeroPowers
         {
             Physics.IgnoreCollision(part, hero.Require<CapsuleCollider>());
         }
-        thrown.Get<Collider>()?.Enabled = true;
+        if (thrown.Get<headHolder>() is null)
+        {
+            thrown.Require<Collider>().Enabled = true;
+            thrown.Object.Add(new Missile(thrown, hero.Require<EnvObjectsManager>()));
+        }
         thrown.AddTorque(Tumble * (hero.Transform.Right + 0.3f * Chance.InsideUnitSphere), ForceKind.VelocityChange);
         thrown
             .Object.Child("Streak", thrown.Get<BoxCollider>()?.Centre ?? default)

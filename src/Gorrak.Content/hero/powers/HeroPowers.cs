@@ -63,7 +63,7 @@ public static partial class HeroPowers
 
     private static ExplosionManager AddBlows(SceneObject hero)
     {
-        var puff = Effects.Attach(Effects.HitPuff, hero, new(0, 1.6f, 2.4f), scale: 1.3f);
+        var puff = Effects.Attach(Effects.HitPuff, hero, scale: 1.3f);
         var props = hero.Add(
             new EnvObjectsManager
             {
@@ -73,7 +73,7 @@ public static partial class HeroPowers
                 postBox = Props.FlyingCopy(PropKind.PostBox),
                 fireHydrant = Props.FlyingCopy(PropKind.FireHydrant),
                 hitSmoke = puff,
-                onStrike = { (prop, flying) => Uproot(prop, flying, hero) },
+                onStrike = { (prop, flying) => Uproot(prop, flying, hero), (prop, _) => Impact(puff, prop.Transform) },
             }
         );
         return hero.Add(
@@ -90,7 +90,7 @@ public static partial class HeroPowers
                 kickSound1 = Speaker(hero, Sounds.Grunt),
                 punchSound = Speaker(hero, Sounds.Punch),
                 kickSound = Speaker(hero, Sounds.Kick),
-                onVehicleStruck = { _ => ShakeUnlessShaking() },
+                onVehicleStruck = { vehicle => Impact(puff, vehicle.Transform) },
             }
         );
     }
@@ -114,7 +114,6 @@ public static partial class HeroPowers
     private static void Uproot(SceneObject prop, Body flying, SceneObject hero)
     {
         Knock(flying, hero, prop.Tag == "Tree" ? Sounds.TreeCrack : Sounds.PropHit, 1);
-        ShakeUnlessShaking();
         var foot = prop.Transform.Position;
         Effects.Debris.Spawn(foot, Quaternion.Identity).Destroy(3);
         if (prop.Tag == "FireHydrant")
@@ -135,8 +134,10 @@ public static partial class HeroPowers
         struck.AngularVelocity = Tumble * (Vector3.Cross(Vec.Up, away) + 0.4f * Chance.InsideUnitSphere);
     }
 
-    private static void ShakeUnlessShaking()
+    /// <summary>Brings a blow's puff to what was struck, and jolts the view unless something bigger already has.</summary>
+    private static void Impact(ParticleEmitter puff, Transform struck)
     {
+        puff.Transform.Position = struck.Position + Vec.Up * 1.3f;
         if (CameraEffectManager.Instance is { camShake.IsPlaying: false } view)
         {
             view.SmallShake();

@@ -1,9 +1,12 @@
 /// <summary>
-/// Makes throws go where the player looks. It keeps the auto-aim's volume in front of the view, offers a far point to
+/// Makes throws go where the player looks. It keeps the auto-aim to what can be hit, in front of the view, offers a far point to
 /// throw at when nothing is marked, suits the flight time to the distance, and keeps a throw on a target that moves.
 /// </summary>
 public class ThrowAssist : Component
 {
+    /// <summary>Metres above the hero's feet.</summary>
+    private const float ReleaseHeight = 4;
+
     /// <summary>Metres to the far point: beyond the volume, so that any real target is nearer.</summary>
     public float range = 50;
 
@@ -27,6 +30,7 @@ public class ThrowAssist : Component
         var point = Object.Child("FarPoint", new Vector3(0, 0, range));
         farPoint = point.Add(new AimObject { aimIcon = point.Child("ViewCentre") });
         aim.characterController.Add(farPoint);
+        aim.canLock = IsWorthAThrow;
         aim.onThrow.Add(Guide);
     }
 
@@ -42,6 +46,23 @@ public class ThrowAssist : Component
         var ahead = view.Position + view.Forward * range;
         farPoint.Transform.LocalPosition = new Vector3(0, MathF.Max(0, ahead.Y - Transform.Position.Y), range);
         farPoint.aimIcon.Transform.Position = ahead;
+    }
+
+    /// <summary>Not a wreck, and not behind a house.</summary>
+    private bool IsWorthAThrow(AimObject target)
+    {
+        var hands = Transform.Position + Vec.Up * ReleaseHeight;
+        return target == farPoint
+            || (
+                target.Get<ExplodeCar>() is not { IsWrecked: true }
+                && !Physics.Linecast(
+                    hands,
+                    target.aimIcon.Transform.Position,
+                    out _,
+                    LayerMask.Of(Layers.Default),
+                    triggers: false
+                )
+            );
     }
 
     private void Guide(Body thrown)

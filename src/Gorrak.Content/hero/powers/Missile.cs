@@ -1,0 +1,43 @@
+namespace Gorrak.Content;
+
+/// <summary>A thrown vehicle or stone, until it lands: no lamp post or tree keeps it from its target.</summary>
+public sealed class Missile(Body body, EnvObjectsManager props) : Component
+{
+    private readonly List<Collider> inTheWay = [];
+
+    protected override void PhysicsStep()
+    {
+        if (Get<Collider>() is not { } hull)
+        {
+            return;
+        }
+        var next = hull.Bounds.Center + body.Velocity * Clock.FixedDelta;
+        Physics.OverlapBox(
+            next,
+            hull.Bounds.Size + Vector3.One,
+            Quaternion.Identity,
+            inTheWay,
+            LayerMask.Of(Layers.Prop)
+        );
+        foreach (var prop in inTheWay)
+        {
+            // A struck prop stands until the end of the frame, which is after this step.
+            prop.Enabled = false;
+            props.StrikeIfProp(prop.Transform, punch: true);
+        }
+    }
+
+    protected override void CollisionEnter(in Collision collision)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+        Enabled = false;
+        CameraEffectManager.Instance.SmallShake();
+        if (Get<Exploder>() != null)
+        {
+            Audio.Play(Sounds.Explosion, collision.Point, pitchSpread: 0.1f);
+        }
+    }
+}
