@@ -1,0 +1,78 @@
+using Zelk;
+using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
+using static Gorrak.Content.YardCrew;
+
+namespace Gorrak.Content;
+
+/// <summary>A hurt friend who follows when called and fights whoever hurts the giant, and a first-aid kit to lead her to.</summary>
+public static class CompanionStation
+{
+    public const string Tag = "CompanionAI";
+    public const int Health = 100;
+    public const int HurtHealth = 40;
+
+    public static readonly Vector3 FirstAid = new(0, 0, -3);
+
+    public static readonly Station Station = new("Companion", "F calls her and lets her go\nLead her to the first aid", Build);
+
+    private static readonly PerRun<vFSMBehaviour> Loyalty = Graph.Draw(
+        "Loyalty",
+        graph =>
+        {
+            var wait = graph.State("Wait", Say("I'll wait here."), new vAIClearTarget());
+            var follow = graph.State("Follow", Say("Right behind you!"), new vAIClearTarget(), new vGoToFriend { speed = vAIMovementSpeed.Sprinting });
+            var defend = graph.State("Defend", Say("Leave him alone!"), new vSimpleCombatAction { engageInStrafe = true });
+            var standDown = graph.State("Stand down", new vAIClearTarget());
+
+            // Spikes and flames hurt him too, but there is no point in punching those.
+            graph.Any.When(!new vAICheckTargetTag { targetTags = ["Enemy"] }).GoTo(standDown);
+            graph.Any.When(!new vTargetLost()).GoTo(defend);
+            wait.When(new vCompanionIsForceToFollow()).GoTo(follow);
+            follow.When(!new vCompanionIsForceToFollow()).GoTo(wait);
+            defend.When(new vTargetLost()).GoTo(standDown);
+            standDown.When(new vCompanionIsForceToFollow()).GoTo(follow, otherwise: wait);
+        }
+    );
+
+    private static void Build(Plot plot)
+    {
+        var control = plot.Hero.Add<ZelkAICompanionControl>();
+        plot.Hero.Require<ZelkHealthController>().onReceiveDamage.Add(control.ReceiveDamage);
+
+        plot.Mark(Palette.Mint, 0, 0, new(8, 22));
+        plot.Decor.Paint(Palette.Teal).Ring(FirstAid + Vec.Up * 0.07f, 2.2f, 2.6f, Vec.Up);
+        SceneObject kit = plot.Volume("Companion's first aid", FirstAid + Vec.Up, new(4, 2, 4));
+        ItemStation.ShowFirstAid(kit, scale: 0.5f);
+        kit.Add(new ZelkAIHealthItem { value = Health, tagFilter = Tag });
+
+        Post(plot, "Companion", 0, 7, BuildCompanion);
+    }
+
+    private static vControlAI BuildCompanion(SceneObject root)
+    {
+        var style = new vControlAIMelee { maxHealth = Health, _attackDistance = 1.2f, _minDistanceToDetect = 18, _maxDistanceToDetect = 18 };
+        Fighter.Build(root, Looks.Jogger, Tag, Loyalty, style);
+        root.Layer = Layers.CompanionAI;
+        Fighter.AddFists(root, 10, "Enemy");
+        root.Add(new ZelkAICompanion { minFriendDistance = 3.5f, maxFriendDistance = 12 });
+        root.Add<Bruised>();
+        style.onChangeHealth.Add(health =>
+        {
+            if (health == Health && style.isGrounded)
+            {
+                Audio.Play(Sounds.Heal, root.Transform.Position);
+                root.Require<vMessageReceiver>().Send(Speech, "Much better!");
+            }
+        });
+        return style;
+    }
+
+    /// <summary>Starts after the motor, which fills her health.</summary>
+    private sealed class Bruised : Component
+    {
+        public override int Order => 1;
+
+        protected override void Start() => Object.Require<ZelkHealthController>().ChangeHealth(HurtHealth);
+    }
+}

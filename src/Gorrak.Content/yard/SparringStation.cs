@@ -1,0 +1,78 @@
+using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
+using static Gorrak.Content.YardCrew;
+
+namespace Gorrak.Content;
+
+/// <summary>A boxer who takes on the giant in his ring: he circles, punches in bursts and blocks.</summary>
+public static class SparringStation
+{
+    public const int Health = 400;
+
+    /// <summary>The percentage of a blocked blow that his guard takes away.</summary>
+    public const int Defence = 80;
+
+    private const float RingSize = 20;
+    private const int PunchDamage = 3;
+
+    public static readonly Station Station = new("Sparring", "He punches and he blocks\nRight button blocks for you", Build);
+
+    private static readonly Look Boxer = Looks.Bruiser with
+    {
+        Name = "Boxer",
+        Top = (Sleeves.None, Palette.White),
+        Shirt = null,
+        Bottom = (Legwear.Shorts, Palette.Blue),
+        Belt = Palette.Mustard,
+        Extras = body => body.OnBoth(Bone.RightHand, mesh => mesh.Paint(Palette.Red).Sphere(Vec.Down * 0.07f, new Vector3(0.12f, 0.16f, 0.13f))),
+    };
+
+    private static readonly PerRun<vFSMBehaviour> Bout = Graph.Draw(
+        "Bout",
+        graph =>
+        {
+            var rest = graph.State("Rest", new vAIClearTarget(), new vPatrolAction(), new vAIFindTargetAction(), new vAddHealth { healthToRecovery = 20 });
+            var approach = graph.State("Approach", Say("Put them up!"), new vGoToTarget { speed = vAIMovementSpeed.Running }, new vLookToTargetAction());
+            var fight = graph.State("Fight", new vSimpleCombatAction { engageInStrafe = true });
+
+            graph.Any.When(new vTargetLost()).GoTo(rest);
+            rest.When(!new vTargetLost()).GoTo(approach);
+            approach.When(new AICheckTargetIsInCombatRange()).GoTo(fight);
+            fight.When(!new AICheckTargetIsInCombatRange()).For(1.5f).GoTo(approach);
+        }
+    );
+
+    private static void Build(Plot plot)
+    {
+        plot.Mark(Palette.DeepTeal, 0, 0, new(RingSize));
+        plot.Decor.Paint(Palette.Cream).Ring(Vec.Up * 0.07f, 4, 4.4f, Vec.Up);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Vector3 post = Rot.Euler(0, corner * 90, 0) * new Vector3(RingSize / 2, 0.9f, RingSize / 2);
+            plot.Block(corner % 2 == 0 ? Palette.Red : Palette.Blue, post, new(0.6f, 1.8f, 0.6f));
+        }
+        Post(plot, Boxer.Name, 0, 2, BuildBoxer);
+    }
+
+    private static vControlAI BuildBoxer(SceneObject root)
+    {
+        var style = new vControlAIMelee
+        {
+            maxHealth = Health,
+            _attackDistance = Hero.Radius + 0.9f,
+            _minDistanceOfTheTarget = 2.4f,
+            _combatDistance = 4.5f,
+            _minAttackTime = 1.5f,
+            _maxAttackTime = 3.5f,
+            _maxAttackCount = 4,
+            _onDamageBlockingChance = 40,
+            _minStayBlockingTime = 1,
+            _maxStayBlockingTime = 2,
+            _minTimeToTryBlock = 0.5f,
+            _maxTimeToTryBlock = 2,
+        };
+        Fighter.Build(root, Boxer, "Enemy", Bout, style.WatchingForHero(range: 11));
+        Fighter.AddFists(root, PunchDamage, "Player", CompanionStation.Tag).defaultDefenseRate = Defence;
+        return style;
+    }
+}
