@@ -20,6 +20,7 @@ public static class SheetSubjects
     public static IEnumerable<SheetSubject> All() =>
         [
             .. GorrakModel.Figure.SheetSubjects(),
+            .. Fighter.FigureOf(Looks.Soldier with { Name = "Fighter" }).SheetSubjects(),
             // People and their clips.
             .. Crowd.SheetSubjects(),
             // Vehicles, props and buildings.

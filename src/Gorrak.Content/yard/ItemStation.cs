@@ -11,11 +11,19 @@ public static class ItemStation
 
     public static readonly Station Station = new("Pick-ups", "First aid heals the hurt\nGems just chime", Build);
 
-    private static void Build(Plot plot)
+    /// <summary>Makes an item look like a first-aid box.</summary>
+    public static void ShowFirstAid(SceneObject item, float scale) => Show(item, FirstAid()).LocalScale = new Vector3(scale);
+
+    private static Mesh FirstAid()
     {
         var box = new MeshBuilder().Paint(Palette.White).BevelBox(default, new(1.5f, 1.5f, 0.9f), 0.15f);
         box.Paint(Palette.Leaf, 0.4f).Box(default, new(1.05f, 0.35f, 0.96f)).Box(default, new(0.35f, 1.05f, 0.96f));
-        Mesh firstAid = box.Build("First aid");
+        return box.Build("First aid");
+    }
+
+    private static void Build(Plot plot)
+    {
+        Mesh firstAid = FirstAid();
         Mesh gem = new MeshBuilder { Mottle = 0.12f }
             .Paint(Palette.Glass, 0.4f)
             .Lathe(Vec.Down * 0.8f, [new(0, 0), new(0.8f, 1.1f), new(0.5f, 1.5f)], 6)
@@ -37,9 +45,11 @@ public static class ItemStation
     {
         plot.Decor.Paint(Palette.Teal).Ring(new(x, 0.05f, z), 1.3f, 1.7f, Vec.Up);
         SceneObject item = plot.Volume(mesh.Name, new(x, 1.8f, z), new Vector3(1.6f));
-        item.Child("Look").Show(mesh).Object.Add<Twirl>();
+        Show(item, mesh);
         return item;
     }
+
+    private static Transform Show(SceneObject item, Mesh mesh) => item.Child("Look").Show(mesh).Object.Add<Twirl>().Transform;
 
     /// <summary>Turns and bobs, as things that want picking up do.</summary>
     private sealed class Twirl : Component

@@ -48,8 +48,8 @@ public sealed class Plot(SceneObject root, NavigationPlan navigation, SceneObjec
         return Solid(centre, size, euler, name);
     }
 
-    /// <summary>A wedge that rises toward +z from the middle of its low edge.</summary>
-    public void Ramp(Colour colour, Vector3 foot, float width, float height, float degrees)
+    /// <summary>A wedge that rises toward +z from the middle of its low edge. AI characters go round it unless it is walkable.</summary>
+    public void Ramp(Colour colour, Vector3 foot, float width, float height, float degrees, bool walkable = false)
     {
         const float Thickness = 0.5f;
         float run = height / MathF.Tan(Maths.ToRadians(degrees));
@@ -63,7 +63,14 @@ public sealed class Plot(SceneObject root, NavigationPlan navigation, SceneObjec
         Vector3 centre = (foot + top) / 2 + Rot.Euler(tilt) * Vec.Down * (Thickness / 2);
         root.Child("Ramp", centre, tilt)
             .Add(new BoxCollider { Size = new(width, Thickness, Vector3.Distance(foot, top)) });
-        navigation.Obstacle(ToWorld((foot + top) / 2), new Vector3(width, height, run));
+        if (walkable)
+        {
+            navigation.Ramp(ToWorld(foot), ToWorld(top), width);
+        }
+        else
+        {
+            navigation.Obstacle(ToWorld((foot + top) / 2), new Vector3(width, height, run));
+        }
     }
 
     /// <summary>An unseen trigger box.</summary>

@@ -31,6 +31,11 @@ public static class TrainingYard
         TerrainStation.Station,
         DropStation.Station,
         CameraStation.Station,
+        SparringStation.Station,
+        CompanionStation.Station,
+        PatrolStation.Station,
+        NoiseStation.Station,
+        FleeStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

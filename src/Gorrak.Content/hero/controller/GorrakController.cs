@@ -53,9 +53,7 @@ public sealed partial class GorrakController
 
     public static AnimatorController Build() => new GorrakController().controller;
 
-    /// <summary>Tags a state, for those who ask the animator and for those who listen to its tag behaviours.</summary>
-    private static AnimatorState Tag(AnimatorState state, params string[] tags) =>
-        state.Tagged(tags).With(() => new ZelkAnimatorTag { tags = tags });
+    private static AnimatorState Tag(AnimatorState state, params string[] tags) => StateTags.Tag(state, tags);
 
     /// <summary>Holds him in place from a state's start until a normalized time; after that, walking on ends the state.</summary>
     private static AnimatorState Root(AnimatorState state, float until, AnimatorState next) =>

@@ -1,0 +1,110 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
+
+namespace Gorrak.Tests;
+
+/// <summary>The yard's AI stations, met by the real Gorrak.</summary>
+public class YardCrewTests : Scenario
+{
+    private readonly ZelkHealthController hero;
+
+    public YardCrewTests()
+    {
+        BeginScene(TrainingYard.Name);
+        PlayUntil(() => SceneObject.Find("Watchman") is not null, 2);
+        Step(3);
+        hero = SceneObject.FindWithTag("Player")!.Require<ZelkHealthController>();
+    }
+
+    [Fact]
+    public void TheWatchmanWalksHisWholeRoundAndLeapsTheGap()
+    {
+        vControlAI watchman = Crew("Watchman");
+        Vector3 middle = TrainingYard.At(PatrolStation.Station);
+        PlayUntil(() => watchman.isJumping, 22);
+        Assert.Equal(PatrolStation.DeckHeight, watchman.Transform.Position.Y, 0.2f);
+        Play(1.5f);
+        AssertNear(middle + new Vector3(2.7f, PatrolStation.DeckHeight, 6), watchman.Transform.Position, 1);
+        PlayUntil(() => watchman.targetWaypoint == watchman.waypointArea!.waypoints[0], 18);
+        PlayUntil(() => watchman.targetWaypoint == watchman.waypointArea!.waypoints[1], 12);
+    }
+
+    [Fact]
+    public void OnlyTheNearerGuardAnswersTheBellAndHeReturns()
+    {
+        vControlAI near = Crew("Near guard");
+        vControlAI far = Crew("Far guard");
+        Visit(NoiseStation.Station, 0, -15);
+        HoldFor(Key.W, 0.6f);
+        PlayUntil(() => StateOf(near) == "Search", 5);
+        AssertNear(TrainingYard.At(NoiseStation.Station) + NoiseStation.Bell, near.Transform.Position, 1);
+        AssertNear(far.selfStartPosition, far.Transform.Position, 0.1f);
+        PlayUntil(() => Vector3.Distance(near.Transform.Position, near.selfStartPosition) < 0.4f, 15);
+    }
+
+    [Fact]
+    public void TheBoxerPunchesBlocksFallsAndIsRelieved()
+    {
+        var boxer = (vControlAIMelee)Crew("Boxer");
+        Visit(SparringStation.Station, 0, -6);
+        PlayUntil(() => hero.currentHealth < hero.maxHealth, 10);
+
+        var taken = new List<(float Damage, bool Blocked)>();
+        boxer.onReceiveDamage.Add(hit => taken.Add((hit.damageValue, !hit.hitReaction)));
+        for (int round = 0; round < 12 && !(taken.Contains((5, true)) && taken.Contains((25, false))); round++)
+        {
+            PlayUntil(() => boxer.targetDistance < 2.8f, 10);
+            hero.Transform.LookAt(boxer.Transform.Position.WithY(hero.Transform.Position.Y));
+            Press(Key.Mouse0);
+            Play(1.3f);
+        }
+        Assert.Contains((5, true), taken);
+        Assert.Contains((25, false), taken);
+
+        boxer.ChangeHealth(0);
+        PlayUntil(() => !boxer.Exists(), 8);
+        Step(3);
+        Assert.Equal(SparringStation.Health, Crew("Boxer").currentHealth);
+    }
+
+    [Fact]
+    public void TheSurveyorRunsFromGorrakAndComesBackOnceAlone()
+    {
+        vControlAI surveyor = Crew("Surveyor");
+        Visit(FleeStation.Station, 0, -6);
+        PlayUntil(() => StateOf(surveyor) == "Flee", 2);
+        PlayUntil(() => surveyor.targetDistance > FleeStation.SightRange + 3, 4);
+        hero.Transform.Position = TrainingYard.Start;
+        PlayUntil(() => StateOf(surveyor) == "Potter", 25);
+        AssertNear(surveyor.selfStartPosition, surveyor.Transform.Position, 1);
+    }
+
+    [Fact]
+    public void TheCompanionFollowsToTheFirstAidAndStandsUpForGorrak()
+    {
+        vControlAI friend = Crew("Companion");
+        Visit(CompanionStation.Station, 0, -10);
+        Play(1);
+        Assert.Equal(("Wait", CompanionStation.HurtHealth), (StateOf(friend), friend.currentHealth));
+        Press(Key.F);
+        PlayUntil(() => friend.currentHealth == CompanionStation.Health, 4);
+        PlayUntil(() => friend.movementSpeed == vAIMovementSpeed.Idle, 5);
+        Assert.InRange(friend.DistanceTo(hero.Transform.Position), 3, 3.6f);
+        Press(Key.PadDown);
+        PlayUntil(() => StateOf(friend) == "Wait", 0.2f);
+
+        vControlAI boxer = Crew("Boxer");
+        boxer.Transform.Position = hero.Transform.Position + Vec.Right * 3;
+        bool avenged = false;
+        boxer.onReceiveDamage.Add(hit => avenged |= hit.sender == friend.Transform);
+        PlayUntil(() => avenged, 20);
+    }
+
+    private static vControlAI Crew(string name) => Named(name).Require<vControlAI>();
+
+    private static string StateOf(vControlAI ai) => ai.Require<vFSMBehaviourController>().nameOffCurrentState;
+
+    private void Visit(Station station, float x, float z) => hero.Transform.Position = TrainingYard.At(station, x, 0, z);
+}
