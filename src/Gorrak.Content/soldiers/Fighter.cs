@@ -26,8 +26,22 @@ public static class Fighter
         (root.Tag, root.Layer) = (tag, Layers.Enemy);
         float height = look.Physique.Height;
         Animator animator = FigureOf(look).AddTo(root);
-        root.Add(new Body { Mass = Mass, MaxSpeed = TopSpeed, Freeze = Freeze.Rotation });
-        root.Add(new CapsuleCollider { Radius = Radius, Height = height, Centre = Vec.Up * (height / 2) });
+        root.Add(
+            new Body
+            {
+                Mass = Mass,
+                MaxSpeed = TopSpeed,
+                Freeze = Freeze.Rotation,
+            }
+        );
+        root.Add(
+            new CapsuleCollider
+            {
+                Radius = Radius,
+                Height = height,
+                Centre = Vec.Up * (height / 2),
+            }
+        );
         root.Add<NavigationAgent>();
         root.Add(ai);
         SetPaces(ai, look.Physique.Skeleton.LegLength / Proportions.Person.LegLength);
@@ -36,7 +50,14 @@ public static class Fighter
         ai.updatePathQuality = vAIUpdateQuality.High;
         ai.canseeTargetUpdateQuality = vAIUpdateQuality.High;
         ai.detectionPointReference = animator.GetBone(Bone.Head)!.Object.Child("Eyes", new(0, 0.15f, 0.1f)).Transform;
-        root.Add(new ZelkAIHeadtrack { eyes = ai.detectionPointReference, lookAroundSpeed = 0.5f, limitAngleX = new(-50, 40) });
+        root.Add(
+            new ZelkAIHeadtrack
+            {
+                eyes = ai.detectionPointReference,
+                lookAroundSpeed = 0.5f,
+                limitAngleX = new(-50, 40),
+            }
+        );
         root.Add(new vFSMBehaviourController { fsmBehaviour = graph.Value });
         RagdollRig.AddToCharacter(root, StreetPerson.RagdollMass);
         root.Add(new Toppling(ai, animator.GetBone(Bone.Hips)!.GetAllInChildren<Body>()));
@@ -63,10 +84,16 @@ public static class Fighter
             {
                 defaultDamage = new ZelkDamage(damage),
                 hitProperties = { hitDamageTags = [.. hurts], useRecoil = false },
-                Members = [Fist(root, vBodyMember.RightArm, Bone.RightHand), Fist(root, vBodyMember.LeftArm, Bone.LeftHand)],
+                Members =
+                [
+                    Fist(root, vBodyMember.RightArm, Bone.RightHand),
+                    Fist(root, vBodyMember.LeftArm, Bone.LeftHand),
+                ],
             }
         );
-        melee.onDamageHit.Add(hit => Audio.Play(hit.targetIsBlocking ? Sounds.Block : Sounds.Punch, hit.hitPoint, 0.5f, 0.15f));
+        melee.onDamageHit.Add(hit =>
+            Audio.Play(hit.targetIsBlocking ? Sounds.Block : Sounds.Punch, hit.hitPoint, 0.5f, 0.15f)
+        );
         return melee;
     }
 
@@ -95,8 +122,16 @@ public static class Fighter
         (fist.Tag, fist.Layer) = ("Ignore Ragdoll", Layers.IgnoreRaycast);
         fist.Add(new Body { IsKinematic = true });
         fist.Add(new SphereCollider { Radius = FistRadius, IsTrigger = true });
-        var attack = fist.Add(new ZelkMeleeAttackObject { attackObjectName = bodyPart, hitBoxes = [fist.Add<ZelkHitBox>()] });
+        var attack = fist.Add(
+            new ZelkMeleeAttackObject { attackObjectName = bodyPart, hitBoxes = [fist.Add<ZelkHitBox>()] }
+        );
         attack.onEnableDamage.Add(() => Audio.Play(Sounds.Whoosh, fist.Transform.Position, 0.4f, 0.1f));
-        return new vBodyMember { bodyPart = bodyPart, transform = fist.Transform.Parent, attackObject = attack, isHuman = true };
+        return new vBodyMember
+        {
+            bodyPart = bodyPart,
+            transform = fist.Transform.Parent,
+            attackObject = attack,
+            isHuman = true,
+        };
     }
 }

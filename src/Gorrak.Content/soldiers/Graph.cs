@@ -39,7 +39,12 @@ public sealed class Graph
 
     public vFSMState State(string name, params vStateAction[] actions)
     {
-        var state = new vFSMState { Name = name, actions = [.. actions], parentGraph = behaviour };
+        var state = new vFSMState
+        {
+            Name = name,
+            actions = [.. actions],
+            parentGraph = behaviour,
+        };
         Array.ForEach(actions, action => action.parentFSM = behaviour);
         behaviour.states.Add(state);
         return state;

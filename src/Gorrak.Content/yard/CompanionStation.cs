@@ -14,15 +14,28 @@ public static class CompanionStation
 
     public static readonly Vector3 FirstAid = new(0, 0, -3);
 
-    public static readonly Station Station = new("Companion", "F calls her and lets her go\nLead her to the first aid", Build);
+    public static readonly Station Station = new(
+        "Companion",
+        "F calls her and lets her go\nLead her to the first aid",
+        Build
+    );
 
     private static readonly PerRun<vFSMBehaviour> Loyalty = Graph.Draw(
         "Loyalty",
         graph =>
         {
             var wait = graph.State("Wait", Say("I'll wait here."), new vAIClearTarget());
-            var follow = graph.State("Follow", Say("Right behind you!"), new vAIClearTarget(), new vGoToFriend { speed = vAIMovementSpeed.Sprinting });
-            var defend = graph.State("Defend", Say("Leave him alone!"), new vSimpleCombatAction { engageInStrafe = true });
+            var follow = graph.State(
+                "Follow",
+                Say("Right behind you!"),
+                new vAIClearTarget(),
+                new vGoToFriend { speed = vAIMovementSpeed.Sprinting }
+            );
+            var defend = graph.State(
+                "Defend",
+                Say("Leave him alone!"),
+                new vSimpleCombatAction { engageInStrafe = true }
+            );
             var standDown = graph.State("Stand down", new vAIClearTarget());
 
             // Spikes and flames hurt him too, but there is no point in punching those.
@@ -35,23 +48,30 @@ public static class CompanionStation
         }
     );
 
+    /// <summary>Lets the hero lead companions. Call it before his HUD is made, which then gets a button for them.</summary>
+    public static void Befriend(SceneObject hero) =>
+        hero.Require<ZelkHealthController>().onReceiveDamage.Add(hero.Add<ZelkAICompanionControl>().ReceiveDamage);
+
     private static void Build(Plot plot)
     {
-        var control = plot.Hero.Add<ZelkAICompanionControl>();
-        plot.Hero.Require<ZelkHealthController>().onReceiveDamage.Add(control.ReceiveDamage);
-
         plot.Mark(Palette.Mint, 0, 0, new(8, 22));
         plot.Decor.Paint(Palette.Teal).Ring(FirstAid + Vec.Up * 0.07f, 2.2f, 2.6f, Vec.Up);
         SceneObject kit = plot.Volume("Companion's first aid", FirstAid + Vec.Up, new(4, 2, 4));
         ItemStation.ShowFirstAid(kit, scale: 0.5f);
         kit.Add(new ZelkAIHealthItem { value = Health, tagFilter = Tag });
 
-        Post(plot, "Companion", 0, 7, BuildCompanion);
+        Post(plot, "Friend", 0, 7, BuildCompanion);
     }
 
     private static vControlAI BuildCompanion(SceneObject root)
     {
-        var style = new vControlAIMelee { maxHealth = Health, _attackDistance = 1.2f, _minDistanceToDetect = 18, _maxDistanceToDetect = 18 };
+        var style = new vControlAIMelee
+        {
+            maxHealth = Health,
+            _attackDistance = 1.2f,
+            _minDistanceToDetect = 18,
+            _maxDistanceToDetect = 18,
+        };
         Fighter.Build(root, Looks.Jogger, Tag, Loyalty, style);
         root.Layer = Layers.CompanionAI;
         Fighter.AddFists(root, 10, "Enemy");

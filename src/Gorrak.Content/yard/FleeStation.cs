@@ -43,6 +43,19 @@ public static class FleeStation
         {
             plot.Block(Palette.Wood, crate, new(2.2f, 1.2f, 1.6f), new(0, crate.X * 9, 0), "Crate");
         }
-        Post(plot, "Surveyor", 0, 0, root => Fighter.Build(root, Looks.Clerk, "Enemy", Nerves, new vControlAI().WatchingForHero(SightRange, fieldOfView: 240)));
+        Post(
+            plot,
+            "Surveyor",
+            0,
+            0,
+            root =>
+                Fighter.Build(
+                    root,
+                    Looks.Clerk,
+                    "Enemy",
+                    Nerves,
+                    new vControlAI().WatchingForHero(SightRange, fieldOfView: 240)
+                )
+        );
     }
 }

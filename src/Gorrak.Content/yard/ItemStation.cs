@@ -12,7 +12,8 @@ public static class ItemStation
     public static readonly Station Station = new("Pick-ups", "First aid heals the hurt\nGems just chime", Build);
 
     /// <summary>Makes an item look like a first-aid box.</summary>
-    public static void ShowFirstAid(SceneObject item, float scale) => Show(item, FirstAid()).LocalScale = new Vector3(scale);
+    public static void ShowFirstAid(SceneObject item, float scale) =>
+        Show(item, FirstAid()).LocalScale = new Vector3(scale);
 
     private static Mesh FirstAid()
     {
@@ -49,7 +50,8 @@ public static class ItemStation
         return item;
     }
 
-    private static Transform Show(SceneObject item, Mesh mesh) => item.Child("Look").Show(mesh).Object.Add<Twirl>().Transform;
+    private static Transform Show(SceneObject item, Mesh mesh) =>
+        item.Child("Look").Show(mesh).Object.Add<Twirl>().Transform;
 
     /// <summary>Turns and bobs, as things that want picking up do.</summary>
     private sealed class Twirl : Component

@@ -17,7 +17,11 @@ public static class NoiseStation
         graph =>
         {
             var watch = graph.State("Watch", new vPatrolAction());
-            var investigate = graph.State("Investigate", Say("What was that?"), new vGoToNoisePosition { speed = vAIMovementSpeed.Running });
+            var investigate = graph.State(
+                "Investigate",
+                Say("What was that?"),
+                new vGoToNoisePosition { speed = vAIMovementSpeed.Running }
+            );
             var search = graph.State("Search", Say("Who's there?"), new vLookAroundAction());
             var shrug = graph.State("Shrug", Say("Just the wind."));
 
@@ -33,11 +37,19 @@ public static class NoiseStation
         plot.Block(Palette.Brick, new(0, 0.6f, 2), new(10, 1.2f, 0.8f), name: "Wall");
         plot.Mark(Palette.Orange, Plate.X, Plate.Z, new(5, 5));
         plot.Caption("Ring", Plate.X, Plate.Z);
-        plot.Decor.Paint(Palette.Charcoal).Beam(Plate + Vec.Up * 0.04f, Bell + new Vector3(1.4f, 0.04f, 0), 0.12f, 0.05f);
+        plot.Decor.Paint(Palette.Charcoal)
+            .Beam(Plate + Vec.Up * 0.04f, Bell + new Vector3(1.4f, 0.04f, 0), 0.12f, 0.05f);
 
         vNoiseObject bell = HangBell(plot);
         plot.Volume("Plate", Plate + Vec.Up, new(4, 2, 4))
-            .Add(new ZelkAITriggerListener { tagsToDetect = ["Player"], layersToDetect = LayerMask.Of(Layers.Player), onTriggerEnter = { _ => bell.TriggerNoise() } });
+            .Add(
+                new ZelkAITriggerListener
+                {
+                    tagsToDetect = ["Player"],
+                    layersToDetect = LayerMask.Of(Layers.Player),
+                    onTriggerEnter = { _ => bell.TriggerNoise() },
+                }
+            );
 
         Post(plot, "Near guard", -2, 5, Guard);
         Post(plot, "Far guard", 3, 5, Guard);
@@ -51,10 +63,22 @@ public static class NoiseStation
             plot.Block(Palette.Bark, Bell + new Vector3(side, Height / 2, 0), new(0.3f, Height, 0.3f));
         }
         plot.Decor.Paint(Palette.Bark).Box(Bell + Vec.Up * Height, new(3.6f, 0.3f, 0.35f));
-        var mesh = new MeshBuilder().Paint(Palette.Mustard).Lathe(Vec.Down * 1.4f, [new(0.8f, 0), new(0.55f, 0.35f), new(0.42f, 1.05f), new(0.1f, 1.3f)], 10);
+        var mesh = new MeshBuilder()
+            .Paint(Palette.Mustard)
+            .Lathe(Vec.Down * 1.4f, [new(0.8f, 0), new(0.55f, 0.35f), new(0.42f, 1.05f), new(0.1f, 1.3f)], 10);
         Transform cup = plot.Root.Child("Bell", Bell + Vec.Up * Height).Show(mesh.Build("Bell")).Transform;
         var swing = cup.Object.Add<Swing>();
-        return plot.Root.Child("Bell noise", Bell).Add(new vNoiseObject { noiseType = "bell", maxDistance = 20, duration = 0.5f, onTriggerNoise = { _ => swing.Ring() } });
+        return plot
+            .Root.Child("Bell noise", Bell)
+            .Add(
+                new vNoiseObject
+                {
+                    noiseType = "bell",
+                    maxDistance = 20,
+                    duration = 0.5f,
+                    onTriggerNoise = { _ => swing.Ring() },
+                }
+            );
     }
 
     private static vControlAI Guard(SceneObject root)

@@ -18,7 +18,10 @@ public static class PatrolStation
 
     public static readonly Station Station = new("Patrol", "He walks his round\nand leaps the gap", Build);
 
-    private static readonly PerRun<vFSMBehaviour> Round = Graph.Draw("Round", graph => graph.State("Patrol", new vPatrolAction()));
+    private static readonly PerRun<vFSMBehaviour> Round = Graph.Draw(
+        "Round",
+        graph => graph.State("Patrol", new vPatrolAction())
+    );
 
     private static void Build(Plot plot)
     {
@@ -27,7 +30,14 @@ public static class PatrolStation
         {
             plot.Block(Palette.Slate, new(x, DeckHeight / 2, DeckZ), new(DeckSize, DeckHeight, DeckSize));
             plot.Navigation.Ground(plot.ToWorld(new(x, DeckHeight, DeckZ)), new Vector2(DeckSize));
-            plot.Ramp(Palette.PaleSlate, new(x, 0, DeckZ - DeckSize / 2 - run), 3, DeckHeight, RampDegrees, walkable: true);
+            plot.Ramp(
+                Palette.PaleSlate,
+                new(x, 0, DeckZ - DeckSize / 2 - run),
+                3,
+                DeckHeight,
+                RampDegrees,
+                walkable: true
+            );
         }
         var edge = new Vector3(DeckX - DeckSize / 2 + 0.5f, DeckHeight, DeckZ);
         plot.Navigation.Link(plot.ToWorld(edge), plot.ToWorld(edge.Mirrored()));
@@ -46,7 +56,20 @@ public static class PatrolStation
                 ],
             }
         );
-        YardCrew.Post(plot, "Watchman", -DeckX, -10, root => Fighter.Build(root, Looks.Builder, "Enemy", Round, new vControlAI { _waypointArea = area, _randomWaypoint = false }));
+        YardCrew.Post(
+            plot,
+            "Watchman",
+            -DeckX,
+            -10,
+            root =>
+                Fighter.Build(
+                    root,
+                    Looks.Builder,
+                    "Enemy",
+                    Round,
+                    new vControlAI { _waypointArea = area, _randomWaypoint = false }
+                )
+        );
     }
 
     private static vWaypoint Waypoint(Plot plot, Vector3 place, float facing)

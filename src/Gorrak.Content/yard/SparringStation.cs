@@ -15,7 +15,11 @@ public static class SparringStation
     private const float RingSize = 20;
     private const int PunchDamage = 3;
 
-    public static readonly Station Station = new("Sparring", "He punches and he blocks\nRight button blocks for you", Build);
+    public static readonly Station Station = new(
+        "Sparring",
+        "He punches and he blocks\nRight button blocks for you",
+        Build
+    );
 
     private static readonly Look Boxer = Looks.Bruiser with
     {
@@ -24,15 +28,30 @@ public static class SparringStation
         Shirt = null,
         Bottom = (Legwear.Shorts, Palette.Blue),
         Belt = Palette.Mustard,
-        Extras = body => body.OnBoth(Bone.RightHand, mesh => mesh.Paint(Palette.Red).Sphere(Vec.Down * 0.07f, new Vector3(0.12f, 0.16f, 0.13f))),
+        Extras = body =>
+            body.OnBoth(
+                Bone.RightHand,
+                mesh => mesh.Paint(Palette.Red).Sphere(Vec.Down * 0.07f, new Vector3(0.12f, 0.16f, 0.13f))
+            ),
     };
 
     private static readonly PerRun<vFSMBehaviour> Bout = Graph.Draw(
         "Bout",
         graph =>
         {
-            var rest = graph.State("Rest", new vAIClearTarget(), new vPatrolAction(), new vAIFindTargetAction(), new vAddHealth { healthToRecovery = 20 });
-            var approach = graph.State("Approach", Say("Put them up!"), new vGoToTarget { speed = vAIMovementSpeed.Running }, new vLookToTargetAction());
+            var rest = graph.State(
+                "Rest",
+                new vAIClearTarget(),
+                new vPatrolAction(),
+                new vAIFindTargetAction(),
+                new vAddHealth { healthToRecovery = 20 }
+            );
+            var approach = graph.State(
+                "Approach",
+                Say("Put them up!"),
+                new vGoToTarget { speed = vAIMovementSpeed.Running },
+                new vLookToTargetAction()
+            );
             var fight = graph.State("Fight", new vSimpleCombatAction { engageInStrafe = true });
 
             graph.Any.When(new vTargetLost()).GoTo(rest);

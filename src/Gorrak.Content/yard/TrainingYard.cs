@@ -65,6 +65,7 @@ public static class TrainingYard
         var camera = CameraRig.Template.Spawn().Require<ZelkThirdPersonCamera>();
         KitHud.Add().AddBars();
         SceneObject hero = Hero.Template.Spawn(Start, Quaternion.Identity);
+        CompanionStation.Befriend(hero);
         LevelHud.AddForPractice(hero);
         var health = hero.Require<ZelkHealthController>();
         health.onDead.Add(_ => health.StartRoutine(StartOver()));

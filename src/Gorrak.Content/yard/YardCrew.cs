@@ -18,7 +18,9 @@ public static class YardCrew
 
     /// <summary>The character faces south, towards the visitor, and counts this place as its start.</summary>
     public static void Post(Plot plot, string name, float x, float z, Func<SceneObject, vControlAI> build) =>
-        plot.Root.Child(name + " post", new(x, 0, z), new(0, 180, 0)).Add(new Relief(new Template(name, root => Equip(build(root)))));
+        plot
+            .Root.Child(name + " post", new(x, 0, z), new(0, 180, 0))
+            .Add(new Relief(new Template(name, root => Equip(build(root)))));
 
     private static void Equip(vControlAI ai)
     {
@@ -28,7 +30,9 @@ public static class YardCrew
 
         Vector2 size = new(900, 80);
         SceneObject canvas = Canvas.CreateInWorld(ai.Object, Vec.Up * (height + 1), size, Speech).Object;
-        var bubble = ai.Object.Add(new Bubble(canvas.AddHeading("", 56, new Spot(Anchor.Centre, default, size), Palette.White)));
+        var bubble = ai.Object.Add(
+            new Bubble(canvas.AddHeading("", 56, new Spot(Anchor.Centre, 0, 0, size.X, size.Y), Palette.White))
+        );
         ai.Object.Add<vMessageReceiver>().AddListener(Speech, bubble.Show);
         ai.onDead.Add(_ => bubble.Hush());
     }

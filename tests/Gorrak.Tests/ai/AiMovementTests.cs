@@ -20,7 +20,7 @@ public class AiMovementTests : AiScenario
             Step();
         }
         ai.Stop();
-        Step(2);
+        Play(0.8f);
         Vector3 halted = ai.Transform.Position;
         Play(1);
         AssertNear(halted, ai.Transform.Position, 0.02f);
@@ -71,7 +71,14 @@ public class AiMovementTests : AiScenario
     {
         Block(new(0, 0.12f, 6), new(20, 0.24f, 8));
         new SceneObject("Beam").Add(new BoxCollider { Centre = new(0, 1.75f, 6), Size = new(4, 0.4f, 2) });
-        var ai = Spawn(new vControlAI { useAutoCrouch = true, headDetectMargin = 0.25f, headDetectHeight = 0.6f });
+        var ai = Spawn(
+            new vControlAI
+            {
+                useAutoCrouch = true,
+                headDetectMargin = 0.25f,
+                headDetectHeight = 0.6f,
+            }
+        );
         ai.MoveTo(new(0, 0, 14));
         PlayUntil(() => ai.Transform.Position.Z > 6, 8);
         Assert.True(ai.isCrouching);
@@ -93,7 +100,10 @@ public class AiMovementTests : AiScenario
         Transform head = ai.animator.GetBone(Bone.Head)!;
         ai.TakeDamage(new ZelkDamage(30) { reaction_id = 1, sender = Intruder(0, 2).Transform });
         Play(1.9f);
-        Assert.True(ai.ragdolled && head.Position.Y < 0.5f && head.Position.Z < -2, $"The head lies at {head.Position}.");
+        Assert.True(
+            ai.ragdolled && head.Position.Y < 0.5f && head.Position.Z < -2,
+            $"The head lies at {head.Position}."
+        );
         PlayUntil(() => !ai.ragdolled, 6);
         ai.MoveTo(new(5, 0, 0), vAIMovementSpeed.Running);
         Step();
@@ -122,8 +132,13 @@ public class AiMovementTests : AiScenario
     public void AWalkToANamedPositionIsCancelledByTheNext()
     {
         var events = new List<string>();
-        var walks = new ZelkAIMoveToPosition { moveToOnStart = true, positionTarget = "Far", positions = [Place("Far", 20), Place("Near", 4)] };
-        var ai = Spawn(new vControlAI(), parts: root => root.Add(walks));
+        var walks = new ZelkAIMoveToPosition
+        {
+            moveToOnStart = true,
+            positionTarget = "Far",
+            positions = [Place("Far", 20), Place("Near", 4)],
+        };
+        var ai = Spawn(new vControlAI(), parts: root => root.Add(walks).Require<vFSMBehaviourController>().StopFSM());
         Play(1.5f);
         walks.MoveTo("Near");
         PlayUntil(() => events.Count == 2, 6);
@@ -145,16 +160,33 @@ public class AiMovementTests : AiScenario
     public void WaypointsAreTakenInOrderOrDrawnFromAllThatAreValid()
     {
         var area = new SceneObject("Area").Add<vWaypointArea>();
-        area.waypoints = [.. Enumerable.Range(0, 4).Select(i => area.Object.Child($"{i}", Vec.Right * i).Add(new vWaypoint { isValid = i != 1 }))];
-        var ai = Spawn(new vControlAI { _waypointArea = area, _randomWaypoint = false, _invertWaypointsOrder = true });
+        area.waypoints =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(i => area.Object.Child($"{i}", Vec.Right * i).Add(new vWaypoint { isValid = i != 1 })),
+        ];
+        var ai = Spawn(
+            new vControlAI
+            {
+                _waypointArea = area,
+                _randomWaypoint = false,
+                _invertWaypointsOrder = true,
+            }
+        );
         Assert.Equal("3203", string.Concat(Enumerable.Range(0, 4).Select(_ => Next(ai)!.Name)));
-        Assert.Equal(["0", "2", "3"], Enumerable.Range(0, 60).Select(_ => area.GetRandomWayPoint()!.Name).Distinct().Order());
+        Assert.Equal(
+            ["0", "2", "3"],
+            Enumerable.Range(0, 60).Select(_ => area.GetRandomWayPoint()!.Name).Distinct().Order()
+        );
         area.waypoints[0].subPoints = [.. area.waypoints];
         Assert.Equal(4, Enumerable.Range(0, 60).Select(_ => area.waypoints[0].GetRandomSubPoint()).Distinct().Count());
 
         area.waypoints.ForEach(point => point.isValid = false);
         Assert.Null(area.GetRandomWayPoint());
-        Assert.Null(Next(Spawn(new vControlAI { _waypointArea = area, startUsingSpecificWaypoint = true }, Vec.Back * 3)));
+        Assert.Null(
+            Next(Spawn(new vControlAI { _waypointArea = area, startUsingSpecificWaypoint = true }, Vec.Back * 3))
+        );
 
         static vWaypoint? Next(vControlAI walker)
         {

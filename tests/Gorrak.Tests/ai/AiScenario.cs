@@ -25,7 +25,12 @@ public abstract class AiScenario : Scenario
     }
 
     /// <summary>A character that faces +z and has started.</summary>
-    protected T Spawn<T>(T ai, Vector3 position = default, Action<Graph>? mind = null, Action<SceneObject>? parts = null)
+    protected T Spawn<T>(
+        T ai,
+        Vector3 position = default,
+        Action<Graph>? mind = null,
+        Action<SceneObject>? parts = null
+    )
         where T : vControlAI
     {
         new Template(
@@ -45,7 +50,14 @@ public abstract class AiScenario : Scenario
     {
         var intruder = new SceneObject("Intruder") { Tag = "Player", Layer = Layers.Player };
         intruder.Transform.Position = new Vector3(x, 0, z);
-        intruder.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Centre = Vec.Up * 0.9f });
+        intruder.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.3f,
+                Height = 1.8f,
+                Centre = Vec.Up * 0.9f,
+            }
+        );
         return intruder.Add<ZelkHealthController>();
     }
 

@@ -31,7 +31,10 @@ public class AiSenseTests : AiScenario
         Play(1);
         intruder.Position = new(-4, 0, 7);
         Play(4);
-        Assert.Equal((false, false, intruder.Position), (ai.targetInLineOfSight, ai.currentTarget.isLost, ai.lastTargetPosition));
+        Assert.Equal(
+            (false, false, intruder.Position),
+            (ai.targetInLineOfSight, ai.currentTarget.isLost, ai.lastTargetPosition)
+        );
         PlayUntil(() => ai.currentTarget.isLost, 1.5f);
         intruder.Position = new(0, 0, 4);
         PlayUntil(() => !ai.currentTarget.isLost, 0.5f);
@@ -77,7 +80,9 @@ public class AiSenseTests : AiScenario
     [Fact]
     public void NoisesAreHeardByTypeWithinReachUntilTheyEnd()
     {
-        var ears = new SceneObject("Ears").Add(new ZelkAINoiseListener { listenerPower = 2, ignoreNoiseType = ["wind"] });
+        var ears = new SceneObject("Ears").Add(
+            new ZelkAINoiseListener { listenerPower = 2, ignoreNoiseType = ["wind"] }
+        );
         vNoise step = Sound("step", 2);
         vNoise shot = Sound("shot", 5);
         Sound("shot", 8.5f);
@@ -121,5 +126,8 @@ public class AiSenseTests : AiScenario
     }
 
     private vControlAI Watcher() =>
-        Spawn(new vControlAI().WatchingForHero(10, fieldOfView: 90), mind: graph => graph.State("Watch", new vAIFindTargetAction()));
+        Spawn(
+            new vControlAI().WatchingForHero(10, fieldOfView: 90),
+            mind: graph => graph.State("Watch", new vAIFindTargetAction())
+        );
 }

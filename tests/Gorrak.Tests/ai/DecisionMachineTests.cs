@@ -22,7 +22,9 @@ public class DecisionMachineTests : AiScenario
             }
         );
         var second = Spawn(new vControlAI(), Vec.Right * 3);
-        second.Require<vFSMBehaviourController>().ChangeBehaviour(first.Require<vFSMBehaviourController>().fsmBehaviour!);
+        second
+            .Require<vFSMBehaviourController>()
+            .ChangeBehaviour(first.Require<vFSMBehaviourController>().fsmBehaviour!);
         first.moveToTarget = second.moveToTarget = true;
         Play(0.7f);
         second.moveToTarget = false;
@@ -66,10 +68,16 @@ public class DecisionMachineTests : AiScenario
     [Fact]
     public void AnActionCanHandOverToAnotherGraphWhichHealsPointByPoint()
     {
-        vFSMBehaviour healing = Graph.Draw("Healing", graph => graph.State("Heal", new vAddHealth { healthToRecovery = 5 })).Value;
+        vFSMBehaviour healing = Graph
+            .Draw("Healing", graph => graph.State("Heal", new vAddHealth { healthToRecovery = 5 }))
+            .Value;
         var ai = Spawn(
             new vControlAI(),
-            mind: graph => graph.State("Hand over", new vFSMChangeBehaviour { newBehaviour = healing }).When().GoTo(graph.State("Stale"))
+            mind: graph =>
+                graph
+                    .State("Hand over", new vFSMChangeBehaviour { newBehaviour = healing })
+                    .When()
+                    .GoTo(graph.State("Stale"))
         );
         ai.ChangeHealth(50);
         Play(3.5f);
@@ -106,7 +114,10 @@ public class DecisionMachineTests : AiScenario
     [InlineData(-2, "", 20, true)]
     public void AGuardSoaksUpBlowsFromTheFront(float attackerZ, string type, float lost, bool staggers)
     {
-        var ai = Spawn(new vControlAIMelee { _combatBlockingChance = 100 }, parts: root => Fighter.AddFists(root, 10).defaultDefenseRate = 75);
+        var ai = Spawn(
+            new vControlAIMelee { _combatBlockingChance = 100 },
+            parts: root => Fighter.AddFists(root, 10).defaultDefenseRate = 75
+        );
         ai.Blocking();
         var blow = new ZelkDamage(20) { sender = Intruder(0, attackerZ).Transform, damageType = type };
         ai.OnReceiveAttack(blow, null);

@@ -84,7 +84,7 @@ public class YardCrewTests : Scenario
     [Fact]
     public void TheCompanionFollowsToTheFirstAidAndStandsUpForGorrak()
     {
-        vControlAI friend = Crew("Companion");
+        vControlAI friend = Crew("Friend");
         Visit(CompanionStation.Station, 0, -10);
         Play(1);
         Assert.Equal(("Wait", CompanionStation.HurtHealth), (StateOf(friend), friend.currentHealth));
@@ -106,5 +106,6 @@ public class YardCrewTests : Scenario
 
     private static string StateOf(vControlAI ai) => ai.Require<vFSMBehaviourController>().nameOffCurrentState;
 
-    private void Visit(Station station, float x, float z) => hero.Transform.Position = TrainingYard.At(station, x, 0, z);
+    private void Visit(Station station, float x, float z) =>
+        hero.Transform.Position = TrainingYard.At(station, x, 0, z);
 }

@@ -1,4 +1,5 @@
 using Zelk.ZelkCharacterController;
+using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Content;
 
@@ -67,6 +68,12 @@ public static class LevelHud
         );
         PausePanel.AddButton(play, hub);
         buttons.Kick.Pressed.Add(hero.Require<ZelkMeleeCombatInput>().Kick);
+        if (hero.TryGet<ZelkAICompanionControl>(out var leader))
+        {
+            // The button answers the key, as it answers a pad or a finger.
+            leader.followInput = Key.None;
+            buttons.AddCompanionCall().Pressed.Add(leader.ToggleFollow);
+        }
         ConnectGrabs(hero, buttons);
         hero.GetInChildren<AimManager>()!.aimCross = Readouts.AddCrossHair(play);
         return hub;

@@ -18,6 +18,7 @@ public sealed record Move(string Caption, Texture Icon, Key Key, Key PadButton, 
     public static readonly Move Block = new("Block", Icons.Shield, Key.Mouse1, Key.PadLeftBumper, "LB");
     public static readonly Move LockOn = new("Lock on", Icons.CrossHair, Key.T, Key.PadRightStick, "RightStickClick");
     public static readonly Move Use = new("Use, climb", Icons.Hand, Key.E, Key.PadSouth, "A");
+    public static readonly Move Companion = new("Call friend", Icons.Heart, Key.F, Key.PadDown);
 
     /// <summary>The caption's last word, which is all that fits under a button.</summary>
     public string ShortCaption => Caption[(Caption.LastIndexOf(' ') + 1)..].ToUpperInvariant();

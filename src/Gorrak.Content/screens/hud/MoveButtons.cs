@@ -58,6 +58,10 @@ public sealed class MoveButtons
     public Button GrabPerson { get; }
     public Button ThrowPerson { get; }
 
+    /// <summary>Only for a scene that has a companion to call.</summary>
+    public Button AddCompanionCall() =>
+        Add(Slot(Move.Companion, row: 8, thumb: new(-420, 570), thumbScale: 0.85f), "CallCompanion", Move.Companion);
+
     /// <summary>The coloured disc of a button, which for the roar and the clap shows the charge.</summary>
     public static Picture FillerOf(Button button) => button.Transform.Find("Filler")!.Require<Picture>();
 

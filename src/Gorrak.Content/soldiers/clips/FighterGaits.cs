@@ -24,7 +24,13 @@ public static class FighterGaits
     /// <summary>Short steps with the fists up, for circling an opponent.</summary>
     public static readonly Gait Shuffle = Walk with
     {
-        Posture = Guard with { Hips = new(4, 0, 0), Spine = new(6, 0, 0), Head = new(-12, 0, 0), Legs = Leg.At(0.04f, 0) },
+        Posture = Guard with
+        {
+            Hips = new(4, 0, 0),
+            Spine = new(6, 0, 0),
+            Head = new(-12, 0, 0),
+            Legs = Leg.At(0.04f, 0),
+        },
         Speed = 1.2f,
         Seconds = 0.75f,
         Twist = 2,
@@ -32,7 +38,14 @@ public static class FighterGaits
         ElbowSwing = 2,
     };
 
-    public static readonly Gait Hustle = Jog with { Posture = Shuffle.Posture, Seconds = 0.6f, Lift = 0.14f, Twist = 3, ArmSwing = 8 };
+    public static readonly Gait Hustle = Jog with
+    {
+        Posture = Shuffle.Posture,
+        Seconds = 0.6f,
+        Lift = 0.14f,
+        Twist = 3,
+        ArmSwing = 8,
+    };
 
     public static readonly Gait Creep = Shuffle with
     {
@@ -68,13 +81,21 @@ public static class FighterGaits
             RightLeg = Leg.Swing(-35, 5, 45, 35),
         };
         var gathered = Dropping with { Arms = Arm.Swing(70, 40, 30), Legs = Leg.Swing(55, 7, 65) };
-        return From(Stand).To(stretched, 0.18f, Pace.Settle).Hold(0.12f).To(gathered, 0.25f).To(Dropping, 0.15f).Once("Leap");
+        return From(Stand)
+            .To(stretched, 0.18f, Pace.Settle)
+            .Hold(0.12f)
+            .To(gathered, 0.25f)
+            .To(Dropping, 0.15f)
+            .Once("Leap");
     }
 
     public static Clip Fall() => From(Dropping).Between(Dropping.Mirrored(), Dropping, 1, 0.3f).Loop("Fall");
 
     public static Clip Land() =>
-        From(Stand).To(Crouch with { Shift = new(0, -0.26f, -0.05f) }, 0.09f, Pace.Settle).To(Stand, 0.25f).Once("Land");
+        From(Stand)
+            .To(Crouch with { Shift = new(0, -0.26f, -0.05f) }, 0.09f, Pace.Settle)
+            .To(Stand, 0.25f)
+            .Once("Land");
 
     public static Clip Roll()
     {
@@ -94,11 +115,18 @@ public static class FighterGaits
             .Once("Roll");
 
         Pose Turned(float degrees, float rise, float travel) =>
-            tucked with { Hips = new(degrees, 0, 0), Shift = Vec.Up * rise, Travel = Vec.Forward * travel };
+            tucked with
+            {
+                Hips = new(degrees, 0, 0),
+                Shift = Vec.Up * rise,
+                Travel = Vec.Forward * travel,
+            };
     }
 
     internal static Keys From(Pose start) => new(Proportions.Person, start);
 
     private static Clip Breathing(string name, Pose pose) =>
-        From(pose).Between(pose with { Spine = pose.Spine + new Vector3(-3, 0, 0) }, pose, 1, 1.6f).Loop(name, ambient: true);
+        From(pose)
+            .Between(pose with { Spine = pose.Spine + new Vector3(-3, 0, 0) }, pose, 1, 1.6f)
+            .Loop(name, ambient: true);
 }

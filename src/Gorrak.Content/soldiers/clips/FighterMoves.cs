@@ -21,7 +21,8 @@ public static class FighterMoves
 
     public static Clip Jab() => Punch("Jab", 0.2f, 10, Lunge(38) with { LeftArm = Arm.Swing(105, 22, 4).Wrung(80) });
 
-    public static Clip Cross() => Punch("Cross", 0.26f, 30, Lunge(-38) with { RightArm = Arm.Swing(105, 24, 4).Wrung(80) });
+    public static Clip Cross() =>
+        Punch("Cross", 0.26f, 30, Lunge(-38) with { RightArm = Arm.Swing(105, 24, 4).Wrung(80) });
 
     public static Clip Uppercut() =>
         Punch("Uppercut", 0.4f, 55, Lunge(-45) with { Shift = new(0, 0, 0.25f), RightArm = Arm.Swing(115, 30, 35) });
@@ -29,7 +30,10 @@ public static class FighterMoves
     public static Clip Block() => From(Covered).Loop("Block");
 
     public static Clip BlockHit() =>
-        From(Covered).To(Covered with { Arms = Arm.Swing(70, 14, 138, -10) }, 0.06f, Pace.Settle).To(Covered, 0.25f).Once("BlockHit");
+        From(Covered)
+            .To(Covered with { Arms = Arm.Swing(70, 14, 138, -10) }, 0.06f, Pace.Settle)
+            .To(Covered, 0.25f)
+            .Once("BlockHit");
 
     /// <summary>Both arms waving overhead.</summary>
     public static Clip Panic()
@@ -40,14 +44,23 @@ public static class FighterMoves
 
     /// <summary>A small jolt, to be added to whatever else the body does.</summary>
     public static Clip Shudder() =>
-        From(new Pose()).To(new Pose { Spine = new(-14, 0, 0), Head = new(8, 0, 0) }, 0.06f, Pace.Settle).To(new Pose(), 0.25f).Once("Shudder");
+        From(new Pose())
+            .To(new Pose { Spine = new(-14, 0, 0), Head = new(8, 0, 0) }, 0.06f, Pace.Settle)
+            .To(new Pose(), 0.25f)
+            .Once("Shudder");
 
     /// <summary>Reeling from a blow that comes from so many degrees right of straight ahead.</summary>
     public static Clip Stagger(int direction)
     {
         Vector3 away = Rot.Euler(0, direction, 0) * Vec.Back;
         Vector3 lean = new(away.Z, 0, -away.X);
-        var reeling = Guard with { Shift = away * 0.16f + Vec.Down * 0.12f, Spine = lean * 26, Head = lean * 22, Arms = Arm.Swing(40, 45, 45) };
+        var reeling = Guard with
+        {
+            Shift = away * 0.16f + Vec.Down * 0.12f,
+            Spine = lean * 26,
+            Head = lean * 22,
+            Arms = Arm.Swing(40, 45, 45),
+        };
         return From(Guard).To(reeling, 0.09f, Pace.Settle).Hold(0.08f).To(Guard, 0.36f).Once($"Stagger{direction}");
     }
 
@@ -101,7 +114,17 @@ public static class FighterMoves
     {
         const float Strike = 0.09f;
         float recovery = (windUp + Strike) * (1 - Impact) / Impact;
-        var coiled = Guard with { Shift = new(0, -0.14f, -0.06f), Spine = new(6, coil, 0), Head = new(-18, -24 - coil, 0) };
-        return From(Guard).To(coiled, windUp).To(hit, Strike, Pace.Strike).Hold(recovery * 0.2f).To(Guard, recovery * 0.8f).Once(name);
+        var coiled = Guard with
+        {
+            Shift = new(0, -0.14f, -0.06f),
+            Spine = new(6, coil, 0),
+            Head = new(-18, -24 - coil, 0),
+        };
+        return From(Guard)
+            .To(coiled, windUp)
+            .To(hit, Strike, Pace.Strike)
+            .Hold(recovery * 0.2f)
+            .To(Guard, recovery * 0.8f)
+            .Once(name);
     }
 }

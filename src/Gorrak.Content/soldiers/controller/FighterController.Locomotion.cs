@@ -16,18 +16,38 @@ public sealed partial class FighterController
         Clip crouching = Crouching();
         (AnimatorState State, When[] Conditions)[] stances =
         [
-            Stance("Free", strafing: false, crouched: false, Forward(Standing(), ("Walk", PeopleGaits.Walk), ("Run", PeopleGaits.Run), ("Sprint", Sprint))),
-            Stance("Strafe", strafing: true, crouched: false, AllWays(PeopleGaits.Guarding(), ("Shuffle", Shuffle), ("Hustle", Hustle))),
+            Stance(
+                "Free",
+                strafing: false,
+                crouched: false,
+                Forward(Standing(), ("Walk", PeopleGaits.Walk), ("Run", PeopleGaits.Run), ("Sprint", Sprint))
+            ),
+            Stance(
+                "Strafe",
+                strafing: true,
+                crouched: false,
+                AllWays(PeopleGaits.Guarding(), ("Shuffle", Shuffle), ("Hustle", Hustle))
+            ),
             Stance("Crouch", strafing: false, crouched: true, Forward(crouching, ("Creep", Creep), ("Scurry", Scurry))),
-            Stance("CrouchStrafe", strafing: true, crouched: true, AllWays(crouching, ("Creep", Creep), ("Scurry", Scurry))),
+            Stance(
+                "CrouchStrafe",
+                strafing: true,
+                crouched: true,
+                AllWays(crouching, ("Creep", Creep), ("Scurry", Scurry))
+            ),
         ];
 
         AnimatorState land = baseLayer.State("Land", Land());
-        AnimatorState fall = Tag(baseLayer.State("Falling", Fall()), ZelkAnimatorTags.Airborne).CutTo(land, 0.06f, When.On("IsGrounded"));
+        AnimatorState fall = Tag(baseLayer.State("Falling", Fall()), ZelkAnimatorTags.Airborne)
+            .CutTo(land, 0.06f, When.On("IsGrounded"));
 
         // Early in the leap the ground is still near, and that must not count as the landing.
-        Tag(baseLayer.State("JumpMove", Leap()), ZelkAnimatorTags.Airborne).Then(land, 0.7f, 0.06f, When.On("IsGrounded")).Then(fall, 1);
-        AnimatorState roll = baseLayer.State("Roll", Roll()).With(() => new ZelkResetTrigger { trigger = "ResetState", resetOnExit = true });
+        Tag(baseLayer.State("JumpMove", Leap()), ZelkAnimatorTags.Airborne)
+            .Then(land, 0.7f, 0.06f, When.On("IsGrounded"))
+            .Then(fall, 1);
+        AnimatorState roll = baseLayer
+            .State("Roll", Roll())
+            .With(() => new ZelkResetTrigger { trigger = "ResetState", resetOnExit = true });
         Tag(roll, ZelkAnimatorTags.IgnoreHeadtrack);
 
         foreach (var (state, conditions) in stances)
@@ -43,11 +63,17 @@ public sealed partial class FighterController
     }
 
     private (AnimatorState, When[]) Stance(string name, bool strafing, bool crouched, Motion motion) =>
-        (baseLayer.State(name, motion), [When.Is("IsStrafing", strafing ? 1 : 0), When.Is("IsCrouching", crouched ? 1 : 0)]);
+        (
+            baseLayer.State(name, motion),
+            [When.Is("IsStrafing", strafing ? 1 : 0), When.Is("IsCrouching", crouched ? 1 : 0)]
+        );
 
     /// <summary>The gaits stand for walking, running and sprinting, in that order.</summary>
     private static Motion Forward(Clip still, params (string Name, Gait Gait)[] gaits) =>
-        BlendTree.Line(Magnitude, [(0, still), .. gaits.Select((pace, i) => (WalkInput * (i + 1), (Motion)pace.Gait.Bake(pace.Name)))]);
+        BlendTree.Line(
+            Magnitude,
+            [(0, still), .. gaits.Select((pace, i) => (WalkInput * (i + 1), (Motion)pace.Gait.Bake(pace.Name)))]
+        );
 
     private static Motion AllWays(Clip still, (string Name, Gait Gait) walk, (string Name, Gait Gait) run) =>
         BlendTree.Line(

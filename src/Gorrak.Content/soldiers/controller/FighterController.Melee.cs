@@ -41,8 +41,15 @@ public sealed partial class FighterController
         foreach (int direction in (int[])[0, 90, -90, 180])
         {
             Clip clip = FighterMoves.Stagger(direction);
-            AnimatorState stagger = Tag(fullBody.State(clip.Name, clip), ZelkAnimatorTags.LockMovement).Then(fullBody[Empty], 0.75f, 0.15f);
-            fullBody.FromAny(stagger, 0.05f, When.On("TriggerReaction"), When.Is("HitDirection", direction), When.Off("isDead"));
+            AnimatorState stagger = Tag(fullBody.State(clip.Name, clip), ZelkAnimatorTags.LockMovement)
+                .Then(fullBody[Empty], 0.75f, 0.15f);
+            fullBody.FromAny(
+                stagger,
+                0.05f,
+                When.On("TriggerReaction"),
+                When.Is("HitDirection", direction),
+                When.Off("isDead")
+            );
         }
         When recoil = When.On("TriggerRecoil");
         AnimatorState shudder = underBody.State("Shudder", FighterMoves.Shudder()).Then(underBody[Empty], 1, 0.05f);
@@ -57,12 +64,17 @@ public sealed partial class FighterController
 
     private void AddFalls()
     {
-        AnimatorState dead = Tag(fullBody.State("Dead", PeopleFalls.PassOut()), ZelkAnimatorTags.Dead, ZelkAnimatorTags.CustomAction);
+        AnimatorState dead = Tag(
+            fullBody.State("Dead", PeopleFalls.PassOut()),
+            ZelkAnimatorTags.Dead,
+            ZelkAnimatorTags.CustomAction
+        );
         fullBody.FromAny(dead, 0.1f, When.On("isDead"));
         dead.To(fullBody[Empty], 0.4f, When.Off("isDead"));
         GetUp("StandUp@FromBack", FighterMoves.StandUpFromBack());
         GetUp("StandUp@FromBelly", FighterMoves.StandUpFromBelly());
 
-        void GetUp(string name, Clip clip) => Tag(fullBody.State(name, clip), ZelkAnimatorTags.CustomAction).Then(fullBody[Empty], 0.88f, 0.18f);
+        void GetUp(string name, Clip clip) =>
+            Tag(fullBody.State(name, clip), ZelkAnimatorTags.CustomAction).Then(fullBody[Empty], 0.88f, 0.18f);
     }
 }

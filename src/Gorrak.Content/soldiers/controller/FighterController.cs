@@ -13,7 +13,14 @@ public sealed partial class FighterController
     public const int UpperBodyLayer = 4;
 
     private readonly AnimatorController controller = new AnimatorController("Fighter")
-        .Floats("InputHorizontal", "InputVertical", "InputMagnitude", "GroundDistance", "VerticalVelocity", "MoveSet_ID")
+        .Floats(
+            "InputHorizontal",
+            "InputVertical",
+            "InputMagnitude",
+            "GroundDistance",
+            "VerticalVelocity",
+            "MoveSet_ID"
+        )
         .Declare(new AnimatorParameter("IsGrounded", ParameterKind.Bool, Initial: 1))
         .Bools("IsCrouching", "IsStrafing", "isDead", "IsBlocking", "IsAiming", "FlipAnimation")
         .Ints("HitDirection", "ReactionID", "RecoilID", "AttackID", "DefenseID")
