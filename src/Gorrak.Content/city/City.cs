@@ -12,20 +12,10 @@ public static class City
         .Sphere(Vector3.Zero, 0.5f, 0)
         .Build("Droplet");
 
-    /// <summary>Everything a level needs, one patch at a time, reporting progress from 0 to 1.</summary>
+    /// <summary>The city to look at and stand in, a few patches at a time, reporting progress from 0 to 1.</summary>
     public static IEnumerable<float> Build()
     {
-        foreach (var progress in BuildBackdrop())
-        {
-            yield return progress * 0.8f;
-        }
-        new SceneObject("Navigation").Add(new NavigationSurface { Mesh = CityScenery.Walkable.Value });
-        yield return 1;
-    }
-
-    /// <summary>The city to look at and stand in, without a navigation mesh.</summary>
-    public static IEnumerable<float> BuildBackdrop()
-    {
+        _ = CityScenery.Walkable.Value;
         var city = new SceneObject("City");
         city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
         AddGround(city);
@@ -39,6 +29,10 @@ public static class City
             }
         }
     }
+
+    /// <summary>Lets people find their way. Call it as late as possible: it waits for the bake that building began.</summary>
+    public static void AddNavigation() =>
+        new SceneObject("Navigation").Add(new NavigationSurface { Mesh = CityScenery.Walkable.Value.Result });
 
     /// <summary>One box, because bodies trip over seams, and an unseen fence on the sea wall that nothing leaps or flies over.</summary>
     private static void AddGround(SceneObject city)

@@ -16,7 +16,8 @@ internal static class CityScenery
         .. Side.All.Select(side => new Lazy<Patch>(() => HorizonPatch(side))),
     ];
 
-    public static readonly Lazy<NavigationMesh> Walkable = new(Bake);
+    /// <summary>The bake takes most of a second, so it runs beside whatever else is being built.</summary>
+    public static readonly Lazy<Task<NavigationMesh>> Walkable = new(() => Task.Run(Bake));
 
     private static Patch BlockPatch(Block block)
     {
@@ -98,11 +99,20 @@ internal static class CityScenery
     private static NavigationMesh Bake()
     {
         var plan = new NavigationPlan().Ground(Vector3.Zero, new Vector2(2 * CityPlan.Shore));
-        const float roadLength = 2 * CityPlan.RingRoad + CityPlan.RoadWidth;
+
+        // The zebra stripes are left out of the roads, so that people who shun roads cross there.
+        const float street = CityPlan.BlockPitch - 2 * Streets.CrossingReach;
         foreach (var line in CityPlan.RoadLines)
         {
-            plan.Paint(NavigationArea.Road, new(line, 0, 0), new(CityPlan.RoadWidth, roadLength));
-            plan.Paint(NavigationArea.Road, new(0, 0, line), new(roadLength, CityPlan.RoadWidth));
+            foreach (var middle in Decals.Spread(CityPlan.BlocksPerSide, 2 * CityPlan.RingRoad))
+            {
+                plan.Paint(NavigationArea.Road, new(line, 0, middle), new(CityPlan.RoadWidth, street));
+                plan.Paint(NavigationArea.Road, new(middle, 0, line), new(street, CityPlan.RoadWidth));
+            }
+            foreach (var across in CityPlan.RoadLines)
+            {
+                plan.Paint(NavigationArea.Road, new(line, 0, across), new(CityPlan.RoadWidth));
+            }
         }
         foreach (var patch in Patches.Select(patch => patch.Value))
         {

@@ -58,6 +58,11 @@ public sealed record StreetPerson(Look Look, StreetKind Kind)
                 TurnsObject = false,
             }
         );
+        if (Kind is not (StreetKind.Gangster or StreetKind.BatonGangster))
+        {
+            // Only thugs jaywalk.
+            agent.Filter.SetCost(NavigationArea.Road, 6);
+        }
         root.Add(
             new CapsuleCollider
             {

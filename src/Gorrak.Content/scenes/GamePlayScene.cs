@@ -23,6 +23,9 @@ public static class GamePlayScene
         CrowdVolume.Add(hero).aINPC = Crowd.Build(hero);
 
         LevelHud.Add(hero, heat);
+        yield return 0.95f;
+
+        City.AddNavigation();
     }
 
     private static HeatLevelSystem AddHeat(SceneObject hero)

@@ -8,7 +8,7 @@ public partial class TrafficVehicle
     private const float FollowingGap = 3;
     private const float SideClearance = 0.2f;
     private const float HonkAfterSeconds = 1;
-    private const float PassAfterSeconds = 3.5f;
+    private const float PassAfterSeconds = 2.5f;
     private const float PassingDistance = 17;
     private const float SwervingSpeed = 5;
     private const float ReversingSeconds = 1.1f;
@@ -80,10 +80,16 @@ public partial class TrafficVehicle
         return float.MaxValue;
     }
 
+    private bool HasRoomBehind()
+    {
+        var behind = Transform.ToWorldPoint(new(0, 1, -Hull.Size.Z / 2 - 1.6f));
+        return !Physics.CheckSphere(behind, 1.5f, LayerMask.Of(Object.Layer), triggers: false);
+    }
+
     /// <summary>Held up for too long, it backs off and tries the middle of the road, and then its own lane again.</summary>
     private void Untangle(Collider? obstacle, float speedLimit, float delta)
     {
-        secondsToReverse -= delta;
+        secondsToReverse = secondsToReverse > 0 && HasRoomBehind() ? secondsToReverse - delta : 0;
         passingLeft -= MathF.Max(Speed, 0) * delta;
         if (passingLeft <= 0)
         {

@@ -9,7 +9,11 @@ public class CityTests : Scenario
     [Fact]
     public void StartSpotsAreOpenAndEveryPavementPointCanBeWalkedTo()
     {
-        Stage(() => City.Build().Count());
+        Stage(() =>
+        {
+            _ = City.Build().ToArray();
+            City.AddNavigation();
+        });
         foreach (var spot in CityPlan.StartSpots)
         {
             var chest = spot.Position + Vec.Up * 2.5f;

@@ -18,7 +18,7 @@ public static class MenuStage
 
     public static IEnumerable<float> Build(View view, Action addScreen)
     {
-        foreach (var progress in City.BuildBackdrop())
+        foreach (var progress in City.Build())
         {
             yield return progress;
         }
