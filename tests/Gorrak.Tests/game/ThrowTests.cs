@@ -172,6 +172,31 @@ public class ThrowTests : PowerScenario
         Assert.Null(Marked);
     }
 
+    [Theory]
+    [InlineData(true, 1.2f)]
+    [InlineData(false, 1.2f)]
+    [InlineData(true, 9)]
+    public void NothingIsThrownThroughAWallOrTheGround(bool vehicle, float wallAhead)
+    {
+        if (vehicle)
+        {
+            Park(3, -1);
+        }
+        Lift();
+        var load = (vehicle ? Loads.objectInHand : Loads.stone)!;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = MidStreet + Vec.Forward * (wallAhead + 0.25f);
+        wall.Add(new BoxCollider { Size = new(30, 40, 0.5f) });
+        Press(Key.G);
+        PlayUntil(() => load.Get<Body>() != null, 1);
+        Play(0.2f);
+        for (; load.Exists(); Step())
+        {
+            var centre = load.Require<Body>().WorldCentreOfMass;
+            Assert.True(centre.Z < wall.Transform.Position.Z && centre.Y > 0, $"It has reached {centre}.");
+        }
+    }
+
     [Fact]
     public void AThrowWithEmptyHandsLeavesHimFree()
     {

@@ -44,7 +44,10 @@ internal static class GorrakThrows
         Arms = Arm.To(0.85f, 1.9f, 2.6f).Fist(0.3f).Wrung(60),
     };
 
-    private static readonly Pose Dangling = Stand with { RightArm = Arm.Swing(68, 34, 62, 10).Fist(0.75f) };
+    private static readonly Pose Dangling = Stand with
+    {
+        RightArm = Arm.To(2.6f, 3.0f, 0.9f, new(0.4f, -1, -0.3f)).Facing(new(1, 0, 0.5f), new(-0.5f, 0, 1)).Fist(0.75f),
+    };
 
     public static Clip Grab() =>
         From()

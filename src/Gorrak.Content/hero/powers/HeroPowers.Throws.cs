@@ -84,7 +84,7 @@ public static partial class HeroPowers
             new EnemyHitBoxManager
             {
                 animator = hero.Require<Animator>(),
-                holder = hands.RightFist.Object.Child("Person hold", localEuler: new(90, 0, 0)).Transform,
+                holder = hands.RightFist.Object.Child("Person hold", Vec.Forward * 0.55f, new(90, 0, 0)).Transform,
                 NPCRagdolls = HeldPeople.Templates,
                 pickupNPCSound = Speaker(hero, Sounds.Scream),
                 throwNPCSound = Speaker(hero, Sounds.Screams[0]),

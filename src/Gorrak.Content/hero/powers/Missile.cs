@@ -3,7 +3,13 @@ namespace Gorrak.Content;
 /// <summary>A thrown vehicle or stone, until it lands: no lamp post or tree keeps it from its target.</summary>
 public sealed class Missile(Body body, EnvObjectsManager props) : Component
 {
+    /// <summary>Seconds.</summary>
+    private const float LongestLife = 10;
+
     private readonly List<Collider> inTheWay = [];
+
+    // One that goes out to sea never lands.
+    protected override void Start() => Object.Destroy(LongestLife);
 
     protected override void PhysicsStep()
     {
