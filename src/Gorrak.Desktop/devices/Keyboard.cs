@@ -18,6 +18,8 @@ internal static class Keyboard
             }
             else if (keys.TryGetValue((KeyboardKey)code, out Key key))
             {
+                // Lifted first, or two taps within one slow frame would count as one.
+                InputFeed.SetKey(key, false);
                 InputFeed.SetKey(key, true);
             }
         }

@@ -3,7 +3,11 @@ namespace Gorrak.Engine;
 /// <summary>Hands the mouse and each finger to the control it landed on.</summary>
 internal sealed class UiPointers
 {
+    /// <summary>A cursor that was just set free jumps to its place, which is not the player's doing.</summary>
+    private const int SettlingFrames = 4;
+
     private readonly Dictionary<int, IPointerHandler> holders = [];
+    private long settledAtFrame;
 
     public Button? Hovered { get; private set; }
 
@@ -17,7 +21,9 @@ internal sealed class UiPointers
         var mouse = Input.Mouse;
         var mousePoints = !Cursor.IsCaptured && !Run.Options.Touch;
         Hovered = mousePoints ? layout.TargetAt(mouse.Position)?.Handler as Button : null;
-        WasUsed = Input.Touches.Count > 0 || (mousePoints && (mouse.Pressed || mouse.Delta != Vector2.Zero));
+        settledAtFrame = mousePoints ? settledAtFrame : Clock.FrameCount + SettlingFrames;
+        var mouseWasUsed = Clock.FrameCount >= settledAtFrame && (mouse.Pressed || mouse.Delta != Vector2.Zero);
+        WasUsed = Input.Touches.Count > 0 || mouseWasUsed;
         Route(layout, mouse with { Pressed = mouse.Pressed && mousePoints });
 
         IsTouchOverUi = false;

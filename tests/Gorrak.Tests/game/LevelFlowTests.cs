@@ -106,7 +106,6 @@ public class LevelFlowTests : Scenario
     public void TheRoarRefillsInAMinuteWhichAnotherRoarDoesNotRestart()
     {
         StageLevel(0);
-        Hub.RoarButtonSet();
         Play(30);
         Hub.RoarButtonSet();
         Assert.Equal(0.5f, Hub.bDA.filler.FillAmount, 0.01f);

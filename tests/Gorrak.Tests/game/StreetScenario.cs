@@ -18,6 +18,7 @@ public abstract class StreetScenario : Scenario
             person.Object.SetActive(false);
         }
         NPCManager.Instance.aINPC = [];
+        UiManager.Instance.bDA.SetActivated();
         Giant.Position = MidStreet;
     }
 

@@ -12,8 +12,9 @@ public static class LevelHud
         var hub = AddControls(hero);
         var (screen, play) = (hub.Object, hub.gameplay);
 
-        // The first clap has to be earned.
+        // The first clap is earned and the first roar waited for: ready at once, either would win an early level alone.
         hub.OnClapButton();
+        hub.CallAfter(nameof(UiManager.RoarButtonSet), 0);
 
         hub.points = Readouts.AddPoints(play);
         heat.heatStars = Readouts.AddHeatStars(play);

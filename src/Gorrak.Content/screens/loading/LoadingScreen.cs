@@ -79,7 +79,7 @@ public static class LoadingScreen
         var page = screen.UiChild("Tip");
         page.AddIcon(figure, Spot.Square(Anchor.BottomRight, -140, Screen.Height * Poster.GroundHeight - 8, 800));
         page.AddHeading(headline, 124, new Spot(Anchor.Left, 110, 20, 900, 260), alignment: Anchor.Left);
-        page.AddHeading(tip, 46, new Spot(Anchor.Left, 114, -185, 700, 110), Style.Gold, Anchor.TopLeft);
+        page.AddText(tip, 42, new Spot(Anchor.BottomLeft, 114, 100, 700, 92), Style.Gold, Anchor.TopLeft);
         return page;
     }
 
