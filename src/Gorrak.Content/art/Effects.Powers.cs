@@ -6,7 +6,7 @@ public static partial class Effects
     public static Template RoarBlast { get; } =
         Layered(
             "RoarBlast",
-            () => [DustSkirt(2.6f), Wave(56, 0.7f), Wave(40, 0.95f), Wave(24, 1.2f), Cracks(6), SparkSpray(30, 2)]
+            () => [DustSkirt(2.6f), Wave(40, 0.7f), Wave(30, 0.95f), Wave(20, 1.2f), Cracks(6), SparkSpray(30, 2)]
         );
 
     public static Template ClapBlast { get; } =
@@ -14,12 +14,12 @@ public static partial class Effects
             "ClapBlast",
             root =>
             {
-                root.Add(Wave(68, 0.6f));
+                root.Add(Wave(48, 0.6f));
                 root.Child("Dust").Add(DustSkirt(2.2f)).Lifetime = (0.6f, 0.95f);
                 var palms = root.Child("Palms", new(0, 2.4f, 2.6f));
                 palms.Add(Flash(6, 0.16f));
                 palms.Child("Sparks").Add(SparkSpray(28, 1.8f));
-                palms.Child("Ring").Add(Wave(44, 0.5f));
+                palms.Child("Ring").Add(Wave(34, 0.5f));
                 palms.Child("Upright ring", localEuler: new(90, 0, 0)).Add(Wave(18, 0.35f));
             }
         );

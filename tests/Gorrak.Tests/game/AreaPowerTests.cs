@@ -26,7 +26,7 @@ public class AreaPowerTests : PowerScenario
     [Fact]
     public void TheClapNeedsItsChargeAndSpendsIt()
     {
-        Park(4, 25);
+        Park(4, 21);
         Stand(-4, 10);
         Press(Key.Tab);
         Play(1);

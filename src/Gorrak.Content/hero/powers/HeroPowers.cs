@@ -5,10 +5,10 @@ namespace Gorrak.Content;
 /// <summary>Gives Gorrak what he wrecks the city with. This file has the blows; the throws have their own.</summary>
 public static partial class HeroPowers
 {
-    // Metres. The clap's reach is ten times the blows', and is the largest: it has to be earned with five hits.
-    public const float BlowReach = 3.4f;
-    public const float RoarReach = 28;
-    public const float SmashReach = 15;
+    // Metres. The clap reaches ten times as far as a blow. Much further, and each would charge the next.
+    public const float BlowReach = 2.4f;
+    public const float RoarReach = 19;
+    public const float SmashReach = 12;
 
     /// <summary>Radians a second with which a struck thing starts to turn over.</summary>
     private const float Tumble = 4;
