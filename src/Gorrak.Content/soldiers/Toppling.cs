@@ -3,7 +3,7 @@ using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Content;
 
-/// <summary>Lets a heavy blow floor an AI character, and sends it flying away from whatever floors or kills it.</summary>
+/// <summary>Lets a heavy blow or a hard shove floor an AI character, and sends it flying away from whatever floors or kills it.</summary>
 public sealed class Toppling(vControlAI ai, Body[] bones) : Component
 {
     // Metres a second: the least, more for each point of damage, and the most.
@@ -17,9 +17,23 @@ public sealed class Toppling(vControlAI ai, Body[] bones) : Component
     /// <summary>Extra share of the speed for each metre above the hips, which tips the body over.</summary>
     private const float TipPerMetre = 0.4f;
 
+    /// <summary>Metres a second along the ground that nobody reaches on foot.</summary>
+    private const float ShovedSpeed = 10;
+
     private Vector3? fling;
 
     protected override void Wake() => ai.onStartReceiveDamage.Add(Brace);
+
+    // Before the animation pass, in which the motor would simply cancel the shove.
+    protected override void Frame()
+    {
+        Vector3 shove = ai._rigidbody.Velocity.Flat();
+        if (shove.Length() > ShovedSpeed && !ai.ragdolled)
+        {
+            fling = Vec.ClampLength(shove, WildestSpeed);
+            ai.onActiveRagdoll.Raise(null);
+        }
+    }
 
     // The bones take a velocity only once the ragdoll has let go of them, which is up to a frame after the hit.
     protected override void LateFrame()

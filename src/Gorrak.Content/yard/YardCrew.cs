@@ -28,12 +28,12 @@ public static class YardCrew
         ai.selfStartingPoint = true;
         HealthBar.AddTo(ai.Object, height + 0.4f);
 
-        Vector2 size = new(900, 80);
-        SceneObject canvas = Canvas.CreateInWorld(ai.Object, Vec.Up * (height + 1), size, Speech).Object;
+        Vector2 size = new(1400, 120);
+        SceneObject canvas = Canvas.CreateInWorld(ai.Object, Vec.Up * (height + 1.3f), size, Speech).Object;
         var bubble = ai.Object.Add(
-            new Bubble(canvas.AddHeading("", 56, new Spot(Anchor.Centre, 0, 0, size.X, size.Y), Palette.White))
+            new Bubble(canvas.AddHeading("", 90, new Spot(Anchor.Centre, 0, 0, size.X, size.Y), Palette.White))
         );
-        ai.Object.Add<vMessageReceiver>().AddListener(Speech, bubble.Show);
+        ai.Object.Add<vMessageReceiver>().AddListener(Speech, line => bubble.Show(ai.ragdolled ? "" : line));
         ai.onDead.Add(_ => bubble.Hush());
     }
 

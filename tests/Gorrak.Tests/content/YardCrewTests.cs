@@ -63,6 +63,8 @@ public class YardCrewTests : Scenario
         Assert.Contains((5, true), taken);
         Assert.Contains((25, false), taken);
 
+        Press(Key.Alpha1);
+        PlayUntil(() => boxer.ragdolled, 5);
         boxer.ChangeHealth(0);
         PlayUntil(() => !boxer.Exists(), 8);
         Step(3);
