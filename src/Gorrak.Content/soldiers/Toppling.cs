@@ -17,7 +17,7 @@ public sealed class Toppling(vControlAI ai, Body[] bones) : Component
     /// <summary>Extra share of the speed for each metre above the hips, which tips the body over.</summary>
     private const float TipPerMetre = 0.4f;
 
-    /// <summary>Metres a second along the ground that nobody reaches on foot.</summary>
+    /// <summary>Metres a second, falling aside, that nobody reaches on foot.</summary>
     private const float ShovedSpeed = 10;
 
     private Vector3? fling;
@@ -27,10 +27,11 @@ public sealed class Toppling(vControlAI ai, Body[] bones) : Component
     // Before the animation pass, in which the motor would simply cancel the shove.
     protected override void Frame()
     {
-        Vector3 shove = ai._rigidbody.Velocity.Flat();
+        Vector3 velocity = ai._rigidbody.Velocity;
+        Vector3 shove = velocity.WithY(MathF.Max(0, velocity.Y));
         if (shove.Length() > ShovedSpeed && !ai.ragdolled)
         {
-            fling = Vec.ClampLength(shove, WildestSpeed);
+            fling = shove.Flat().Normalized() * WildestSpeed;
             ai.onActiveRagdoll.Raise(null);
         }
     }

@@ -1,23 +1,13 @@
 using Gorrak.Content;
-using Zelk;
+using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
 namespace Gorrak.Tests;
 
 /// <summary>The yard's AI stations, met by the real Gorrak.</summary>
-public class YardCrewTests : Scenario
+public class YardCrewTests : YardScenario
 {
-    private readonly ZelkHealthController hero;
-
-    public YardCrewTests()
-    {
-        BeginScene(TrainingYard.Name);
-        PlayUntil(() => SceneObject.Find("Watchman") is not null, 2);
-        Step(3);
-        hero = SceneObject.FindWithTag("Player")!.Require<ZelkHealthController>();
-    }
-
     [Fact]
     public void TheWatchmanWalksHisWholeRoundAndLeapsTheGap()
     {
@@ -36,7 +26,7 @@ public class YardCrewTests : Scenario
     {
         vControlAI near = Crew("Near guard");
         vControlAI far = Crew("Far guard");
-        Visit(NoiseStation.Station, 0, -15);
+        StandAt(NoiseStation.Station, 0, -15);
         HoldFor(Key.W, 0.6f);
         PlayUntil(() => StateOf(near) == "Search", 5);
         AssertNear(TrainingYard.At(NoiseStation.Station) + NoiseStation.Bell, near.Transform.Position, 1);
@@ -48,15 +38,15 @@ public class YardCrewTests : Scenario
     public void TheBoxerPunchesBlocksFallsAndIsRelieved()
     {
         var boxer = (vControlAIMelee)Crew("Boxer");
-        Visit(SparringStation.Station, 0, -6);
-        PlayUntil(() => hero.currentHealth < hero.maxHealth, 10);
+        StandAt(SparringStation.Station, 0, -6);
+        PlayUntil(() => Giant.currentHealth < Giant.maxHealth, 10);
 
         var taken = new List<(float Damage, bool Blocked)>();
         boxer.onReceiveDamage.Add(hit => taken.Add((hit.damageValue, !hit.hitReaction)));
         for (int round = 0; round < 12 && !(taken.Contains((5, true)) && taken.Contains((25, false))); round++)
         {
             PlayUntil(() => boxer.targetDistance < 2.8f, 10);
-            hero.Transform.LookAt(boxer.Transform.Position.WithY(hero.Transform.Position.Y));
+            Giant.Transform.LookAt(boxer.Transform.Position.WithY(Feet.Y));
             Press(Key.Mouse0);
             Play(1.3f);
         }
@@ -72,13 +62,26 @@ public class YardCrewTests : Scenario
     }
 
     [Fact]
+    public void ARoarKillsAnArmedEnemyWhoLiesOnTheGround()
+    {
+        vControlAI guard = Crew("Far guard");
+        guard.Object.Tag = "ShooterAI";
+        guard.Require<vRagdoll>().LoadBodyPart();
+        guard.Require<vRagdoll>().ActivateRagdoll(null, timeToStayRagdolled: 20);
+        StandAt(NoiseStation.Station, 3, 10);
+        Press(Key.Alpha1);
+        PlayUntil(() => guard.isDead, 5);
+        PlayUntil(() => !guard.Exists(), 5.5f);
+    }
+
+    [Fact]
     public void TheSurveyorRunsFromGorrakAndComesBackOnceAlone()
     {
         vControlAI surveyor = Crew("Surveyor");
-        Visit(FleeStation.Station, 0, -6);
+        StandAt(FleeStation.Station, 0, -6);
         PlayUntil(() => StateOf(surveyor) == "Flee", 2);
         PlayUntil(() => surveyor.targetDistance > FleeStation.SightRange + 3, 4);
-        hero.Transform.Position = TrainingYard.Start;
+        Giant.Transform.Position = TrainingYard.Start;
         PlayUntil(() => StateOf(surveyor) == "Potter", 25);
         AssertNear(surveyor.selfStartPosition, surveyor.Transform.Position, 1);
     }
@@ -87,18 +90,18 @@ public class YardCrewTests : Scenario
     public void TheCompanionFollowsToTheFirstAidAndStandsUpForGorrak()
     {
         vControlAI friend = Crew("Friend");
-        Visit(CompanionStation.Station, 0, -10);
+        StandAt(CompanionStation.Station, 0, -10);
         Play(1);
         Assert.Equal(("Wait", CompanionStation.HurtHealth), (StateOf(friend), friend.currentHealth));
         Press(Key.F);
         PlayUntil(() => friend.currentHealth == CompanionStation.Health, 4);
         PlayUntil(() => friend.movementSpeed == vAIMovementSpeed.Idle, 5);
-        Assert.InRange(friend.DistanceTo(hero.Transform.Position), 3, 3.6f);
+        Assert.InRange(friend.DistanceTo(Giant.Transform.Position), 3, 3.6f);
         Press(Key.PadDown);
         PlayUntil(() => StateOf(friend) == "Wait", 0.2f);
 
         vControlAI boxer = Crew("Boxer");
-        boxer.Transform.Position = hero.Transform.Position + Vec.Right * 3;
+        boxer.Transform.Position = Giant.Transform.Position + Vec.Right * 3;
         bool avenged = false;
         boxer.onReceiveDamage.Add(hit => avenged |= hit.sender == friend.Transform);
         PlayUntil(() => avenged, 20);
@@ -107,7 +110,4 @@ public class YardCrewTests : Scenario
     private static vControlAI Crew(string name) => Named(name).Require<vControlAI>();
 
     private static string StateOf(vControlAI ai) => ai.Require<vFSMBehaviourController>().nameOffCurrentState;
-
-    private void Visit(Station station, float x, float z) =>
-        hero.Transform.Position = TrainingYard.At(station, x, 0, z);
 }

@@ -74,7 +74,12 @@ public static class FighterMoves
             Arms = Arm.Swing(-30, 22, 10),
             Legs = Leg.At(0.08f, 0),
         };
-        return Rise(From(PeopleFalls.OnBack).To(PeopleFalls.OnBack with { Legs = Leg.Swing(70, 10, 115) }, 0.3f).To(sitting, 0.35f), "StandUpFromBack");
+        return Rise(
+            From(PeopleFalls.OnBack)
+                .To(PeopleFalls.OnBack with { Legs = Leg.Swing(70, 10, 115) }, 0.3f)
+                .To(sitting, 0.35f),
+            "StandUpFromBack"
+        );
     }
 
     public static Clip StandUpFromBelly()

@@ -1,5 +1,6 @@
 using Zelk;
 using Zelk.AI;
+using Zelk.ZelkCharacterController;
 
 /// <summary>What the roar, the clap and the ground smash share: each strikes everything in a sphere round the hero.</summary>
 public abstract class SpherePower : Component
@@ -24,11 +25,13 @@ public abstract class SpherePower : Component
     /// <summary>The street characters that the latest use found.</summary>
     protected readonly List<AICharacterController> aicc = [];
     private readonly List<Collider> found = [];
+    private readonly HashSet<SceneObject> struck = [];
 
     /// <summary>Pushes grow with distance: each is its factor times the body's offset from the hero times its mass.</summary>
     protected void StrikeSphere(float reach, float vehicleFactor, float shooterFactor, ForceKind kind)
     {
         aicc.Clear();
+        struck.Clear();
         foreach (var collider in Overlap(reach))
         {
             if (collider.Get<VehicleComponent>() is { } vehicle)
@@ -46,10 +49,8 @@ public abstract class SpherePower : Component
                     aicc.Add(person);
                     break;
                 case "ShooterAI":
-                    body.Get<ZelkHealthController>()
-                        ?.TakeDamage(new ZelkDamage(vDamage) { hitReaction = vDamage.hitReaction });
+                    StrikeArmedEnemy(body);
                     body.AddForce(push * shooterFactor, kind);
-                    body.Object.Destroy(FallenSeconds);
                     break;
                 case "Enemy":
                     body.AddForce(push * vehicleFactor, kind);
@@ -80,4 +81,17 @@ public abstract class SpherePower : Component
 
     protected static void ShowEffect(Template? effect, Transform place) =>
         effect?.Spawn(place.Position, Quaternion.Identity).Destroy(EffectSeconds);
+
+    /// <summary>Of an enemy who lies on the ground only the bones are found; they count as one, and must not go without him.</summary>
+    private void StrikeArmedEnemy(Body body)
+    {
+        SceneObject enemy = body.Get<vDamageReceiver>()?.ragdoll.OrNone()?.Object ?? body.Object;
+        if (struck.Add(enemy))
+        {
+            enemy
+                .Get<ZelkHealthController>()
+                ?.TakeDamage(new ZelkDamage(vDamage) { hitReaction = vDamage.hitReaction });
+            enemy.Destroy(FallenSeconds);
+        }
+    }
 }
