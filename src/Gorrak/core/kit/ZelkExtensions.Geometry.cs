@@ -64,16 +64,8 @@ public static partial class ZelkExtensions
     public static Vector3[] MakeSmoothCurveArray(this List<Vector3> points, float smoothFactor) =>
         [.. points.MakeSmoothCurve(smoothFactor)];
 
-    /// <summary>The length of a navigation path, given by its corners.</summary>
-    public static float GetLenght(this IReadOnlyList<Vector3>? corners)
-    {
-        var length = 0f;
-        for (var i = 1; i < corners?.Count; i++)
-        {
-            length += Vector3.Distance(corners[i - 1], corners[i]);
-        }
-        return length;
-    }
+    /// <summary>Metres from corner to corner; 0 without a path.</summary>
+    public static float GetLenght(this NavigationPath? path) => path?.Length ?? 0f;
 
     public static Vector3 BoxSize(this BoxCollider box) => box.Size * box.Transform.WorldScale;
 
