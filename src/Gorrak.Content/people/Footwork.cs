@@ -19,4 +19,18 @@ public sealed class Footwork(Animator animator, NavigationAgent agent) : Compone
         }
         animator.SetFloat(Pace, agent.Velocity.Length() * effort, PaceDamping, Clock.Delta);
     }
+
+    // The navigation mesh knows nothing of cars and giants, so whoever walks into one edges round it.
+    protected override void CollisionStay(in Collision collision)
+    {
+        Vector3 outward = collision.Normal.Flat().Normalized();
+        Vector3 wanted = agent.DesiredVelocity;
+        if (Vector3.Dot(wanted, outward) < 0)
+        {
+            Vector3 along = Vector3.Cross(Vec.Up, outward);
+            // Keeping to the way it is already going stops it dithering in front of a long truck.
+            float side = Vector3.Dot(agent.Velocity, along) < 0 ? -1 : 1;
+            agent.Velocity = along * (side * agent.Velocity.Length());
+        }
+    }
 }

@@ -9,10 +9,10 @@ namespace Gorrak.Content;
 public sealed class Knockdown : Component
 {
     // The knock itself only shoves the hips sideways; this is what lifts the whole body off its feet. Metres a second.
-    private const float TossAway = 8;
-    private const float TossUp = 7.5f;
+    private const float TossAway = 6.5f;
+    private const float TossUp = 5;
     private const float Tumble = 7;
-    private const float FastestKnock = 9;
+    private const float FastestKnock = 7;
 
     private readonly AICharacterController person;
     private readonly Body[] bones;

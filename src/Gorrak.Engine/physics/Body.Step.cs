@@ -24,6 +24,9 @@ public sealed partial class Body
     /// <summary>The share of this step's travel that the bodies jointed to this one may keep.</summary>
     internal float TravelShare { get; set; }
 
+    /// <summary>In how many of the last steps in a row its travel was cut short.</summary>
+    internal int TimesTakenBack { get; private set; }
+
     internal bool IsCarriedBy(Body other)
     {
         for (var body = this; body is { IsKinematic: true }; body = body.Carrier)
@@ -70,7 +73,7 @@ public sealed partial class Body
             }
         }
         StepStart = (native.Data.Position, native.Data.Orientation);
-        TravelShare = 1;
+        (TimesTakenBack, TravelShare) = (TravelShare < 1 ? TimesTakenBack + 1 : 0, 1);
     }
 
     internal void NoteStepped()

@@ -62,7 +62,11 @@ public sealed partial class PersonModel
             .On(Bone.Neck, mesh => mesh.Paint(look.Skin).Cylinder(default, Vec.Up * 0.1f, 0.055f * girth, sides: 6));
         if (look.Bottom.Style == Legwear.Skirt)
         {
-            body.Trunk(look.Bottom.Colour, (-0.3f, hips + 0.09f, Depth + 0.13f), (0.02f, hips + 0.01f, Depth + 0.015f));
+            body.Trunk(
+                look.Bottom.Colour,
+                (-0.13f, hips + 0.035f, Depth + 0.04f),
+                (0.02f, hips + 0.01f, Depth + 0.015f)
+            );
         }
         if (look.Belt is { } belt)
         {
@@ -146,12 +150,14 @@ public sealed partial class PersonModel
                             new(0, -0.045f)
                         )
             );
-        if (style == Legwear.Shorts)
+        if (style != Legwear.Trousers)
         {
+            // A skirt hangs from the thighs in two flared halves, so that a running leg never comes through it.
+            float hem = thick * (style == Legwear.Skirt ? 2.3f : 1.05f);
+            Vector3 length = Vec.Down * build.Leg * (style == Legwear.Skirt ? 0.42f : 0.33f);
             body.OnBoth(
                 Bone.RightThigh,
-                mesh =>
-                    mesh.Paint(cloth).Cylinder(Vec.Up * 0.02f, Vec.Down * build.Leg * 0.33f, thick * 1.05f, sides: 6)
+                mesh => mesh.Paint(cloth).Cylinder(Vec.Up * 0.02f, length, thick * 1.05f, hem, 6)
             );
         }
     }

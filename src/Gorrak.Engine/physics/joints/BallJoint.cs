@@ -17,11 +17,13 @@ public sealed class BallJoint : LimbJoint
     /// <summary>Degrees either way.</summary>
     public float TwistLimit { get; set; } = 20;
 
+    // Twist loses its meaning far from the pose it is measured against, and the limit then flings the limb about.
+    private protected override Quaternion Middle => Rot.FromTo(Axis, ConeAxis ?? Axis);
+
     private protected override void Limit(Quaternion rest)
     {
         Vector3 limb = (rest * Axis).Normalized();
-        Vector3 cone = (rest * (ConeAxis ?? Axis)).Normalized();
-        Constrain<ConeLimit>().Initialize(cone, limb, AngularLimit.FromDegree(0, SwingLimit));
+        Constrain<ConeLimit>().Initialize(limb, AngularLimit.FromDegree(0, SwingLimit));
         Constrain<TwistAngle>().Initialize(limb, limb, AngularLimit.FromDegree(-TwistLimit, TwistLimit));
     }
 }

@@ -13,6 +13,10 @@ public sealed class HingeJoint : LimbJoint
 
     public float MaxAngle { get; set; } = 90;
 
+    private protected override Quaternion Middle => Rot.AngleAxis(MinAngle + HalfRange, Axis);
+
+    private float HalfRange => (MaxAngle - MinAngle) / 2;
+
     private protected override void Limit(Quaternion rest) =>
-        Constrain<HingeAngle>().Initialize((rest * Axis).Normalized(), AngularLimit.FromDegree(MinAngle, MaxAngle));
+        Constrain<HingeAngle>().Initialize((rest * Axis).Normalized(), AngularLimit.FromDegree(-HalfRange, HalfRange));
 }

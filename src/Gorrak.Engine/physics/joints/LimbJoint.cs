@@ -9,12 +9,19 @@ namespace Gorrak.Engine;
 /// </summary>
 public abstract class LimbJoint : Joint
 {
+    // A limb caught between its limit and the ground twitches a little, which must not keep the whole body awake.
+    private const float RestingSpeed = 0.5f;
+    private const float RestingSpin = 2;
+
     private readonly List<Constraint> constraints = [];
     private Vector3 connectedAnchor;
     private Quaternion restRotation = Quaternion.Identity;
     private (RigidBody? Own, RigidBody? Other, int MassVersions) builtFor;
 
     private protected LimbJoint() { }
+
+    /// <summary>The turn, in local space, from the rest pose to the one that the limits are centred on.</summary>
+    private protected virtual Quaternion Middle => Quaternion.Identity;
 
     protected internal override void Wake()
     {
@@ -51,7 +58,7 @@ public abstract class LimbJoint : Joint
         }
     }
 
-    /// <summary>Adds the limits while the bodies stand in their rest pose, in which the own one has this rotation.</summary>
+    /// <summary>Adds the limits while the own body stands in the middle pose, with this rotation.</summary>
     private protected abstract void Limit(Quaternion rest);
 
     private protected T Constrain<T>()
@@ -65,12 +72,13 @@ public abstract class LimbJoint : Joint
     private void Build(Body own, Body other)
     {
         own.JointParent = other;
+        own.Native!.DeactivationThreshold = (RestingSpin, RestingSpeed);
         var socket = Constrain<BallSocket>();
         socket.Initialize(Transform.ToWorldPoint(Anchor));
         socket.Anchor1 = other.Transform.ToWorldPoint(connectedAnchor);
 
-        Quaternion rest = other.Rotation * restRotation;
-        var actual = own.Native!.Orientation;
+        Quaternion rest = other.Rotation * restRotation * Middle;
+        var actual = own.Native.Orientation;
         own.Native.Orientation = rest;
         Limit(rest);
         own.Native.Orientation = actual;

@@ -16,6 +16,10 @@ internal static class PassageGuard
     // The cosine of the flattest approach that still counts as running into a surface.
     private const float LeastApproach = 0.02f;
 
+    // A body that is taken back step after step would repeat the same step for ever, so it is slowed until it fits.
+    private const int Patience = 2;
+    private const float StuckSpeedShare = 0.6f;
+
     // Metres below the lowest scenery at which a body counts as having been squeezed through the ground.
     private const float LostDepth = 2;
 
@@ -33,7 +37,7 @@ internal static class PassageGuard
         {
             if (body is { IsMoving: true, IsKinematic: false })
             {
-                TakeBack(body, JointRoot(body).TravelShare);
+                TakeBack(body, JointRoot(body));
                 Recover(world, body);
             }
         }
@@ -54,7 +58,8 @@ internal static class PassageGuard
         Vector3 way = body.Core.OutOf(body.Native!.Position, body.Native.Orientation).Position - from;
         float length = way.Length();
         Convex core = Convex.Sphere(from, body.Core.Rounding * CoreShare);
-        if (length < core.Rounding)
+        // A short step is left to the solver, which needs it to ease a sunken body out again.
+        if (length < core.Rounding / 2)
         {
             return 1;
         }
@@ -94,13 +99,19 @@ internal static class PassageGuard
         return found && Vector3.Dot(hit.Normal, direction) < -LeastApproach;
     }
 
-    private static void TakeBack(Body body, float share)
+    private static void TakeBack(Body body, Body root)
     {
-        if (share < 1)
+        if (root.TravelShare >= 1)
         {
-            var native = body.Native!;
-            native.Position = Vector3.Lerp(body.StepStart.Position, native.Position, share);
-            native.Orientation = Quaternion.Lerp(body.StepStart.Rotation, native.Orientation, share);
+            return;
+        }
+        var native = body.Native!;
+        native.Position = Vector3.Lerp(body.StepStart.Position, native.Position, root.TravelShare);
+        native.Orientation = Quaternion.Lerp(body.StepStart.Rotation, native.Orientation, root.TravelShare);
+        if (root.TimesTakenBack >= Patience)
+        {
+            native.Velocity *= StuckSpeedShare;
+            native.AngularVelocity *= StuckSpeedShare;
         }
     }
 

@@ -25,6 +25,7 @@ internal sealed partial class PhysicsWorld
             SolverIterations = (4, 2),
             Gravity = new JVector(0, -9.81f, 0),
             BroadPhaseFilter = this,
+            NarrowPhaseFilter = new SeamFilter(),
         };
         overlaps = new TriggerOverlaps(this);
         contacts = new SolidContacts(this);

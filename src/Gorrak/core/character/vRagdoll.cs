@@ -39,12 +39,18 @@ public partial class vRagdoll : ZelkBehaviour
 
     private Animator? animator;
     private Body? _parentRigb;
+    private bool _ignoreGetUpAnimation;
     private bool inStabilize;
     private bool inApplyCollisionSound;
     private Routine? settling;
     private Routine? gettingUp;
 
-    public bool ignoreGetUpAnimation { get; set; }
+    public bool ignoreGetUpAnimation
+    {
+        get => _ignoreGetUpAnimation;
+        set => _ignoreGetUpAnimation = value;
+    }
+
     public ZelkICharacter? iChar { get; private set; }
     public RagdollState state { get; private set; }
 
