@@ -18,3 +18,12 @@ dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build -c Release --nologo -v quiet
 dotnet test -c Release --no-build --nologo
+
+if command -v xvfb-run >/dev/null && command -v xdotool >/dev/null; then
+    xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash tests/window.sh
+elif [ -n "${CI:-}" ]; then
+    echo "The window test needs xvfb-run and xdotool." >&2
+    exit 1
+else
+    echo "Skipped the window test: it needs xvfb-run and xdotool."
+fi

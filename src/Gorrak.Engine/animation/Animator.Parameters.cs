@@ -79,7 +79,7 @@ public sealed partial class Animator
         int index = Controller.ParameterIndex(name);
         if (index < 0 && (reportedMissing ??= []).Add(name.Hash))
         {
-            Log.Warning($"Controller '{Controller.Name}' has no parameter with the hash {name.Hash}.");
+            Log.Error($"Controller '{Controller.Name}' has no parameter {name}.");
         }
         return index;
     }
