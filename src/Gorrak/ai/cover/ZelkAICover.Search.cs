@@ -43,7 +43,8 @@ public partial class ZelkAICover
             }
             return;
         }
-        bool isSafe = coverPoint.Exists() && Shields(coverPoint, threatdir) && controller.targetDistance > minDistanceOfThreat;
+        bool isSafe =
+            coverPoint.Exists() && Shields(coverPoint, threatdir) && controller.targetDistance > minDistanceOfThreat;
         if (!(holds && (isSafe || isGointToCoverPoint)) && ReserveBest(nearestToThreat: minDistanceOfThreat))
         {
             StartRoutine(GoToCoverPointFromTarget());
@@ -66,7 +67,10 @@ public partial class ZelkAICover
     {
         foreach (ZelkAICoverPoint point in _coverPoints)
         {
-            if (IsAlternative(point, threatdir) && Vector3.Distance(point.Transform.Position, threatPosition) > minDistanceOfThreat)
+            if (
+                IsAlternative(point, threatdir)
+                && Vector3.Distance(point.Transform.Position, threatPosition) > minDistanceOfThreat
+            )
             {
                 return true;
             }
@@ -109,7 +113,9 @@ public partial class ZelkAICover
         return true;
     }
 
-    private bool IsAlternative(ZelkAICoverPoint point, Vector3 toThreat) => point.Exists() && point != coverPoint && Shields(point, toThreat);
+    private bool IsAlternative(ZelkAICoverPoint point, Vector3 toThreat) =>
+        point.Exists() && point != coverPoint && Shields(point, toThreat);
 
-    private bool Shields(ZelkAICoverPoint point, Vector3 toThreat) => Vec.Angle(point.Transform.Forward, toThreat) > minAngleOfThreat;
+    private bool Shields(ZelkAICoverPoint point, Vector3 toThreat) =>
+        Vec.Angle(point.Transform.Forward, toThreat) > minAngleOfThreat;
 }

@@ -66,7 +66,8 @@ public partial class ZelkAICover : ZelkBehaviour, ZelkIAIComponent
         if (!coverPoint.Exists())
         {
             Vector3 ahead = Transform.Forward * Chance.Range(minDistanceOfThreat, maxDistanceOfThreat);
-            threatPos = Transform.Position + (ahead + Chance.InsideUnitSphere * Chance.Range(0, minDistanceOfThreat)).Flat();
+            threatPos =
+                Transform.Position + (ahead + Chance.InsideUnitSphere * Chance.Range(0, minDistanceOfThreat)).Flat();
         }
         SetThreat(threatPos);
         GetCover();
@@ -76,7 +77,8 @@ public partial class ZelkAICover : ZelkBehaviour, ZelkIAIComponent
     {
         SetThreat(
             targetTest.OrNone()?.Position
-                ?? Transform.Position + (Chance.InsideUnitSphere * Chance.Range(minDistanceOfThreat, maxDistanceOfThreat)).Flat()
+                ?? Transform.Position
+                    + (Chance.InsideUnitSphere * Chance.Range(minDistanceOfThreat, maxDistanceOfThreat)).Flat()
         );
         GetCover(forceGet: true);
     }

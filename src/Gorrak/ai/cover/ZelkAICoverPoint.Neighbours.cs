@@ -40,8 +40,13 @@ public partial class ZelkAICoverPoint
 
     public void CheckRightConnection() => (right, rightCorner) = Connect(Corner.Right, side: -1);
 
-    protected virtual bool RayCastConnections(Vector3 rayOrigin, Vector3 dir, out Hit hit, float distance, LayerMask mask) =>
-        Physics.Raycast(rayOrigin, dir, out hit, distance, mask);
+    protected virtual bool RayCastConnections(
+        Vector3 rayOrigin,
+        Vector3 dir,
+        out Hit hit,
+        float distance,
+        LayerMask mask
+    ) => Physics.Raycast(rayOrigin, dir, out hit, distance, mask);
 
     private (ZelkAICoverPoint? InRow, ZelkAICoverPoint? RoundCorner) Connect(Corner flag, int side)
     {
@@ -62,7 +67,14 @@ public partial class ZelkAICoverPoint
         Vector3 centre = Transform.Position + Transform.Rotation * boxCollider.Centre;
         Vector3 along = Transform.Right * side;
         float width = boxCollider.Size.X;
-        if (Cast(centre - along * (rayCastNeighborOffsetX * width), along, width * (rayCastNeighborOffsetX + StraightReach), null))
+        if (
+            Cast(
+                centre - along * (rayCastNeighborOffsetX * width),
+                along,
+                width * (rayCastNeighborOffsetX + StraightReach),
+                null
+            )
+        )
         {
             return hit.Collider.Get<ZelkAICoverPoint>();
         }
@@ -74,7 +86,10 @@ public partial class ZelkAICoverPoint
     {
         for (float angle = 0; angle <= CornerAngle; angle += FanStep)
         {
-            if (Cast(origin, Rot.AngleAxis(angle * turn, Vec.Up) * first, space, debugColour) && hit.Collider.Get<ZelkAICoverPoint>() is { } point)
+            if (
+                Cast(origin, Rot.AngleAxis(angle * turn, Vec.Up) * first, space, debugColour)
+                && hit.Collider.Get<ZelkAICoverPoint>() is { } point
+            )
             {
                 return point;
             }

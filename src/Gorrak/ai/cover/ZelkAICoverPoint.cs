@@ -43,7 +43,8 @@ public partial class ZelkAICoverPoint : ZelkBehaviour
 
     public float space => boxCollider.Size.Z;
     public float posePositionZ => space;
-    public Vector3 posePosition => Transform.Position + Transform.Forward * posePositionZ + Transform.Right * offsetPosePositionX;
+    public Vector3 posePosition =>
+        Transform.Position + Transform.Forward * posePositionZ + Transform.Right * offsetPosePositionX;
     public Vector3 leftCornerP => CornerPosition(leftCorner, 1);
     public Vector3 rightCornerP => CornerPosition(rightCorner, -1);
 

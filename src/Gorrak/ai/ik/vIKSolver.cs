@@ -25,7 +25,12 @@ public class vIKSolver
     private Vector3? hintPosition;
 
     public vIKSolver(Transform rootTransform, Transform rootBone, Transform middleBone, Transform endBone) =>
-        (this.rootTransform, this.rootBone, this.middleBone, this.endBone) = (rootTransform, rootBone, middleBone, endBone);
+        (this.rootTransform, this.rootBone, this.middleBone, this.endBone) = (
+            rootTransform,
+            rootBone,
+            middleBone,
+            endBone
+        );
 
     public vIKSolver(Animator? animator, Limb goal)
     {
@@ -44,7 +49,11 @@ public class vIKSolver
                 _ => (Bone.RightUpperArm, "RightHint"),
             };
             endTag = goal.ToString();
-            (rootBone, middleBone, endBone) = (animator.GetBone(root), animator.GetBone(root + 1), animator.GetBone(root + 2));
+            (rootBone, middleBone, endBone) = (
+                animator.GetBone(root),
+                animator.GetBone(root + 1),
+                animator.GetBone(root + 2)
+            );
         }
         CreateBones();
     }
@@ -138,7 +147,8 @@ public class vIKSolver
             MathF.Min(Vector3.Distance(rootPos, endPos), LongestReach * (rootBoneLength + middleBoneLength)),
             ShortestReach * MathF.Abs(rootBoneLength - middleBoneLength)
         );
-        float along = (span * span + rootBoneLength * rootBoneLength - middleBoneLength * middleBoneLength) / (2 * span);
+        float along =
+            (span * span + rootBoneLength * rootBoneLength - middleBoneLength * middleBoneLength) / (2 * span);
         float aside = MathF.Sqrt(MathF.Max(0, rootBoneLength * rootBoneLength - along * along));
         Vector3 line = (endPos - rootPos).Normalized();
         return rootPos + line * along + Vec.ProjectOnPlane(middleBoneDirection, line).Normalized() * aside;

@@ -10,7 +10,13 @@ public class vWeaponIKAdjust
     public const string CrouchingState = "Crouching";
     public const string CrouchingAimingState = "CrouchingAiming";
 
-    public static readonly string[] defaultNames = [StandingState, StandingAimingState, CrouchingState, CrouchingAimingState];
+    public static readonly string[] defaultNames =
+    [
+        StandingState,
+        StandingAimingState,
+        CrouchingState,
+        CrouchingAimingState,
+    ];
 
     public List<string> weaponCategories = ["HandGun", "Pistol"];
     public List<IKAdjust> ikAdjustsLeft = [];
@@ -88,11 +94,13 @@ public class vWeaponIKAdjust
 
     public virtual void ResetStanding() => (standingRight, standingLeft) = FreshPair(StandingState);
 
-    public virtual void ResetStandingAiming() => (standingAimingRight, standingAimingLeft) = FreshPair(StandingAimingState);
+    public virtual void ResetStandingAiming() =>
+        (standingAimingRight, standingAimingLeft) = FreshPair(StandingAimingState);
 
     public virtual void ResetCrouching() => (crouchingRight, crouchingLeft) = FreshPair(CrouchingState);
 
-    public virtual void ResetCrouchingAiming() => (crouchingAimingRight, crouchingAimingLeft) = FreshPair(CrouchingAimingState);
+    public virtual void ResetCrouchingAiming() =>
+        (crouchingAimingRight, crouchingAimingLeft) = FreshPair(CrouchingAimingState);
 
     public virtual void Reset()
     {
@@ -117,5 +125,6 @@ public class vWeaponIKAdjust
             ? [standingLeft, standingAimingLeft, crouchingLeft, crouchingAimingLeft]
             : [standingRight, standingAimingRight, crouchingRight, crouchingAimingRight];
 
-    private static (IKAdjust Right, IKAdjust Left) FreshPair(string stance) => (new(stance + "Right"), new(stance + "Left"));
+    private static (IKAdjust Right, IKAdjust Left) FreshPair(string stance) =>
+        (new(stance + "Right"), new(stance + "Left"));
 }

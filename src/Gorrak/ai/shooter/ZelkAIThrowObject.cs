@@ -64,7 +64,8 @@ public class ZelkAIThrowObject : ZelkBehaviour
         inThrow = true;
         controlAI.RotateTo(targetDirection);
         controlAI.StrafeMoveTo(Transform.Position, targetDirection);
-        Transform start = (objectToThrow.customStartingPoint ? objectToThrow.startingPoint : null) ?? defaultThrowStartPoint;
+        Transform start =
+            (objectToThrow.customStartingPoint ? objectToThrow.startingPoint : null) ?? defaultThrowStartPoint;
 
         timeToThrow = 0;
         while (timeToThrow < objectToThrow.throwObjectDelayTime)

@@ -58,10 +58,12 @@ public partial class vControlAIShooter
         }
     }
 
-    protected virtual Vector3 defaultValidAimLocal => new(0, _capsuleCollider.Height / 2 + aimTargetHeight, RestingAimDistance);
+    protected virtual Vector3 defaultValidAimLocal =>
+        new(0, _capsuleCollider.Height / 2 + aimTargetHeight, RestingAimDistance);
 
     protected virtual Vector3 DebugAimPosition =>
-        aimDebugTarget.OrNone()?.Position ?? Transform.Position + Transform.Rotation * (_debugAimPosition + new Vector3(0, 1.5f, 2));
+        aimDebugTarget.OrNone()?.Position
+        ?? Transform.Position + Transform.Rotation * (_debugAimPosition + new Vector3(0, 1.5f, 2));
 
     public override void AimTo(Vector3 point, float stayLookTime = 1, object? sender = null)
     {
@@ -126,7 +128,13 @@ public partial class vControlAIShooter
     {
         if (isAiming && _canAiming)
         {
-            AimPosition = Vec.SmoothDamp(AimPosition, aimTarget, ref aimVelocity, aimSmoothDamp * Clock.Delta, Clock.Delta);
+            AimPosition = Vec.SmoothDamp(
+                AimPosition,
+                aimTarget,
+                ref aimVelocity,
+                aimSmoothDamp * Clock.Delta,
+                Clock.Delta
+            );
             _lastaValidAimLocal = Transform.ToLocalPoint(AimPosition);
             return;
         }
@@ -146,7 +154,14 @@ public partial class vControlAIShooter
 
     protected virtual void ValidateShotAngle()
     {
-        if (!isAiming || !_canAiming || IsReloading || customAction || isJumping || CurrentActiveWeapon is not { } weapon)
+        if (
+            !isAiming
+            || !_canAiming
+            || IsReloading
+            || customAction
+            || isJumping
+            || CurrentActiveWeapon is not { } weapon
+        )
         {
             IsInShotAngle = false;
             return;
@@ -155,7 +170,11 @@ public partial class vControlAIShooter
         IsInShotAngle = Vec.Angle(sight.Forward, aimTarget - sight.Position) <= maxAngleToShot;
         if (debugAim)
         {
-            DebugLines.DrawRay(sight.Position, sight.Forward * vShooter.vShooterWeaponBase.StraightAhead, IsInShotAngle ? Colour.Green : Colour.Red);
+            DebugLines.DrawRay(
+                sight.Position,
+                sight.Forward * vShooter.vShooterWeaponBase.StraightAhead,
+                IsInShotAngle ? Colour.Green : Colour.Red
+            );
         }
     }
 }

@@ -38,7 +38,13 @@ public partial class vControlAIShooter
             return;
         }
         float weight = weapon.alignRightHandToAim ? armAlignmentWeight / 2 : armAlignmentWeight;
-        Align(isUsingLeftHand ? leftUpperArm : rightUpperArm, weapon, weight, ref upperArmRotationAlignment, ref upperArmRotation);
+        Align(
+            isUsingLeftHand ? leftUpperArm : rightUpperArm,
+            weapon,
+            weight,
+            ref upperArmRotationAlignment,
+            ref upperArmRotation
+        );
     }
 
     protected virtual void RotateAimHand(bool isUsingLeftHand = false)
@@ -48,11 +54,23 @@ public partial class vControlAIShooter
             handRotation = Quaternion.Identity;
             return;
         }
-        Align(isUsingLeftHand ? leftHand : rightHand, weapon, armAlignmentWeight, ref handRotationAlignment, ref handRotation);
+        Align(
+            isUsingLeftHand ? leftHand : rightHand,
+            weapon,
+            armAlignmentWeight,
+            ref handRotationAlignment,
+            ref handRotation
+        );
         weapon.SetScopeLookTarget(AimPositionClamped());
     }
 
-    private void Align(Transform? bone, vShooterWeapon weapon, float weight, ref Quaternion alignment, ref Quaternion turn)
+    private void Align(
+        Transform? bone,
+        vShooterWeapon weapon,
+        float weight,
+        ref Quaternion alignment,
+        ref Quaternion turn
+    )
     {
         if (bone is null || shooterManager is not { } manager)
         {
@@ -60,10 +78,16 @@ public partial class vControlAIShooter
         }
         Vector3 aim = AimPositionClamped();
         Transform sight = weapon.aimReference;
-        Quaternion exact = Rot.FromTo(bone.ToLocalDirection(sight.Forward), bone.ToLocalDirection(aim - sight.Position));
+        Quaternion exact = Rot.FromTo(
+            bone.ToLocalDirection(sight.Forward),
+            bone.ToLocalDirection(aim - sight.Position)
+        );
 
         // Correcting the aim during a shot would cancel its kick.
-        alignment = manager.isShooting ? turn : exact.IsFinite() ? exact : alignment;
+        alignment =
+            manager.isShooting ? turn
+            : exact.IsFinite() ? exact
+            : alignment;
 
         Transform gaze = aimAngleReference.Transform;
         turn =

@@ -86,7 +86,10 @@ public partial class vControlAIShooter
         }
         vShooterWeapon? weapon = isUsingLeftHand ? manager.lWeapon : manager.rWeapon;
         vIKSolver hand = Solvers(isUsingLeftHand).Support;
-        if (!ZelkAIShooterManager.IsDrawn(weapon) || !(manager.rWeapon.Exists() ? manager.useLeftIK : manager.useRightIK))
+        if (
+            !ZelkAIShooterManager.IsDrawn(weapon)
+            || !(manager.rWeapon.Exists() ? manager.useLeftIK : manager.useRightIK)
+        )
         {
             return;
         }
@@ -96,7 +99,8 @@ public partial class vControlAIShooter
             return;
         }
         IsSupportHandIKEnabled = WantsSupportHand(weapon, manager.isShooting);
-        bool isFree = Clock.Scale > 0 && !IsReloading && !actions && !IsEquipping && (isGrounded || isAiming) && !lockMovement;
+        bool isFree =
+            Clock.Scale > 0 && !IsReloading && !actions && !IsEquipping && (isGrounded || isAiming) && !lockMovement;
         Transform? grip = weapon.handIKTargetOffset;
         bool holds = IsSupportHandIKEnabled && isFree && grip is not null;
         handIKWeight = Maths.Lerp(handIKWeight, holds ? 1 : 0, SupportHandResponse * Clock.Delta);

@@ -30,7 +30,11 @@ public partial class vControlAIShooter
 
     private bool IsLoading => IsReloading || _waitingReload;
 
-    public override void Attack(bool strongAttack = false, int attackID = vIControlAICombat.OwnAttack, bool forceCanAttack = false)
+    public override void Attack(
+        bool strongAttack = false,
+        int attackID = vIControlAICombat.OwnAttack,
+        bool forceCanAttack = false
+    )
     {
         if (ragdolled)
         {

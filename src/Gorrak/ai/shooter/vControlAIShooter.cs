@@ -35,7 +35,11 @@ public partial class vControlAIShooter : vControlAICombat, vIControlAIShooter, v
     }
 
     /// <summary>Aiming on the spot, the spine does the turning and the feet stay as they are.</summary>
-    public override void StrafeMoveTo(Vector3 destination, Vector3 forwardDirection, vAIMovementSpeed speed = vAIMovementSpeed.Walking)
+    public override void StrafeMoveTo(
+        Vector3 destination,
+        Vector3 forwardDirection,
+        vAIMovementSpeed speed = vAIMovementSpeed.Walking
+    )
     {
         if (!isAiming)
         {

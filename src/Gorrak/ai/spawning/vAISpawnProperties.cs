@@ -49,7 +49,11 @@ public partial class ZelkAISpawn
             );
 
         /// <summary>One try at a spawn. Unless forced, it ends by handing the new character, or none, to the callback.</summary>
-        public IEnumerator<Wait> Spawn(Component owner, Action<ZelkAIMotor?, vAISpawnProperties>? callBack, bool forceSpawn = false)
+        public IEnumerator<Wait> Spawn(
+            Component owner,
+            Action<ZelkAIMotor?, vAISpawnProperties>? callBack,
+            bool forceSpawn = false
+        )
         {
             aiSpawnedList.RemoveAll(static ai => !ai.Exists() || ai.isDead);
             spawnPoints.RemoveAll(static point => !point.Exists());
@@ -99,7 +103,10 @@ public partial class ZelkAISpawn
         {
             Template? chosen = randomTemplate.Length > 0 ? Chance.Pick(randomTemplate) : template;
             firstSpawnDone = true;
-            if (!point.Exists() || chosen?.Spawn(point.Transform.Position, point.Transform.Rotation).Get<ZelkAIMotor>() is not { } ai)
+            if (
+                !point.Exists()
+                || chosen?.Spawn(point.Transform.Position, point.Transform.Rotation).Get<ZelkAIMotor>() is not { } ai
+            )
             {
                 return null;
             }

@@ -61,7 +61,14 @@ public partial class vProjectileControl : Component
         {
             Transform.Rotation = Rot.Look(_rigidBody.Velocity, Transform.Up);
         }
-        if (Physics.Linecast(previousPosition, Transform.Position + Transform.Forward * LookAhead, out Hit hit, hitLayer))
+        if (
+            Physics.Linecast(
+                previousPosition,
+                Transform.Position + Transform.Forward * LookAhead,
+                out Hit hit,
+                hitLayer
+            )
+        )
         {
             // It flies metres in a step, and is usually well past what it hit.
             MoveTo(hit.Point + Transform.Forward * Skin);

@@ -58,8 +58,12 @@ public abstract partial class vShooterWeaponBase
         return Vector3.Cross(aim, point) * Chance.Range(0, variance) + aim * distance;
     }
 
-    protected virtual void CreateProjectileData(Vector3 aimPosition, float speed, Vector3 direction, vProjectileControl bullet) =>
-        bullet.instantiateData = new vProjectileInstantiateData(aimPosition, speed, direction);
+    protected virtual void CreateProjectileData(
+        Vector3 aimPosition,
+        float speed,
+        Vector3 direction,
+        vProjectileControl bullet
+    ) => bullet.instantiateData = new vProjectileInstantiateData(aimPosition, speed, direction);
 
     protected virtual IEnumerator<Wait> ApplyForceToBullet(SceneObject bulletObject, Vector3 direction, float speed)
     {

@@ -1,7 +1,8 @@
 namespace Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
 /// <summary>Keeps a character with a cover part in cover for as long as its state lasts.</summary>
-public class vAIGetCoverAction() : vStateAction(vFSMComponentExecutionType.OnStateUpdate | vFSMComponentExecutionType.OnStateExit)
+public class vAIGetCoverAction()
+    : vStateAction(vFSMComponentExecutionType.OnStateUpdate | vFSMComponentExecutionType.OnStateExit)
 {
     public vAIMovementSpeed speed = vAIMovementSpeed.Running;
 

@@ -27,7 +27,11 @@ public class vAIShooterAttack() : vStateAction(vFSMComponentExecutionType.All)
         }
     }
 
-    protected virtual void ControlAttack(vIFSMBehaviourController fsmBehaviour, vIControlAIShooter combat, vFSMComponentExecutionType executionType)
+    protected virtual void ControlAttack(
+        vIFSMBehaviourController fsmBehaviour,
+        vIControlAIShooter combat,
+        vFSMComponentExecutionType executionType
+    )
     {
         switch (executionType)
         {

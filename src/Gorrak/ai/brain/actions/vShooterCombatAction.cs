@@ -28,13 +28,18 @@ public class vShooterCombatAction : vSimpleCombatAction
     {
         if (!IsBusy(controller))
         {
-            controller.StrafeMoveTo(controller.lastTargetPosition, controller.OffsetTo(controller.lastTargetPosition), engageSpeed);
+            controller.StrafeMoveTo(
+                controller.lastTargetPosition,
+                controller.OffsetTo(controller.lastTargetPosition),
+                engageSpeed
+            );
         }
     }
 
     protected override void CombatMovement(vIControlAICombat controller) => Manoeuvre(controller);
 
-    protected override void SimpleCombatMovement(vIControlAICombat controller) => KeepDistance(controller, controller.lastTargetPosition);
+    protected override void SimpleCombatMovement(vIControlAICombat controller) =>
+        KeepDistance(controller, controller.lastTargetPosition);
 
     protected virtual void HandleShotAttack(vIControlAICombat controller)
     {
