@@ -14,6 +14,9 @@ public partial class Driver : IDisposable
     /// <summary>A data folder that lasts as long as this driver, so a second run finds what the first one saved.</summary>
     public string TemporaryFolder => (temporaryFolder ??= Directory.CreateTempSubdirectory("gorrak-")).FullName;
 
+    /// <summary>Seconds. Longer frames show how the game plays on a slow machine.</summary>
+    public float FrameLength { get; set; } = GameLoop.FrameLength;
+
     /// <summary>Begins a run as the game does, and plays its first frame.</summary>
     public void Begin(GameOptions options)
     {
@@ -25,7 +28,7 @@ public partial class Driver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            GameLoop.Step();
+            PlayFrame();
             AfterFrame();
         }
     }
@@ -93,6 +96,8 @@ public partial class Driver : IDisposable
         temporaryFolder = null;
     }
 
+    protected virtual void PlayFrame() => GameLoop.Step(FrameLength);
+
     protected virtual void AfterFrame() { }
 
     protected GameOptions WithFolder(GameOptions options) =>
@@ -101,5 +106,5 @@ public partial class Driver : IDisposable
             DataDir = options.DataDir ?? TemporaryFolder,
         };
 
-    private static int FramesIn(float seconds) => (int)MathF.Round(seconds / GameLoop.FrameLength);
+    private int FramesIn(float seconds) => (int)MathF.Round(seconds / FrameLength);
 }

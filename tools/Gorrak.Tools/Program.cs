@@ -25,6 +25,9 @@ try
     return words switch
     {
         ["drive", var script] => DriveCommand.Execute(options, script),
+        ["soak", "--minutes", var minutes] => SoakCommand.Execute(options, minutes),
+        ["bench"] => BenchCommand.Execute(options, inWindow: false),
+        ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),
         ["unseal", var phrase, var file] => SealCommand.Unseal(phrase, file),
         ["sheet", var names, var file] => SheetCommand.Execute(options, names, file),

@@ -1,5 +1,5 @@
+using Gorrak.Tools;
 using Zelk;
-using Zelk.AI;
 
 namespace Gorrak.Tests;
 
@@ -20,12 +20,7 @@ public class GameRoadTests : Scenario
         WaitFor(SceneNames.GamePlay);
 
         var level = Activity.Instance;
-        while (level.numberOfKills < level.pointsRequired)
-        {
-            Assert.True(UiManager.Instance.gameplay.ActiveSelf, $"Lost at {level.numberOfKills} points.");
-            HuntNearest();
-        }
-        InputFeed.ReleaseAll();
+        new ScriptedPlayer(this).PlayLevel();
         PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
         var points = level.numberOfKills;
         PlayUntil(() => Ui.TryFindPoint("Next", out _), 6);
@@ -121,28 +116,6 @@ public class GameRoadTests : Scenario
         PauseAndClick("Home");
         WaitFor(SceneNames.MainMenu);
         Assert.True(Clock.Scale == 1 && !Cursor.IsCaptured);
-    }
-
-    /// <summary>A moment of a simple player's game: turn to the nearest car or person, run there, and punch.</summary>
-    private void HuntNearest()
-    {
-        const float PunchReach = 5;
-        const float MousePixelsPerDegree = 3;
-
-        var hero = UiManager.Instance.Player.Transform.Position;
-        var way = SceneObject
-            .FindComponents<VehicleComponent>()
-            .Concat<Component>(SceneObject.FindComponents<AICharacterController>())
-            .Select(target => (target.Transform.Position - hero).Flat())
-            .DefaultIfEmpty(Vec.Forward * 2 * PunchReach)
-            .MinBy(offset => offset.Length());
-        Look(Vec.SignedAngle(Camera.Main!.Transform.Forward.Flat(), way, Vec.Up) * MousePixelsPerDegree, 0);
-        Hold(Key.W);
-        Step(5);
-        if (way.Length() < PunchReach)
-        {
-            Press(Key.Mouse0);
-        }
     }
 
     private void PauseAndClick(string button)

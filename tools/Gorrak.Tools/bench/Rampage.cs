@@ -1,0 +1,95 @@
+using Zelk;
+
+namespace Gorrak.Tools;
+
+/// <summary>
+/// Stages more than a level ever holds for long: full heat, soldiers who are replaced as they fall, and a hero who
+/// cannot die and runs about with a power or a throw every two seconds.
+/// </summary>
+internal sealed class Rampage
+{
+    private const float SoldierRange = 20;
+    private const float LevelSeconds = 179;
+
+    private readonly Driver driver;
+    private readonly ScriptedPlayer player;
+    private readonly SceneObject hero = UiManager.Instance.Player;
+    private readonly Action[] powers;
+    private Census census = new();
+    private int beats;
+
+    public Rampage(Driver driver)
+    {
+        this.driver = driver;
+        player = new ScriptedPlayer(driver) { UsesPowers = false };
+        Activity.Instance.pointsRequired = int.MaxValue;
+        HeatLevelSystem.Instance.IncreaseHeatNumber(HeatLevelSystem.MaxHeat);
+        hero.GetInChildren<AimManager>()!.onThrow.Add(_ => census.Blows++);
+
+        // Set off directly: their refills and clips would never let a player use them this often.
+        var roar = hero.Require<RoarManager>();
+        powers =
+        [
+            (Action)roar.Roar + roar.CameraShake,
+            hero.Require<ExplosionManager>().AirPunch,
+            hero.Require<SnapGroundManager>().GroundHit,
+        ];
+    }
+
+    public Census Play(float seconds)
+    {
+        Timer.Instance.StartTimer(LevelSeconds);
+        census = new Census();
+        for (float due = Clock.Time, end = due + seconds - GameLoop.FrameLength; due < end; beats++)
+        {
+            due += Census.SecondsPerBlow;
+            PlayBeat(due);
+        }
+        return census;
+    }
+
+    /// <summary>One beat has a power, after which he lifts something; in the next he throws it and runs on.</summary>
+    private void PlayBeat(float end)
+    {
+        bool isForPower = beats % 2 == 0;
+        if (isForPower)
+        {
+            powers[beats / 2 % powers.Length]();
+            census.Blows++;
+        }
+        while (Clock.Time < end)
+        {
+            if (isForPower ? !PickThrowVahicles.Instance.isPicked : PickThrowVahicles.Instance.HasLoad)
+            {
+                driver.Press(Key.G);
+                driver.Play(player.ReactionTime);
+            }
+            else
+            {
+                player.Act();
+            }
+            PlayerHealthManager.Instance.PlayerHealth = PlayerHealthManager.FullHealth;
+            BringSoldiers();
+            census.Take();
+        }
+    }
+
+    /// <summary>One at a time, so that the fallen get to tumble before the next one's arrival clears them away.</summary>
+    private void BringSoldiers()
+    {
+        var troops = PoliceArmyCountManager.Instance;
+        var carrier = HeatLevelSystem.Instance.vehicles.Find(vehicle =>
+            vehicle.vahicleType == VahicleTypes.ArmyVehicle
+        );
+        Vector3 place = hero.Transform.Position + Rot.Euler(0, Chance.Range(0f, 360f), 0) * Vec.Forward * SoldierRange;
+        if (
+            troops.queue.Count(soldier => soldier.Exists() && !soldier.Require<ZelkHealthController>().isDead)
+                < Census.Soldiers
+            && carrier?.Require<AIAttack>().policeTemplate is { } template
+            && Navigation.TryFindNearest(place, SoldierRange, out place)
+        )
+        {
+            troops.AddToQueue(template.Spawn(place, Quaternion.Identity));
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Gorrak.Content;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tools;
+
+// What it does with the hero.
+public sealed partial class Soak
+{
+    /// <summary>Game seconds. A roar holds him for seven, and a fall floors him for about as long.</summary>
+    private const float LongestHelpless = 25;
+
+    private const float FreeDistance = 3;
+
+    private static readonly Key[] ways = [Key.W, Key.A, Key.S, Key.D];
+    private static readonly Key[] heldKeys = [.. ways, Key.W, Key.W, Key.LeftShift, Key.Mouse1, Key.E];
+    private static readonly Key[] tappedKeys =
+    [
+        .. Move.All.Select(move => move.Key),
+        Key.Z,
+        Key.X,
+        Key.F,
+        Key.CapsLock,
+    ];
+
+    /// <summary>Tries to walk off, in every direction and by leaps, and reports a hero who won't.</summary>
+    public void CheckThatHeIsFree()
+    {
+        hero = SceneObject.FindComponent<ZelkThirdPersonController>();
+        Vector3 from = hero!.Transform.Position;
+        float deadline = Clock.Time + LongestHelpless;
+        for (int attempt = 0; IsInPlay && Vector3.Distance(from, hero.Transform.Position) < FreeDistance; attempt++)
+        {
+            if (Clock.Time > deadline || Clock.Scale == 0)
+            {
+                Watch.Report("The hero is stuck", $"at {from:F1}, time scale {Clock.Scale}");
+                return;
+            }
+            InputFeed.ReleaseAll();
+            HoldFor(ways[attempt % ways.Length], 1.5f);
+            if (attempt >= 2 * ways.Length)
+            {
+                Press(Key.Space);
+            }
+        }
+    }
+
+    private void PlayAWhile(ScriptedPlayer hunter)
+    {
+        switch (dice.Value)
+        {
+            case < 0.03f:
+                Count("paused");
+                Press(Key.Escape);
+                break;
+            case < 0.04f:
+                LeaveAndComeBack();
+                break;
+            case < 0.14f:
+                CheckThatHeIsFree();
+                break;
+            case < 0.19f:
+                InputFeed.ReleaseAll();
+                TryPlayUntil(() => !IsInPlay, dice.Range(1f, 20f));
+                break;
+            case < 0.45f when ScriptedPlayer.IsLevelOpen:
+                RepeatAWhile(hunter.Act, () => ScriptedPlayer.IsLevelOpen);
+                break;
+            case < 0.6f:
+                RepeatAWhile(Wander, () => IsInPlay);
+                break;
+            default:
+                RepeatAWhile(Mash, () => IsInPlay);
+                break;
+        }
+    }
+
+    private void RepeatAWhile(Action act, Func<bool> mayGoOn)
+    {
+        InputFeed.ReleaseAll();
+        for (float end = Clock.RealTime + dice.Range(2f, 8f); Clock.RealTime < end && mayGoOn(); )
+        {
+            act();
+        }
+    }
+
+    /// <summary>Covers ground, using and leaping at whatever he runs into.</summary>
+    private void Wander()
+    {
+        Hold(Key.W);
+        Look(dice.Range(-90f, 90f), 0);
+        Press(dice.Value < 0.2f ? Key.Space : Key.E);
+        Play(0.5f);
+    }
+
+    private void Mash()
+    {
+        InputFeed.SetKey(dice.Pick(heldKeys), dice.Value < 0.5f);
+        InputFeed.TurnWheel(dice.Range(-1, 2));
+        Look(dice.Range(-150f, 150f), dice.Range(-60f, 60f));
+        if (dice.Value < 0.7f)
+        {
+            InputFeed.Tap(dice.Pick(tappedKeys));
+        }
+        Play(dice.Range(0f, 0.4f));
+    }
+}
