@@ -68,7 +68,8 @@ public abstract partial class Component
         }
     }
 
-    internal void DestroyNow()
+    /// <summary>Destroys it without waiting for the end of the frame, to make way for what must not meet it.</summary>
+    public void DestroyNow()
     {
         Retire();
         IsDestroyed = true;

@@ -58,7 +58,8 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void DestroyNow()
+    /// <summary>Destroys it without waiting for the end of the frame, to make way for what must not meet it.</summary>
+    public void DestroyNow()
     {
         if (dying)
         {
