@@ -102,4 +102,23 @@ public class HeroMeleeTests : YardScenario
         Press(Key.Mouse0);
         Assert.True(Player.isAttacking);
     }
+
+    [Fact]
+    public void Floored_he_neither_guards_nor_spends_his_roar_nor_saves_up_a_punch()
+    {
+        Press(Key.Mouse1);
+        Giant.TakeDamage(new ZelkDamage(1) { activeRagdoll = true });
+        Step();
+        Assert.False(Player.isBlocking);
+        while (Giant.ragdolled)
+        {
+            Press(Key.Alpha1);
+            Press(Key.Mouse0);
+            Press(Key.R);
+            Assert.False(Giant.ragdolled && Player.isRoaring);
+            Assert.True(Clock.Time < 10);
+        }
+        Assert.False(UiManager.Instance.bDA.isFilling);
+        Assert.Equal(Giant.maxStamina, Giant.currentStamina);
+    }
 }

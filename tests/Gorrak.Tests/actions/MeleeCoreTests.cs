@@ -92,4 +92,26 @@ public class MeleeCoreTests : Scenario
         Step();
         Assert.Equal((0, 0), (fighter.GetDefenseID(), fighter.GetAttackID()));
     }
+
+    [Theory]
+    [InlineData("Enemy", true)]
+    [InlineData("Untagged", false)]
+    public void AWeaponSoundsItsHitOrSparksOffAWallAndItsSpeakerGoes(string targetTag, bool hurts)
+    {
+        SoundClip thud = new("Thud", 0.2f, _ => { }), clang = new("Clang", 0.2f, _ => { });
+        var (fighter, _) = Bout(targetTag);
+        fighter.Members.Clear();
+        var club = fighter.Object.Child("Club", Vec.Forward);
+        club.Add(new Body { IsKinematic = true });
+        fighter.SetRightWeapon(club.Add(new ZelkMeleeWeapon { hitBoxes = [club.Add<ZelkHitBox>()] }));
+        club.Add(new ZelkHitEffects { audioSource = SoundObject.Plain, hitSounds = [thud], recoilSounds = [clang], recoilParticles = [new Template("Sparks", _ => { })] });
+        Step();
+
+        fighter.SetActiveAttack(vBodyMember.RightArm, vAttackType.MeleeWeapon);
+        Step(3);
+        Assert.Equal((hurts, !hurts), (Audio.IsSounding(thud), Audio.IsSounding(clang)));
+        Assert.Equal(hurts, SceneObject.Find("Sparks") is null);
+        Play(0.3f);
+        Assert.Null(SceneObject.FindComponent<ZelkAudioSurfaceControl>());
+    }
 }

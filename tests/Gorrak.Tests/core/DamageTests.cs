@@ -1,4 +1,5 @@
 using Zelk;
+using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests;
 
@@ -126,4 +127,35 @@ public class DamageTests : Scenario
     [InlineData(0, -1, 180)]
     public void AHitComesFromOneOfFourSides(float x, float z, float side) =>
         Assert.Equal(side, new SceneObject("Victim").Transform.HitAngle(new(x, 0, z)));
+
+    [Fact]
+    public void HealthMarksAnswerEveryChangeAndDeathIsRelayedOnceALife()
+    {
+        var heard = "";
+        var health = Victim(new ZelkCharacter { checkHealthEvents = [
+            new() { healthCompare = CheckHealthEvent.HealthCompare.LessThan, healthToCheck = 50, OnCheckHealth = { () => heard += " low" } },
+            new() { healthToCheck = 50, OnCheckHealth = { () => heard += " half" } },
+        ] });
+        health.Object.Add(new ZelkOnDeadTrigger { OnDead = { () => heard += " dead" } });
+        Step();
+        foreach (int hit in (int[])[50, 10, 40, 10])
+        {
+            health.TakeDamage(new ZelkDamage(hit));
+        }
+        health.ResetHealth();
+        health.ChangeHealth(0);
+        Assert.Equal(" half low low dead low dead", heard);
+    }
+
+    [Theory]
+    [InlineData(ZelkDamageModifier.FilterMethod.ApplyToAllInList, "Fire", 0)]
+    [InlineData(ZelkDamageModifier.FilterMethod.ApplyToAllInList, null, 10)]
+    [InlineData(ZelkDamageModifier.FilterMethod.ApplyToAllOutList, "Fire", 10)]
+    [InlineData(ZelkDamageModifier.FilterMethod.ApplyToAllOutList, "Spikes", 0)]
+    public void ArmourCanBeMadeForSomeKindsOfHarm(ZelkDamageModifier.FilterMethod filter, string? type, float lost)
+    {
+        var health = Victim(armour: new() { filterMethod = filter, damageTypes = ["Fire"], value = 10 });
+        health.TakeDamage(new ZelkDamage(10) { damageType = type });
+        Assert.Equal(100 - lost, health.currentHealth);
+    }
 }

@@ -1,5 +1,6 @@
 using Gorrak.Content;
 using Zelk;
+using Zelk.vCamera;
 
 namespace Gorrak.Tests;
 
@@ -80,5 +81,49 @@ public class HeroCameraTests : YardScenario
         Play(0.5f);
         Assert.True(View.Transform.Position.IsFinite());
         Assert.True(View.distance < state.defaultDistance - 1, "the view was blocked");
+    }
+
+    [Fact]
+    public void Left_alone_it_can_swing_back_behind_him()
+    {
+        (View.autoBehindTarget, View.behindTargetDelay, View.behindTargetSmoothRotation) = (true, 1, 6);
+        Look(600, 0);
+        Play(1);
+        Assert.True(Vec.Angle(View.Transform.Forward.Flat(), Giant.Transform.Forward) > 45);
+        Play(2);
+        Assert.InRange(Vec.Angle(View.Transform.Forward.Flat(), Giant.Transform.Forward), 0, 2);
+    }
+
+    [Fact]
+    public void Frozen_it_stays_put_and_then_picks_him_up_where_he_is()
+    {
+        Play(0.5f);
+        Vector3 stood = View.Transform.Position;
+        View.FreezeCamera();
+        Giant.Transform.Position += Vec.Forward * 8;
+        Play(0.2f);
+        AssertNear(stood, View.Transform.Position, 0.01f);
+        View.UnFreezeCamera();
+        Step();
+        AssertNear(stood + Vec.Forward * 8, View.Transform.Position, 0.1f);
+    }
+
+    [Fact]
+    public void A_smooth_start_glides_in_from_where_the_scene_put_it()
+    {
+        Vector3 afar = new(0, 40, -60);
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            CameraRig.Template.Spawn(afar, Quaternion.Identity).Require<ZelkThirdPersonCamera>().startSmooth = true;
+            Hero.Template.Spawn();
+        });
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Step();
+            AssertNear(afar, View.Transform.Position, 2.5f);
+            afar = View.Transform.Position;
+        }
+        Assert.InRange(-afar.Z, View.lerpState!.minDistance - 0.1f, View.lerpState.maxDistance);
     }
 }

@@ -121,4 +121,25 @@ public class HeroHarmTests : YardScenario
         PlayUntil(() => !giant.Exists(), 4.5f);
         Assert.Equal(0, body.Position.Y, 0.2f);
     }
+
+    [Fact]
+    public void Killed_as_he_takes_off_he_rises_no_further_than_his_speed_carries_him()
+    {
+        Press(Key.Space);
+        PlayUntil(() => !Giant.isGrounded, 1);
+        Giant.ChangeHealth(0);
+        Assert.False(TryPlayUntil(() => Feet.Y > 6, 2));
+    }
+
+    [Theory]
+    [InlineData(ZelkCharacter.DeathBy.AnimationWithRagdoll, false)]
+    [InlineData(ZelkCharacter.DeathBy.Ragdoll, true)]
+    public void He_can_die_limp_after_his_clip_or_in_place_of_it(ZelkCharacter.DeathBy way, bool atOnce)
+    {
+        Giant.deathBy = way;
+        Giant.ChangeHealth(0);
+        Play(0.3f);
+        Assert.Equal(atOnce, Giant.ragdolled);
+        PlayUntil(() => Giant.ragdolled, 3);
+    }
 }

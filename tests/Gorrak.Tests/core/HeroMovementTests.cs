@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests;
 
@@ -39,6 +40,19 @@ public class HeroMovementTests : YardScenario
         Assert.Equal(0, Speed, 0.05f);
         Assert.True(Feet.X < from.X - 3, $"from {from} to {Feet}");
         Assert.Equal(from.Z, Feet.Z, 0.2f);
+    }
+
+    [Fact]
+    public void A_sprint_given_up_in_mid_leap_does_not_stop_him_in_the_air()
+    {
+        Hold(Key.A);
+        Hold(Key.LeftShift);
+        Play(0.5f);
+        Press(Key.Space);
+        Play(1.4f);
+        Release(Key.LeftShift);
+        PlayUntil(() => !Giant.isSprintingFake, 0.9f);
+        Assert.True(Speed > 8 && Giant._rigidbody.Velocity.Y < -5, $"{Giant._rigidbody.Velocity}");
     }
 
     [Fact]
@@ -174,5 +188,47 @@ public class HeroMovementTests : YardScenario
         }
 
         Assert.True(Feet.Y > TerrainStation.Height / 2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_input_locked_he_can_be_led_to_a_point_also_by_his_root_motion(bool byRootMotion)
+    {
+        Giant.useRootMotion = byRootMotion;
+        Giant.SetControllerSpeedMultiplier(byRootMotion ? 0 : 1);
+        Player.SetLockAllInput(true);
+        Player.SetLockUpdateMoveDirection(true);
+        Hold(Key.S);
+        Vector3 goal = Feet + new Vector3(4, 0, 9);
+        PlayUntil(() =>
+        {
+            Giant.MoveToPosition(goal);
+            return Vector3.Distance(Feet, goal) < 0.5f;
+        }, 3);
+    }
+
+    [Fact]
+    public void A_boosted_jump_goes_higher_until_the_boost_runs_out()
+    {
+        Giant.Jump();
+        PlayUntil(() => !Giant.isGrounded, 1);
+        Giant.SetJumpMultiplier(2, 0.5f);
+        Play(0.3f);
+        Assert.Equal(2 * Giant.jumpHeight, Giant._rigidbody.Velocity.Y, 0.5f);
+        Play(0.3f);
+        Assert.Equal(Giant.jumpHeight, Giant._rigidbody.Velocity.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_debug_panel_shows_only_while_it_is_asked_for()
+    {
+        SceneObject panel = The<ZelkHUDController>().debugPanel!;
+        Giant.debugWindow = true;
+        HoldFor(Key.W, 0.2f);
+        Assert.Contains("Is Grounded = <color=yellow> True </color>", panel.GetInChildren<Label>()!.Text);
+        Giant.debugWindow = false;
+        Step();
+        Assert.False(panel.ActiveSelf);
     }
 }

@@ -124,6 +124,23 @@ public class RagdollTests : Scenario
         Assert.Equal(drawsMaximum ? 2 : 0, maxima);
     }
 
+    [Fact]
+    public void HeCanStartOnTheFloorAndBePutBackOnHisFeetAtOnce()
+    {
+        Stage(() =>
+        {
+            AddGround();
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn().Require<vRagdoll>().startRagdolled = true;
+        });
+        FindHero();
+        PlayUntil(() => Audio.IsSounding(Sounds.BodyFall), 2);
+        Play(1);
+        ragdoll.RestoreRagdoll();
+        Assert.False(controller.ragdolled);
+        AssertHeStandsAndWalks();
+    }
+
     private static void AddGround() =>
         new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
 
@@ -133,9 +150,15 @@ public class RagdollTests : Scenario
         {
             AddGround();
             CameraRig.Template.Spawn();
-            hero = Hero.Template.Spawn();
+            Hero.Template.Spawn();
         });
         Play(0.3f);
+        FindHero();
+    }
+
+    private void FindHero()
+    {
+        hero = Named("Gorrak");
         (ragdoll, controller) = (hero.Require<vRagdoll>(), hero.Require<ZelkThirdPersonController>());
         rig = controller.animator.Rig!;
     }

@@ -129,8 +129,9 @@ public partial class ZelkMeleeCombatInput : ZelkThirdPersonInput, ZelkIMeleeFigh
     public virtual bool MeleeAttackStaminaConditions() =>
         cc.currentStamina >= (meleeManager?.GetAttackStaminaCost() ?? 0f);
 
+    // Lying limp he still counts as grounded, but no clip can play: a roar would be spent on nothing.
     public virtual bool MeleeAttackConditions() =>
-        meleeManager.Exists() && IsOnHisFeet && !isEquipping && !animator.IsInTransition(cc.baseLayer);
+        meleeManager.Exists() && IsOnHisFeet && !cc.ragdolled && !isEquipping && !animator.IsInTransition(cc.baseLayer);
 
     public override bool JumpConditions() => !isAttacking && base.JumpConditions();
 

@@ -48,6 +48,8 @@ public partial class ZelkThirdPersonMotor
 
     public virtual void ControlJumpBehaviour()
     {
+        // The lift of a great leap is long enough to carry a corpse over the roofs.
+        isJumping &= !IsDown;
         if (!isJumping)
         {
             return;

@@ -83,10 +83,15 @@ public partial class ZelkThirdPersonMotor
         }
     }
 
-    /// <summary>Ends the run-out with a dead stop.</summary>
+    /// <summary>Ends the run-out with a dead stop. In the air there is nothing to stop against, and he flies on.</summary>
     public void FalseSprint()
     {
         isSprinting = isSprintingFake = false;
+        if (!isGrounded)
+        {
+            return;
+        }
+
         sprintWeight = verticalSpeed = horizontalSpeed = inputMagnitude = moveSpeed = 0f;
         moveDirection = input = inputSmooth = Vector3.Zero;
         _rigidbody.OrNone()?.Velocity = Vector3.Zero;

@@ -137,12 +137,23 @@ public partial class ZelkThirdPersonInput
         }
     }
 
-    public virtual void ChangeCameraState(string cameraState, bool useLerp = true) =>
-        (customCameraState, changeCameraState, smoothCameraState) = (cameraState, true, useLerp);
+    public virtual void ChangeCameraState(string cameraState, bool useLerp = true)
+    {
+        if (useLerp)
+        {
+            ChangeCameraStateWithLerp(cameraState);
+        }
+        else
+        {
+            ChangeCameraStateNoLerp(cameraState);
+        }
+    }
 
-    public virtual void ChangeCameraStateWithLerp(string cameraState) => ChangeCameraState(cameraState, useLerp: true);
+    public virtual void ChangeCameraStateWithLerp(string cameraState) =>
+        (customCameraState, changeCameraState, smoothCameraState) = (cameraState, true, true);
 
-    public virtual void ChangeCameraStateNoLerp(string cameraState) => ChangeCameraState(cameraState, useLerp: false);
+    public virtual void ChangeCameraStateNoLerp(string cameraState) =>
+        (customCameraState, changeCameraState, smoothCameraState) = (cameraState, true, false);
 
     public virtual void ResetCameraState() => (changeCameraState, customCameraState) = (false, "");
 
