@@ -98,13 +98,22 @@ public class MeleeCoreTests : Scenario
     [InlineData("Untagged", false)]
     public void AWeaponSoundsItsHitOrSparksOffAWallAndItsSpeakerGoes(string targetTag, bool hurts)
     {
-        SoundClip thud = new("Thud", 0.2f, _ => { }), clang = new("Clang", 0.2f, _ => { });
+        SoundClip thud = new("Thud", 0.2f, _ => { }),
+            clang = new("Clang", 0.2f, _ => { });
         var (fighter, _) = Bout(targetTag);
         fighter.Members.Clear();
         var club = fighter.Object.Child("Club", Vec.Forward);
         club.Add(new Body { IsKinematic = true });
         fighter.SetRightWeapon(club.Add(new ZelkMeleeWeapon { hitBoxes = [club.Add<ZelkHitBox>()] }));
-        club.Add(new ZelkHitEffects { audioSource = SoundObject.Plain, hitSounds = [thud], recoilSounds = [clang], recoilParticles = [new Template("Sparks", _ => { })] });
+        club.Add(
+            new ZelkHitEffects
+            {
+                audioSource = SoundObject.Plain,
+                hitSounds = [thud],
+                recoilSounds = [clang],
+                recoilParticles = [new Template("Sparks", _ => { })],
+            }
+        );
         Step();
 
         fighter.SetActiveAttack(vBodyMember.RightArm, vAttackType.MeleeWeapon);

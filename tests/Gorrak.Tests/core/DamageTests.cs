@@ -132,10 +132,21 @@ public class DamageTests : Scenario
     public void HealthMarksAnswerEveryChangeAndDeathIsRelayedOnceALife()
     {
         var heard = "";
-        var health = Victim(new ZelkCharacter { checkHealthEvents = [
-            new() { healthCompare = CheckHealthEvent.HealthCompare.LessThan, healthToCheck = 50, OnCheckHealth = { () => heard += " low" } },
-            new() { healthToCheck = 50, OnCheckHealth = { () => heard += " half" } },
-        ] });
+        var health = Victim(
+            new ZelkCharacter
+            {
+                checkHealthEvents =
+                [
+                    new()
+                    {
+                        healthCompare = CheckHealthEvent.HealthCompare.LessThan,
+                        healthToCheck = 50,
+                        OnCheckHealth = { () => heard += " low" },
+                    },
+                    new() { healthToCheck = 50, OnCheckHealth = { () => heard += " half" } },
+                ],
+            }
+        );
         health.Object.Add(new ZelkOnDeadTrigger { OnDead = { () => heard += " dead" } });
         Step();
         foreach (int hit in (int[])[50, 10, 40, 10])
@@ -154,7 +165,14 @@ public class DamageTests : Scenario
     [InlineData(ZelkDamageModifier.FilterMethod.ApplyToAllOutList, "Spikes", 0)]
     public void ArmourCanBeMadeForSomeKindsOfHarm(ZelkDamageModifier.FilterMethod filter, string? type, float lost)
     {
-        var health = Victim(armour: new() { filterMethod = filter, damageTypes = ["Fire"], value = 10 });
+        var health = Victim(
+            armour: new()
+            {
+                filterMethod = filter,
+                damageTypes = ["Fire"],
+                value = 10,
+            }
+        );
         health.TakeDamage(new ZelkDamage(10) { damageType = type });
         Assert.Equal(100 - lost, health.currentHealth);
     }

@@ -201,11 +201,14 @@ public class HeroMovementTests : YardScenario
         Player.SetLockUpdateMoveDirection(true);
         Hold(Key.S);
         Vector3 goal = Feet + new Vector3(4, 0, 9);
-        PlayUntil(() =>
-        {
-            Giant.MoveToPosition(goal);
-            return Vector3.Distance(Feet, goal) < 0.5f;
-        }, 3);
+        PlayUntil(
+            () =>
+            {
+                Giant.MoveToPosition(goal);
+                return Vector3.Distance(Feet, goal) < 0.5f;
+            },
+            3
+        );
     }
 
     [Fact]

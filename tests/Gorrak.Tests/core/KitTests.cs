@@ -120,17 +120,35 @@ public class KitTests : Scenario
     {
         var floor = new SceneObject("Floor");
         floor.Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(4, 1, 4) });
-        floor.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(default, Vector3.One).Build("Floor"), Material = new("Floor") { Texture = new("Mud_01", 1, 1, new byte[4]) } });
+        floor.Add(
+            new MeshRenderer
+            {
+                Mesh = new MeshBuilder().Box(default, Vector3.One).Build("Floor"),
+                Material = new("Floor") { Texture = new("Mud_01", 1, 1, new byte[4]) },
+            }
+        );
         floor.Add(new ZelkFootStepHandler { stepHandleType = ZelkFootStepHandler.StepHandleType.textureName });
         var foot = new SceneObject("Walker").Child("Foot");
         foot.Add(new Body { IsKinematic = true });
         foot.Add(new SphereCollider { Radius = 0.1f });
-        var steps = foot.Transform.Parent!.Object.Add(new ZelkFootStep
-        {
-            _useTriggerEnter = false,
-            rightFootTrigger = foot.Add<ZelkFootStepTrigger>(),
-            customSurfaces = [new() { TextureOrMaterialNames = ["Mud"], useStepMark = true, stepMark = new("Print", _ => { }), stepLayer = LayerMask.All, timeToDestroy = 1 }],
-        });
+        var steps = foot.Transform.Parent!.Object.Add(
+            new ZelkFootStep
+            {
+                _useTriggerEnter = false,
+                rightFootTrigger = foot.Add<ZelkFootStepTrigger>(),
+                customSurfaces =
+                [
+                    new()
+                    {
+                        TextureOrMaterialNames = ["Mud"],
+                        useStepMark = true,
+                        stepMark = new("Print", _ => { }),
+                        stepLayer = LayerMask.All,
+                        timeToDestroy = 1,
+                    },
+                ],
+            }
+        );
         Step(3);
 
         steps.PlayFootStepLeft(new ClipCue { Weight = 0.2f });

@@ -9,7 +9,11 @@ public class StateBehaviourTests : Scenario
     /// <summary>An animator that loops a state of one second, "Busy", and has another to leave it for, "Idle".</summary>
     internal static Animator Looping(SceneObject owner, Func<StateBehaviour> behaviour)
     {
-        var controller = new AnimatorController("Test").Bools("Armed", "FlipAnimation").Ints("Pick", "RandomAttack").Floats("Level").Triggers("Done");
+        var controller = new AnimatorController("Test")
+            .Bools("Armed", "FlipAnimation")
+            .Ints("Pick", "RandomAttack")
+            .Floats("Level")
+            .Triggers("Done");
         var layer = controller.AddLayer("Base Layer");
         var second = new Clip("Second", 1, [new BonePose(), new BonePose()]) { Loops = true };
         layer.State("Idle", second);
@@ -117,23 +121,51 @@ public class StateBehaviourTests : Scenario
     [Fact]
     public void RandomParametersCoverTheirRangeAndNoMore()
     {
-        var ints = new ZelkAnimatorSetInt { animatorParameter = "Pick", setOnEnter = true, randomEnter = true, enterValue = 1, maxEnterValue = 3 };
-        var floats = new ZelkAnimatorSetFloat { animatorParameter = "Level", setOnExit = true, randomExit = true, enterValue = 7, exitValue = 0.4f, maxExitValue = 0.5f, roundValue = true, randomInvert = true };
+        var ints = new ZelkAnimatorSetInt
+        {
+            animatorParameter = "Pick",
+            setOnEnter = true,
+            randomEnter = true,
+            enterValue = 1,
+            maxEnterValue = 3,
+        };
+        var floats = new ZelkAnimatorSetFloat
+        {
+            animatorParameter = "Level",
+            setOnExit = true,
+            randomExit = true,
+            enterValue = 7,
+            exitValue = 0.4f,
+            maxExitValue = 0.5f,
+            roundValue = true,
+            randomInvert = true,
+        };
 
         Assert.Equal([1, 2, 3], AfterEachPlaying(ints, "Pick", 3).Order());
         Assert.Equal([-0.5f, -0.4f, 0.4f, 0.5f], AfterEachPlaying(floats, "Level", 40).Distinct().Order());
-        Assert.Equal([0, 1], AfterEachPlaying(new ZelkRandomAttackBehaviour { attackCount = 2 }, "RandomAttack", 20).Distinct().Order());
+        Assert.Equal(
+            [0, 1],
+            AfterEachPlaying(new ZelkRandomAttackBehaviour { attackCount = 2 }, "RandomAttack", 20).Distinct().Order()
+        );
     }
 
     [Fact]
     public void ACountCarriesOverBetweenPlayingsAndATriggerWaitsForTheExit()
     {
-        var countdown = new ZelkAnimatorIncreaseDecreaseValue { targetFloat = "Level", decrease = true, speed = 60 };
+        var countdown = new ZelkAnimatorIncreaseDecreaseValue
+        {
+            targetFloat = "Level",
+            decrease = true,
+            speed = 60,
+        };
         float[] counts = AfterEachPlaying(countdown, "Level", 2);
         Assert.True(counts[0] < 0);
         Assert.Equal(2 * counts[0], counts[1], 0.01f);
 
-        var animator = Looping(new SceneObject("Actor"), () => new ZelkAnimatorSetTrigger { trigger = "Done", setOnExit = true });
+        var animator = Looping(
+            new SceneObject("Actor"),
+            () => new ZelkAnimatorSetTrigger { trigger = "Done", setOnExit = true }
+        );
         Step(2);
         Assert.False(animator.GetBool("Done"));
         animator.Play("Idle");
