@@ -44,7 +44,10 @@ public static class StartupScenes
             .Object;
 
         var corner = Spot.Square(Anchor.TopRight, -Style.Margin, -Style.Margin, 92);
-        screen.AddIconButton("Privacy", Icons.Shield, Style.Quiet, corner, OpenPrivacyPanel).Clicking();
+        var shield = screen.AddIconButton("Privacy", Icons.Shield, Style.Quiet, corner, OpenPrivacyPanel).Clicking();
+
+        // Or an impatient Enter would open the panel, and make the wait longer.
+        shield.WithShortcuts(Key.P, Key.PadBack).Focusable = false;
         var privacy = controller.PrivacyObj = Dialogs.Add(
             screen,
             "PrivacyPanel",

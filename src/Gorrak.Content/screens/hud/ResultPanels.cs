@@ -32,9 +32,11 @@ public static class ResultPanels
         complete.totalReward = AddReward(panel, "Total reward", -256, Style.Gold);
         complete.homeButton = AddChoice(cover, "Home", "MENU", Icons.Home, Style.Quiet, -1, complete.MainMenu)
             .Object.Hidden();
-        complete.nextButton = AddChoice(cover, "Next", "NEXT", Icons.Play, Style.Primary, 1, complete.Next)
-            .First()
-            .Object.Hidden();
+        var next = AddChoice(cover, "Next", "NEXT", Icons.Play, Style.Primary, 1, complete.Next).First();
+        complete.nextButton = next.Object.Hidden();
+
+        // It appears last, when the reward button already has the focus.
+        next.Object.Add(new TimeLineEvent { OnPlay = { () => Ui.Focus = next } });
         return cover;
     }
 
