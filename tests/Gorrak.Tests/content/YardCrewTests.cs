@@ -62,6 +62,19 @@ public class YardCrewTests : YardScenario
     }
 
     [Fact]
+    public void AKickThatFloorsAFighterHurtsHimOnceAndNotOnceForEachBone()
+    {
+        vControlAI boxer = Crew("Boxer");
+        boxer.Require<vFSMBehaviourController>().StopFSM();
+        ((vControlAIMelee)boxer)._onDamageBlockingChance = 0;
+        StandAt(SparringStation.Station, 0, -0.3f);
+        Press(Key.R);
+        PlayUntil(() => boxer.ragdolled, 1.5f);
+        Play(1);
+        Assert.Equal(SparringStation.Health - 50, boxer.currentHealth);
+    }
+
+    [Fact]
     public void ARoarKillsAnArmedEnemyWhoLiesOnTheGround()
     {
         vControlAI guard = Crew("Far guard");

@@ -1,4 +1,5 @@
 using Zelk.vEventSystems;
+using Zelk.ZelkCharacterController;
 
 namespace Zelk.vMelee;
 
@@ -53,7 +54,9 @@ public class ZelkMeleeAttackObject : ZelkBehaviour
 
     public virtual void OnHit(ZelkHitBox hitBox, Collider other)
     {
-        if (!canApplyDamage || meleeManager.OrNone() is not { } manager || other.Object == manager.Object)
+        // A blow that floors someone goes on to meet each of his bones as they come loose.
+        var target = vDamageReceiver.OwnerOf(other.Object);
+        if (!canApplyDamage || meleeManager.OrNone() is not { } manager || target == manager.Object)
         {
             return;
         }
@@ -63,7 +66,7 @@ public class ZelkMeleeAttackObject : ZelkBehaviour
             || (hitBox.triggerType.Contains(vHitBoxType.Damage) && rules.hitDamageTags?.Contains(other.Tag) != false);
         var recoils =
             hitBox.triggerType.Contains(vHitBoxType.Recoil) && rules.hitRecoilLayer.ContainsLayer(other.Object.Layer);
-        if (!(hurts || recoils) || !targetColliders.Add((hitBox, other.Object)))
+        if (!(hurts || recoils) || !targetColliders.Add((hitBox, target)))
         {
             return;
         }

@@ -33,6 +33,10 @@ public class vDamageReceiver : ZelkBehaviour, ZelkIDamageReceiver, ZelkAttackRec
 
     protected virtual bool randomChange => Chance.Range(0f, 100f) < changeToMaxValue;
 
+    /// <summary>The character whose bone this is; anything else stands for itself. One blow counts once against each.</summary>
+    public static SceneObject OwnerOf(SceneObject part) =>
+        part.Get<vDamageReceiver>()?.ragdoll.OrNone()?.Object ?? part;
+
     protected override void Start() => ragdoll = GetInParent<vRagdoll>();
 
     protected override void CollisionEnter(in Collision collision)

@@ -26,14 +26,12 @@ public abstract class ApproachAndAttack() : vStateAction(vFSMComponentExecutionT
             if (aICombat.targetDistance > Reach(aICombat))
             {
                 aICombat.MoveTo(target.Position, attackSpeed);
+                return;
             }
-            else
+            Face(aICombat, aICombat.OffsetTo(target.Position));
+            if (!aICombat.isAttacking && aICombat.canAttack)
             {
-                Face(aICombat, aICombat.OffsetTo(target.Position));
-                if (!aICombat.isAttacking && aICombat.canAttack)
-                {
-                    Strike(aICombat);
-                }
+                Strike(aICombat);
             }
         }
         if (executionType == vFSMComponentExecutionType.OnStateExit)

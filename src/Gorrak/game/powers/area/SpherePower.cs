@@ -85,7 +85,7 @@ public abstract class SpherePower : Component
     /// <summary>Of an enemy who lies on the ground only the bones are found; they count as one, and must not go without him.</summary>
     private void StrikeArmedEnemy(Body body)
     {
-        SceneObject enemy = body.Get<vDamageReceiver>()?.ragdoll.OrNone()?.Object ?? body.Object;
+        SceneObject enemy = vDamageReceiver.OwnerOf(body.Object);
         if (struck.Add(enemy))
         {
             enemy
