@@ -56,9 +56,7 @@ public sealed class ScriptedPlayer(Driver driver)
     {
         Vector3[] targets = [.. Targets().OrderBy(target => Vector3.Distance(target, Hero))];
         Vector3 nearest = targets.FirstOrDefault();
-        TurnTo(NextCornerTowards(nearest));
-        driver.Hold(Key.W);
-
+        RunTowards(nearest);
         if (UsesPowers && targets.Count(target => Vector3.Distance(target, Hero) < PowerReach) >= WorthAPower)
         {
             UseReadyPower();
@@ -67,11 +65,18 @@ public sealed class ScriptedPlayer(Driver driver)
         {
             driver.Press(Key.Mouse0);
         }
-        else if (IsHeldUp())
-        {
-            driver.Press(Key.Space);
-        }
         driver.Play(ReactionTime);
+    }
+
+    /// <summary>Turns the view along the way to a place, and leaves him running.</summary>
+    public void RunTowards(Vector3 goal)
+    {
+        driver.Hold(Key.W);
+        if (IsHeldUp() && Vector3.Distance(goal, Hero) > PunchReach)
+        {
+            InputFeed.Tap(Key.Space);
+        }
+        TurnTo(NextCornerTowards(goal));
     }
 
     /// <summary>What has not been sent flying already.</summary>

@@ -9,7 +9,12 @@ namespace Gorrak.Tools;
 internal sealed class Rampage
 {
     private const float SoldierRange = 20;
-    private const float LevelSeconds = 179;
+
+    /// <summary>Too short for an ad break to fall into the timed minute.</summary>
+    private const float LevelSeconds = 80;
+
+    /// <summary>Seconds. A press waits for him to be free, so a hastier second one would undo the first.</summary>
+    private const float PressPeriod = 1;
 
     private readonly Driver driver;
     private readonly ScriptedPlayer player;
@@ -57,16 +62,22 @@ internal sealed class Rampage
             powers[beats / 2 % powers.Length]();
             census.Blows++;
         }
+        float nextPress = 0;
         while (Clock.Time < end)
         {
-            if (isForPower ? !PickThrowVahicles.Instance.isPicked : PickThrowVahicles.Instance.HasLoad)
+            var loads = PickThrowVahicles.Instance;
+            if (isForPower ? loads.isPicked : !loads.HasLoad)
             {
-                driver.Press(Key.G);
+                player.Act();
+            }
+            else if (Clock.Time < nextPress)
+            {
                 driver.Play(player.ReactionTime);
             }
             else
             {
-                player.Act();
+                driver.Press(Key.G);
+                nextPress = Clock.Time + PressPeriod;
             }
             PlayerHealthManager.Instance.PlayerHealth = PlayerHealthManager.FullHealth;
             BringSoldiers();

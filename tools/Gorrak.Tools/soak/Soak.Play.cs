@@ -9,7 +9,9 @@ public sealed partial class Soak
     /// <summary>Game seconds. A roar holds him for seven, and a fall floors him for about as long.</summary>
     private const float LongestHelpless = 25;
 
+    // Metres.
     private const float FreeDistance = 3;
+    private const float LongestErrand = 100;
 
     private static readonly Key[] ways = [Key.W, Key.A, Key.S, Key.D];
     private static readonly Key[] heldKeys = [.. ways, Key.W, Key.W, Key.LeftShift, Key.Mouse1, Key.E];
@@ -48,11 +50,11 @@ public sealed partial class Soak
     {
         switch (dice.Value)
         {
-            case < 0.03f:
+            case < 0.05f:
                 Count("paused");
                 Press(Key.Escape);
                 break;
-            case < 0.04f:
+            case < 0.06f:
                 LeaveAndComeBack();
                 break;
             case < 0.14f:
@@ -62,8 +64,11 @@ public sealed partial class Soak
                 InputFeed.ReleaseAll();
                 TryPlayUntil(() => !IsInPlay, dice.Range(1f, 20f));
                 break;
-            case < 0.45f when ScriptedPlayer.IsLevelOpen:
+            case < 0.42f when ScriptedPlayer.IsLevelOpen:
                 RepeatAWhile(hunter.Act, () => ScriptedPlayer.IsLevelOpen);
+                break;
+            case < 0.52f:
+                VisitSomething(hunter);
                 break;
             case < 0.6f:
                 RepeatAWhile(Wander, () => IsInPlay);
@@ -80,6 +85,33 @@ public sealed partial class Soak
         for (float end = Clock.RealTime + dice.Range(2f, 8f); Clock.RealTime < end && mayGoOn(); )
         {
             act();
+        }
+    }
+
+    /// <summary>Runs to a ladder, a door, a trap or some other volume that waits for him, and tries to use it.</summary>
+    private void VisitSomething(ScriptedPlayer runner)
+    {
+        Vector3 Way(Vector3 place) => (place - hero!.Transform.Position).Flat();
+
+        Vector3[] places =
+        [
+            .. SceneObject
+                .FindComponents<Collider>()
+                .Where(volume => volume is { IsTrigger: true, Body: null })
+                .Where(volume => volume.Object.Layer != Layers.Waypoint)
+                .Select(volume => volume.Bounds.Center)
+                .Where(place => Way(place).Length() < LongestErrand),
+        ];
+        Vector3 goal = places.Length > 0 ? dice.Pick(places) : Vector3.Zero;
+        InputFeed.ReleaseAll();
+        for (float end = Clock.RealTime + 15; Clock.RealTime < end && IsInPlay && Way(goal).Length() > 2; Play(0.1f))
+        {
+            runner.RunTowards(goal);
+        }
+        if (IsInPlay)
+        {
+            Press(Key.E);
+            HoldFor(Key.W, dice.Range(0f, 3f));
         }
     }
 

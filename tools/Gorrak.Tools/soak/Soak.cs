@@ -1,3 +1,4 @@
+using Gorrak.Content;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tools;
@@ -66,8 +67,12 @@ public sealed partial class Soak : Driver
                 .FindComponents<Button>()
                 .Where(button => button.Interactable)
                 .Select(button => button.Name)
-                .Where(name => !quitting.Contains(name) && Ui.TryFindPoint(name, out _)),
+                .Where(name => !LeadsAway(name) && Ui.TryFindPoint(name, out _)),
         ];
+
+    /// <summary>No menu leads back to the yard, so a soak of the yard never goes home.</summary>
+    private static bool LeadsAway(string button) =>
+        quitting.Contains(button) || (button == "Home" && Run.Options.Scene == TrainingYard.Name);
 
     private void Browse()
     {
@@ -77,12 +82,12 @@ public sealed partial class Soak : Driver
         string[] leadingOn = [.. buttons.Intersect(onward)];
         switch (dice.Value)
         {
-            case < 0.4f when leadingOn.Length > 0:
+            case < 0.35f when leadingOn.Length > 0:
                 ClickAndCount(dice.Pick(leadingOn));
                 break;
 
             // A lone side button, such as an ad's, mostly waits: pressed all the time, it can hold a screen for ever.
-            case < 0.85f when buttons.Length > 0 && (leadingOn.Length > 0 || dice.Value < 0.15f):
+            case < 0.7f when buttons.Length > 0 && (leadingOn.Length > 0 || dice.Value < 0.15f):
                 ClickAndCount(dice.Pick(buttons));
                 break;
             case > 0.92f:

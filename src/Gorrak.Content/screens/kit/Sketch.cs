@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gorrak.Content;
 
 /// <summary>
@@ -97,19 +99,34 @@ public sealed class Sketch(int width, int height)
         var high = Vector2.Min(corners.Aggregate(Vector2.Max) + new Vector2(grow + 1), new Vector2(width, height));
         for (var y = (int)low.Y; y < high.Y; y++)
         {
-            for (var x = (int)low.X; x < high.X; x++)
-            {
-                var cover = grow + 0.5f - Distance(new Vector2(x + 0.5f, y + 0.5f), corners, filled);
-                if (cover > 0)
-                {
-                    Blend(ref pixels[y * width + x], MathF.Min(1, cover));
-                }
-            }
+            DrawRow(y, (int)low.X, (int)MathF.Ceiling(high.X), corners, grow, filled);
         }
         return this;
     }
 
+    // Pictures are drawn once, while the player waits, so these don't take the runtime's slow first gear.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawRow(int y, int x, int end, Vector2[] corners, float grow, bool filled)
+    {
+        while (x < end)
+        {
+            var cover = grow + 0.5f - Distance(new Vector2(x + 0.5f, y + 0.5f), corners, filled);
+
+            // This far from the outline, as many pixels to the right are wholly outside or inside too.
+            var alike = Math.Min(end - x, 1 + (int)MathF.Max(0, MathF.Max(-cover, cover - 1)));
+            if (cover > 0)
+            {
+                foreach (ref var pixel in pixels.AsSpan(y * width + x, alike))
+                {
+                    Blend(ref pixel, MathF.Min(1, cover));
+                }
+            }
+            x += alike;
+        }
+    }
+
     /// <summary>To the nearest edge; negative inside a filled shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Distance(Vector2 point, Vector2[] corners, bool filled)
     {
         var nearest = float.MaxValue;
@@ -124,6 +141,7 @@ public sealed class Sketch(int width, int height)
         return filled && inside ? -MathF.Sqrt(nearest) : MathF.Sqrt(nearest);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(ref Colour pixel, float cover)
     {
         if (ink is not { } colour)
