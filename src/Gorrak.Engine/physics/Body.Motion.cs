@@ -47,11 +47,14 @@ public sealed partial class Body
     /// <summary>The velocity that the pushes gathered so far will give it at the next step.</summary>
     public Vector3 NextVelocity => Vec.ClampLength(Velocity + impulse / Mass, MaxSpeed);
 
+    /// <summary>A push on a switched-off object would lie in wait, and fling it whenever it came back.</summary>
+    private bool TakesPushes => !IsKinematic && Object is not { ActiveSelf: false };
+
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCentreOfMass);
 
     public void AddForce(Vector3 force, ForceKind kind = ForceKind.Force)
     {
-        if (!IsKinematic && Accepts(force, "force"))
+        if (TakesPushes && Accepts(force, "force"))
         {
             impulse += AsImpulse(force, kind);
         }
@@ -60,7 +63,7 @@ public sealed partial class Body
     /// <summary>Pushes at a world point, which also turns the body.</summary>
     public void AddForceAt(Vector3 force, Vector3 point, ForceKind kind = ForceKind.Force)
     {
-        if (!IsKinematic && Accepts(force + point, "force"))
+        if (TakesPushes && Accepts(force + point, "force"))
         {
             PhysicsWorld.Current.ApplyChanges();
             impulse += AsImpulse(force, kind);
@@ -70,7 +73,7 @@ public sealed partial class Body
 
     public void AddTorque(Vector3 torque, ForceKind kind = ForceKind.Force)
     {
-        if (IsKinematic || !Accepts(torque, "torque"))
+        if (!TakesPushes || !Accepts(torque, "torque"))
         {
             return;
         }

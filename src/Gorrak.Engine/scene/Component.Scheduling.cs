@@ -8,6 +8,15 @@ public abstract partial class Component
     /// </summary>
     public void CallAfter(string methodName, float seconds) => DelayedCalls.Schedule(this, methodName, seconds, null);
 
+    /// <summary>As <see cref="CallAfter"/>, but a call of that name that is already pending stands and keeps its time.</summary>
+    public void CallOnce(string methodName, float seconds)
+    {
+        if (!IsCallPending(methodName))
+        {
+            CallAfter(methodName, seconds);
+        }
+    }
+
     public void CallRepeating(string methodName, float delay, float period) =>
         DelayedCalls.Schedule(this, methodName, delay, period);
 

@@ -88,12 +88,41 @@ public class AdMomentTests : AdScenario
     }
 
     [Fact]
+    public void EachMomentIsSuppressedByItsOwnSwitchAlone()
+    {
+        LaunchToMenu();
+        var facade = Adscaller.instance!;
+        (Action Moment, Action<bool> Suppress)[] moments =
+        [
+            (facade.on_GP_AD, on => AdIDs.checkFull_GP = on),
+            (facade.on_fail_sucess_commercial_AD, on => AdIDs.checkFull_SuccessFail = on),
+            (facade.on_levelselection, on => AdIDs.checkFull_LevelMain = on),
+            (facade.on_pause_AD, on => AdIDs.checkFull_Pause = on),
+            (facade.on_exit_AD, on => AdIDs.checkFull_Exit = on),
+        ];
+        Array.ForEach(moments, entry => entry.Suppress(true));
+        foreach (var (moment, suppress) in moments)
+        {
+            moment();
+            Assert.Null(Ads.FullScreen);
+            suppress(false);
+            moment();
+            Dismiss(AdFormat.Interstitial, within: 0);
+            suppress(true);
+            Play(1.1f);
+        }
+    }
+
+    [Fact]
     public void TheMenusIconRotatesLeadsToTheStoreAndOpensTheHouseAd()
     {
         LaunchToMenu();
         var icon = The<AdIcon_Shower>().Require<Picture>();
-        var first = icon.Texture;
-        PlayUntil(() => icon.Texture != first, 20);
+        for (int turn = 0; turn < 6; turn++)
+        {
+            var shown = icon.Texture;
+            PlayUntil(() => icon.Texture != shown, 3.6f);
+        }
 
         Click("PromotedIcon");
         Click("Rate");
@@ -107,6 +136,8 @@ public class AdMomentTests : AdScenario
         Click("OurGames");
         Step();
         Assert.True(The<FullScreen_IntersController>().Require<Picture>().Enabled);
+        Click("GetIt");
+        Assert.StartsWith(GameSettings.Current.PromotedAppStoreAddress + "com.example.", Device.Opened[^1]);
         Press(Key.Escape);
         Step();
         Assert.Null(Scenes.Find("FullScrenInstertitial"));

@@ -53,6 +53,17 @@ public class ConfigurationTests : AdScenario
         Assert.Null(SceneObject.FindComponent<AdIcon_Loader>());
     }
 
+    [Fact]
+    public void TheGameFileCanCallOffTheAccountsIcons()
+    {
+        Serve("/game", """CheckAdIcon="no" """);
+        LaunchAgainstServer();
+        AwaitDownloads(() => AdIDs.is_ParsingDone);
+        Step(2);
+        Assert.Equal((false, 0, 3), (AdIDs.checkAdIcon, AdIDs.Iconlist.Count, AdIDs.FullInst_list.Count));
+        Assert.Equal(["/account", "/game"], server.Requests);
+    }
+
     [Theory]
     [InlineData("missing", true)]
     [InlineData("huge", true)]

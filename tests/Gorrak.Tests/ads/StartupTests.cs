@@ -96,6 +96,18 @@ public class StartupTests : AdScenario
     }
 
     [Fact]
+    public void ASecondStartUpScreenGoesStraightOnWithTheAdsItAlreadyHas()
+    {
+        LaunchToMenu();
+        var (menu, facade) = (Scenes.Active, Adscaller.instance);
+        Scenes.Load("Startup");
+        Step(3);
+        Assert.True(Scenes.Active != menu && Scenes.Active.Name == "MainMenu");
+        Assert.Same(facade, Assert.Single(SceneObject.FindComponents<Adscaller>()));
+        Assert.Equal(AdFormat.Interstitial, Ads.FullScreen);
+    }
+
+    [Fact]
     public void TheSplashGoesOnToTheMenuAndOpensNoEmptyAddress()
     {
         BeginScene("Splash");

@@ -52,6 +52,17 @@ public class GameRoadTests : Scenario
     }
 
     [Fact]
+    public void TheBackKeyLeadsFromTheLevelsToTheMainMenu()
+    {
+        BeginScene(SceneNames.LevelSelection);
+        foreach (var scene in new[] { SceneNames.ModeSelection, SceneNames.MainMenu })
+        {
+            PressAfterSlide(Key.Escape);
+            WaitFor(scene);
+        }
+    }
+
+    [Fact]
     public void TheMainMenusSwitchesHoldAndItsLastButtonQuits()
     {
         BeginScene(SceneNames.MainMenu);

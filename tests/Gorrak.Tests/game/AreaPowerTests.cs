@@ -68,6 +68,26 @@ public class AreaPowerTests : PowerScenario
     }
 
     [Fact]
+    public void ACarBannedByTheHeatOfItsOwnPunchComesBackWholeAndUnpushed()
+    {
+        Heat.IncreaseHeatNumber(100);
+        var car = Park(0, 3.6f);
+        Vector3[] Panels() => [.. car.expCar!.vehicleParts.Select(part => part.LocalPosition)];
+        var whole = Panels();
+        Press(Key.Mouse0);
+        PlayUntil(() => !car.Object.ActiveSelf, 1);
+        Play(1);
+
+        // Switched on with its panels still in the street.
+        Heat.DecreaseHeatNumber(20);
+        Step(3);
+        Assert.True(car.Object.ActiveInHierarchy);
+        Assert.InRange(car.Body.Velocity.Length(), 0, 5);
+        PlayUntil(() => car.TrafficIndex < 0, 5);
+        Assert.Equal(whole, Panels());
+    }
+
+    [Fact]
     public void SomeoneKnockedOutScoresOnce()
     {
         var person = Stand(0, 2.2f);
@@ -84,6 +104,8 @@ public class AreaPowerTests : PowerScenario
     [Theory]
     [InlineData(PropKind.Tree, true)]
     [InlineData(PropKind.FireHydrant, true)]
+    [InlineData(PropKind.DustBin, true)]
+    [InlineData(PropKind.PostBox, true)]
     [InlineData(PropKind.StreetLight, false)]
     public void APunchOrASprintSendsAPropFlyingWithoutScoring(PropKind kind, bool punch)
     {

@@ -131,6 +131,69 @@ public class LevelFlowTests : Scenario
         Assert.Equal((0, 0), (OnScreenInput.Axis("Horizontal"), OnScreenInput.Axis("Vertical")));
     }
 
+    [Fact]
+    public void AFingerDraggedOverTheRightOfTheScreenTurnsTheViewOnlyWhileItMoves()
+    {
+        StageLevel(0);
+        var view = Camera.Main!.Transform;
+        var (start, place) = (view.Euler.Y, Hub.Player.Transform.Position);
+        for (var x = 900; x <= 1200; x += 10)
+        {
+            InputFeed.SetTouch(0, new Vector2(x, 800), true);
+            Step();
+        }
+        Play(1);
+        var turned = view.Euler.Y;
+        Assert.InRange(Maths.DeltaAngle(start, turned), 20, 90);
+        Play(1);
+        Assert.Equal(0, Maths.DeltaAngle(turned, view.Euler.Y), 0.5f);
+        AssertNear(place, Hub.Player.Transform.Position, 0.1f);
+    }
+
+    [Fact]
+    public void ATimerThatIsPausedOrStoppedNeverFinishes()
+    {
+        StageLevel(0);
+        var (timer, finishes) = (Timer.Instance, 0);
+        timer.onFinish.Add(() => finishes++);
+        timer.normalizeResult = true;
+        timer.StartTimer(2);
+        Play(0.5f);
+        timer.PauseTimer();
+        Play(2);
+        Assert.Equal(0.75f, timer.timerResult, 0.02f);
+
+        timer.StartTimer(1);
+        timer.StopTimer();
+        Play(2);
+        Assert.Equal((0, 0), (timer.timerResult, finishes));
+
+        timer.StartTimer(0.5f);
+        Play(1);
+        Assert.Equal((1, 1), (timer.timerResult, finishes));
+    }
+
+    [Fact]
+    public void WithoutAStartPointTheHeroTakesTheStoredPoseAndAFinishPointNotesHim()
+    {
+        StageLevel(0);
+        KeyValueStore.SetFloat("playerposX", 12);
+        KeyValueStore.SetFloat("playerrotY", 90);
+        var finish = new SceneObject("Finish");
+        finish.Transform.Position = new(12, 1, 0);
+        finish.Add(new SphereCollider { IsTrigger = true });
+        finish.Add<FinishPoint>();
+        Step(2);
+        Assert.DoesNotContain("Player Hit", Log.Recent);
+
+        Activity.Instance.startPosition = null;
+        Activity.Instance.INIT();
+        Step(2);
+        AssertNear(new(12, 0, 0), Hub.Player.Transform.Position, 0.1f);
+        AssertNear(Vec.Right, Hub.Player.Transform.Forward, 0.01f);
+        Assert.Contains("Player Hit", Log.Recent);
+    }
+
     private bool PressReaches(Key key, string input)
     {
         Hold(key);

@@ -70,6 +70,24 @@ public class ScreenPartsTests : Scenario
         Assert.Equal((1, false, bar), (bar.fillimg.FillAmount, bar.is_loading, LoadingFill.instance));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAnObjectivePanelCutsItsVoiceOverShort(bool isPanel)
+    {
+        var objective = isPanel ? new ObjectivePanel() : new ObjectiveDisplay();
+        (objective.Objective, objective.CharactorDelay, objective.msgShow) = ("Smash", 0.1f, screen.Add<Label>());
+        (objective.Vo, objective.typingSound) = (screen.AddUiSound(Sounds.Roar), screen.AddUiSound(Sounds.Tick));
+        screen.Add(objective);
+        Play(0.22f);
+        Assert.Equal(
+            ("Sma", true, false),
+            (objective.msgShow.Text, objective.Vo.IsPlaying, objective.typingSound.IsPlaying)
+        );
+        Play(0.4f);
+        Assert.Equal(("Smash", !isPanel), (objective.msgShow.Text, objective.Vo.IsPlaying));
+    }
+
     [Fact]
     public void TypedTextSwitchesItsSoundOnWhenComplete()
     {

@@ -28,6 +28,17 @@ public class StreetCharacterTests : Scenario
     }
 
     [Fact]
+    public void FarFromEveryWaypointTheCrowdStaysAtHome()
+    {
+        crowd.aINPC = everybody;
+        Step(2);
+        hero.Transform.Position = Vec.Up * 200;
+        Step(4);
+        Assert.Equal(Vector3.Zero, crowd.AssignNewDestination());
+        Assert.DoesNotContain(everybody, person => person.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCrowdWandersNearTheHeroAndFollowsHimAcrossTheCity()
     {
         crowd.aINPC = everybody;

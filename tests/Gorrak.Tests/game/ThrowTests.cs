@@ -82,6 +82,51 @@ public class ThrowTests : PowerScenario
     }
 
     [Fact]
+    public void TheGrabButtonStaysLitAfterHeBumpsIntoTheVehicle()
+    {
+        var car = Park(0, 4.5f);
+        car.IgnoreIndexSimple();
+        HoldFor(Key.W, 0.6f);
+        Play(0.5f);
+        Giant.Position += Vec.Back * 0.5f;
+        Play(0.2f);
+        Assert.Same(car, Loads.vc);
+        Assert.True(Loads.grabVehicle!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRightHandAloneHoldsAPersonWithoutCarryingThem()
+    {
+        var person = Stand(1, 2.2f);
+        person.Object.Add<InteractionTarget>();
+        Zone.PickUpVahicle(person.Object, person.Transform);
+        Play(0.3f);
+        var hands = Zone.pickUpNPC;
+        Assert.True(
+            hands.holdingRight && !hands.holdingLeft && person.rb.IsKinematic && person.Transform.Parent is null
+        );
+
+        hands.ReleaseRightButton();
+        Assert.False(hands.holding || person.rb.IsKinematic);
+    }
+
+    [Fact]
+    public void WhatIsThrownWithoutABodyGetsOneAndGoesLimpForAMoment()
+    {
+        var statue = new SceneObject("Statue");
+        statue.Transform.Position = MidStreet + new Vector3(0, 8, 3);
+        var animator = PersonModel.Figure(Looks.Clerk, StreetController.Timid).AddTo(statue);
+        var hands = Loads.PickUpBox;
+        (hands.obj, hands.throwDirection) = (statue.Add<InteractionTarget>(), Vec.Forward);
+        hands.DropBoth();
+        Play(0.7f);
+        Assert.Equal(10, statue.Require<Body>().Velocity.Z, 0.1f);
+        Assert.False(animator.Enabled);
+        Play(0.4f);
+        Assert.True(animator.Enabled);
+    }
+
+    [Fact]
     public void AThrownPersonScoresAndReachesTheMark()
     {
         var (person, car) = (Stand(0.5f, 2.2f), Park(-3, 25));

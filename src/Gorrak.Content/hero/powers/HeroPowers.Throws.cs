@@ -18,16 +18,11 @@ public static partial class HeroPowers
         var load = hands.Between.Object;
         load.Add<InteractionManager>();
 
-        // He holds a vehicle crosswise, and a wide one further from his face.
-        Transform[] holds =
-        [
-            .. new[] { 0f, 0.2f, 0.35f }.Select(z => load.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform),
-        ];
         hero.Add(
             new PickThrowVahicles
             {
                 grabPivot = hands.Between,
-                pivots = holds,
+                pivots = VehicleHolds(load),
                 dummyVahicles = Vehicles.HeldCopies,
                 pickupCarSound = Speaker(hero, Sounds.Grab),
                 throwCarSound = Speaker(hero, Sounds.Throw),
@@ -39,13 +34,10 @@ public static partial class HeroPowers
                 stonePickUpSound = Speaker(hero, Sounds.StoneRip),
                 stoneThrowSound = Speaker(hero, Sounds.Throw),
                 PickUpBox = pickUp,
-                vahiclesTransformPos =
-                [
-                    .. holds.Select(hold =>
-                        ground.Child("Vehicle's place", hold.LocalPosition, hold.LocalEuler).Transform
-                    ),
-                ],
-                vahiclesLocalPivots = holds,
+                vahiclesTransformPos = VehicleHolds(ground),
+
+                // Points of their own, since the two-handed pick-up turns the one it lifts to.
+                vahiclesLocalPivots = VehicleHolds(load),
             }
         );
         hero.Add(
@@ -65,6 +57,10 @@ public static partial class HeroPowers
         AddAim(hero);
         hero.Add<HeroGrip>();
     }
+
+    /// <summary>He holds a vehicle crosswise, and a wide one further from his face.</summary>
+    private static Transform[] VehicleHolds(SceneObject parent) =>
+        [.. new[] { 0f, 0.2f, 0.35f }.Select(z => parent.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform)];
 
     /// <summary>Struck enemies are pushed towards the zone's origin, so that lies ahead of him and up.</summary>
     private static void AddZone(SceneObject hero, GorrakHands hands, HandInteraction reach)

@@ -17,6 +17,7 @@ public class AdIcon_Shower : PromoDisplay
     /// <summary>The next icon is cached and ready.</summary>
     private bool is_childimage;
     private int loopturn;
+    private Routine? rotation;
 
     protected override string KindKey => AdIDs.icon_linkKey;
 
@@ -111,7 +112,10 @@ public class AdIcon_Shower : PromoDisplay
     {
         tempChild_iconurl = entry;
         StartRoutine(ChildObj_LoadSave_Icon_Routine());
-        StartRoutine(CallManageRoutine());
+
+        // Two rotations side by side would each move on one icon, and so often come back to the one that is showing.
+        StopRoutine(rotation);
+        rotation = StartRoutine(CallManageRoutine());
     }
 
     private IEnumerator<Wait> ChildObj_LoadSave_Icon_Routine() =>

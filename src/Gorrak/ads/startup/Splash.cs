@@ -8,7 +8,7 @@ public class Splash : Component
         CallAfter(nameof(LoadNextScene), 2);
     }
 
-    public void LoadNextScene() => StartRoutine(LoadingManager.Instance.LoadYourAsyncScene("MainMenu"));
+    public void LoadNextScene() => LoadingManager.Load(SceneNames.MainMenu, this);
 
     /// <summary>The consent button.</summary>
     public void YesNO()

@@ -25,7 +25,7 @@ public partial class ZelkThirdPersonController
         isRoaring = true;
         animator.SetInt(ZelkAnimatorParameters.AttackID, AttackID);
         animator.SetTrigger(ZelkAnimatorParameters.StrongAttack);
-        EndPowerBy(nameof(RoarFalse));
+        CallOnce(nameof(RoarFalse), PowerTime);
     }
 
     /// <summary>The clap smash, which sits on the strafe button.</summary>
@@ -39,7 +39,7 @@ public partial class ZelkThirdPersonController
         isSmash = true;
         UiManager.Existing?.OnClapButton();
         animator.Play("gorrak_AirPunch_Fatality01");
-        EndPowerBy(nameof(SmashFalse));
+        CallOnce(nameof(SmashFalse), PowerTime);
     }
 
     public void RoarFalse() => isRoaring = false;
@@ -49,12 +49,4 @@ public partial class ZelkThirdPersonController
     public virtual void PickUPNPC() => EnemyHitBoxManager.Existing?.GrabNpc();
 
     public void GroundSnap() => groundSnap |= jumpTimeCounter > EarliestDive;
-
-    private void EndPowerBy(string call)
-    {
-        if (!IsCallPending(call))
-        {
-            CallAfter(call, PowerTime);
-        }
-    }
 }

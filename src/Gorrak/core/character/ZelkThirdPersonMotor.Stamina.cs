@@ -106,9 +106,6 @@ public partial class ZelkThirdPersonMotor
         }
 
         input = Vec.Forward;
-        if (!IsCallPending(nameof(FalseSprint)))
-        {
-            CallAfter(nameof(FalseSprint), RunOutTime);
-        }
+        CallOnce(nameof(FalseSprint), RunOutTime);
     }
 }

@@ -26,10 +26,7 @@ public sealed class Activity : SimpleSingleton<Activity>
     protected override void WhenEnabled()
     {
         OnEnableEvent.Raise();
-        if (!IsCallPending(nameof(INIT)))
-        {
-            CallAfter(nameof(INIT), startDelay);
-        }
+        CallOnce(nameof(INIT), startDelay);
     }
 
     protected override void WhenDisabled() => OnDisableEvent.Raise();

@@ -18,10 +18,7 @@ public sealed class LevelComplete : Component
         var points = Activity.Instance.numberOfKills;
         StartRoutine(CountUp(levelReward, points, LevelRewardDelay));
         StartRoutine(CountUp(totalReward, points, TotalRewardDelay));
-        if (!IsCallPending(nameof(ActivateButtons)))
-        {
-            CallAfter(nameof(ActivateButtons), ButtonsDelay);
-        }
+        CallOnce(nameof(ActivateButtons), ButtonsDelay);
     }
 
     public void ActivateButtons()
@@ -60,8 +57,15 @@ public sealed class LevelComplete : Component
         for (var done = 0f; done < 1; )
         {
             done = MathF.Min(1, done + Clock.Delta / CountSeconds);
-            label.Text = ((int)(target * done)).ToString();
+            Show(label, (int)(target * done));
             yield return Wait.NextFrame;
         }
+    }
+
+    private static void Show(Label label, int amount)
+    {
+        Span<char> digits = stackalloc char[11];
+        amount.TryFormat(digits, out var length);
+        label.SetText(digits[..length]);
     }
 }

@@ -4,7 +4,6 @@ public class ExplodeCar : Component
     /// <summary>A stone or a thrown thing must move faster than this to wreck what it hits.</summary>
     public const float WreckingSpeed = 1;
 
-    private const int WreckPoints = 20;
     private const float ReassembleSeconds = 5;
     private const float CopyLingerSeconds = 3;
     private const float SmokeSeconds = 1;
@@ -136,7 +135,7 @@ public class ExplodeCar : Component
             BlowOff(part);
         }
         ShowTyres(false);
-        Activity.Existing?.AddKills(WreckPoints);
+        Scoring.CountThrow();
     }
 
     private void BlowOff(Transform part)
@@ -167,11 +166,5 @@ public class ExplodeCar : Component
         }
     }
 
-    private void ScheduleReassembly()
-    {
-        if (!IsCallPending(nameof(ReAssembelVahicle)))
-        {
-            CallAfter(nameof(ReAssembelVahicle), ReassembleSeconds);
-        }
-    }
+    private void ScheduleReassembly() => CallOnce(nameof(ReAssembelVahicle), ReassembleSeconds);
 }

@@ -7,9 +7,13 @@ public class HealthEffector : Component
 
     public readonly List<AICharacterController> characterController = [];
 
+    private readonly TriggerContacts<AICharacterController> contacts;
+
+    public HealthEffector() => contacts = new(Leave);
+
     public void HealthMinus(AICharacterController character, int strength)
     {
-        DropVanished();
+        contacts.DropAbsent();
         if (characterController.Contains(character))
         {
             character.AiUnderAttack(strength);
@@ -18,7 +22,7 @@ public class HealthEffector : Component
 
     public void HealMinusAll()
     {
-        DropVanished();
+        contacts.DropAbsent();
         foreach (var character in characterController)
         {
             character.AiUnderAttack(StrongestHit);
@@ -29,27 +33,21 @@ public class HealthEffector : Component
     {
         if (other.Tag == "Enemy" && other.Get<AICharacterController>() is { } character)
         {
+            contacts.Enter(other, character);
+            characterController.Add(character);
             character.inZone = true;
-            if (!characterController.Contains(character))
-            {
-                characterController.Add(character);
-            }
         }
     }
 
-    protected override void TriggerExit(Collider other)
+    protected override void TriggerStay(Collider other) => contacts.Stay(other);
+
+    protected override void TriggerExit(Collider other) => contacts.Exit(other);
+
+    protected override void PhysicsStep() => contacts.Step();
+
+    private void Leave(AICharacterController character)
     {
-        if (other.Tag == "Enemy" && other.Get<AICharacterController>() is { } character)
-        {
-            character.inZone = false;
-            characterController.Remove(character);
-        }
+        character.inZone = false;
+        characterController.Remove(character);
     }
-
-    // Whoever is switched off inside the volume never reports leaving it, and may be back elsewhere in the same frame
-    // with only the cleared flag to show for it.
-    private void DropVanished() =>
-        characterController.RemoveAll(static character =>
-            !character.Exists() || !character.Object.ActiveInHierarchy || !character.inZone
-        );
 }

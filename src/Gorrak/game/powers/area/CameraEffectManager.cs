@@ -31,10 +31,7 @@ public class CameraEffectManager : SimpleSingleton<CameraEffectManager>
         }
         CamFilterEnable();
         Shake(5);
-        if (!IsCallPending(nameof(CamFilterDisable)))
-        {
-            CallAfter(nameof(CamFilterDisable), FilterSeconds);
-        }
+        CallOnce(nameof(CamFilterDisable), FilterSeconds);
     }
 
     public void CamFilterEnable()

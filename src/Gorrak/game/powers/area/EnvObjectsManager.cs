@@ -97,9 +97,6 @@ public class EnvObjectsManager : Component
         Log.Info(copy.Name + " ADD Punch Force : " + direction);
         hitSmoke?.Play();
         flying.AddForce(direction * flying.Mass * Strength, ForceKind.Impulse);
-        if (!IsCallPending(hide))
-        {
-            CallAfter(hide, FlightSeconds);
-        }
+        CallOnce(hide, FlightSeconds);
     }
 }

@@ -7,9 +7,6 @@ public abstract class SpherePower : Component
 {
     protected const float EffectSeconds = 5;
 
-    private const int HitHeat = 10;
-    private const int HitPoints = 20;
-
     /// <summary>Seconds until an armed enemy who was struck is cleared away.</summary>
     private const float FallenSeconds = 5;
 
@@ -73,8 +70,7 @@ public abstract class SpherePower : Component
     /// <summary>Scores a vehicle and takes it out of the traffic's hands, ready to be pushed.</summary>
     protected void StrikeVehicle(VehicleComponent vehicle)
     {
-        HeatLevelSystem.Existing?.IncreaseHeatNumber(HitHeat);
-        Activity.Existing?.AddKills(HitPoints);
+        Scoring.CountStrike();
         vehicle.IgnoreIndex();
         onVehicleStruck.Raise(vehicle.Require<Body>());
     }

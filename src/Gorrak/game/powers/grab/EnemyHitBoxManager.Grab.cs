@@ -7,7 +7,6 @@ public partial class EnemyHitBoxManager
     public const float ThrowStrength = 100;
 
     private const float WindUpSeconds = 0.3f;
-    private const int ThrowPoints = 20;
     private const float RagdollLifetime = 5;
 
     public Animator animator = null!;
@@ -120,7 +119,7 @@ public partial class EnemyHitBoxManager
         }
         Log.Info("Direction Throw = " + direction);
         root.AddForce(direction * root.Mass * ThrowStrength, ForceKind.Impulse);
-        Activity.Existing?.AddKills(ThrowPoints);
+        Scoring.CountThrow();
     }
 
     private static Body? Release(SceneObject ragdoll)

@@ -9,10 +9,11 @@ public class GrababbleTrigger : Component
 
     protected override void TriggerEnter(Collider other) => other.Get<PickThrowVahicles>()?.GrabbableInContact(this);
 
-    // He may have come in with his hands full, or just have left another vehicle's trigger.
+    // He may have come in with his hands full, have left another vehicle's trigger, or have bumped into this vehicle,
+    // which takes the grab button away.
     protected override void TriggerStay(Collider other)
     {
-        if (other.Get<PickThrowVahicles>() is { trigger: null } hero)
+        if (other.Get<PickThrowVahicles>() is { } hero && (hero.trigger ?? this) == this)
         {
             hero.GrabbableInContact(this);
         }

@@ -68,10 +68,7 @@ public partial class PickThrowVahicles
         yield return Wait.Seconds(ReleaseSeconds);
         Launch(body, StoneMass, aimed);
         rock.Destroy(StoneLifetime);
-        if (!IsCallPending(nameof(ButtonInvoke)))
-        {
-            CallAfter(nameof(ButtonInvoke), StoneButtonDelay);
-        }
+        CallOnce(nameof(ButtonInvoke), StoneButtonDelay);
     }
 
     private Body Release(SceneObject load, SoundSource sound, bool aimed)

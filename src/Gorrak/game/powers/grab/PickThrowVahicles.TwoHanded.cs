@@ -55,10 +55,7 @@ public partial class PickThrowVahicles
         PickUpBox.PickUPButton();
         pickupCarSound.Play();
         UiManager.Existing?.SetPickUpCar(false);
-        if (!IsCallPending(nameof(ThrowVahicle)))
-        {
-            CallAfter(nameof(ThrowVahicle), HoldSeconds);
-        }
+        CallOnce(nameof(ThrowVahicle), HoldSeconds);
     }
 
     public void ThrowVahicle()

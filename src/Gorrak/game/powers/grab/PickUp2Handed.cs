@@ -1,8 +1,6 @@
 /// <summary>Puts the hero's hands on an object, lifts it smoothly to a hold point and throws it.</summary>
 public abstract class PickUp2Handed : Component
 {
-    private const float ThrowStrength = 10;
-
     /// <summary>Seconds after the throw until a body's animator is switched off, and again until it is back on.</summary>
     private const float LimpTime = 0.5f;
 
@@ -85,7 +83,7 @@ public abstract class PickUp2Handed : Component
         }
         body.IsKinematic = false;
         Log.Info("Direction Throw = " + throwDirection);
-        body.AddForce(throwDirection * body.Mass * ThrowStrength, ForceKind.Impulse);
+        body.AddForce(throwDirection * body.Mass * PickThrowVahicles.ThrowStrength, ForceKind.Impulse);
     }
 
     public void AnimFalse()

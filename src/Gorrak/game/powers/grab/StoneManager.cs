@@ -82,10 +82,7 @@ public class StoneManager : SimpleSingleton<StoneManager>
         yield return Wait.Seconds(GripSeconds);
         PickUpBox.holdPoint = stoneLocalPivots;
         PickUpBox.PickUPButton();
-        if (!IsCallPending(nameof(ThrowVahicle)))
-        {
-            CallAfter(nameof(ThrowVahicle), HoldSeconds);
-        }
+        CallOnce(nameof(ThrowVahicle), HoldSeconds);
         rock.Destroy(Lifetime);
     }
 }

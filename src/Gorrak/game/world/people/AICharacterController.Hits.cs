@@ -9,8 +9,6 @@ public partial class AICharacterController
     private const float SecondsLimp = 1.5f;
     private const float SecondsLyingDead = 3;
     private const float KnockFactor = 100;
-    private const int HeatPerKnock = 10;
-    private const int PointsPerKnock = 20;
 
     /// <summary>Light hits taken since the last one that floored it.</summary>
     public int hitCount;
@@ -72,8 +70,7 @@ public partial class AICharacterController
         rbForcePoint.IsKinematic = false;
         rbForcePoint.AddForce(away * (rb.Mass * KnockFactor), ForceKind.Impulse);
         anim.Enabled = false;
-        HeatLevelSystem.Existing?.IncreaseHeatNumber(HeatPerKnock);
-        Activity.Existing?.AddKills(PointsPerKnock);
+        Scoring.CountStrike();
         scream?.Play();
         CallOnce(nameof(RestoreAI), SecondsLimp);
     }

@@ -114,12 +114,4 @@ public partial class AICharacterController
     private void HeadForWaypoint() => DestinationPlayer(NPCManager.Instance.AssignNewDestination());
 
     private void SetPace(float pace) => Agent.Speed = Agent.Acceleration = pace;
-
-    private void CallOnce(string method, float seconds)
-    {
-        if (!IsCallPending(method))
-        {
-            CallAfter(method, seconds);
-        }
-    }
 }
