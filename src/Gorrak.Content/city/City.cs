@@ -20,6 +20,7 @@ public static class City
         city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
         AddGround(city);
         AddFountainSpray(city);
+        RoofAccess.AddTo(city);
         foreach (var (index, patch) in CityScenery.Patches.Index())
         {
             AddPatch(city, patch.Value);

@@ -6,12 +6,57 @@ namespace Gorrak.Content;
 // Using things and climbing them.
 public static partial class Hero
 {
+    /// <summary>His height over that of the person whom the climb's defaults suit.</summary>
+    private const float ClimbScale = Height / 1.8f;
+
     private static void AddActions(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
     {
         hero.Add<ZelkGenericAction>();
+        hero.Add<ZelkLadderAction>();
+        AddWallClimbing(hero, controller);
+        hero.Add<ClimbSounds>();
+        hero.Add<ActionPrompts>();
 
         // Falls and stand-ups play over the base layer, where an action would otherwise go on beneath them.
-        controller.onActiveRagdoll.Add(_ => animator.Play(GorrakController.Locomotion));
-        controller.onDead.Add(_ => animator.CrossFade(GorrakController.Locomotion, 0.2f));
+        controller.onActiveRagdoll.Add(_ => Abandon());
+        controller.onDead.Add(_ => Abandon());
+
+        void Abandon()
+        {
+            controller.SetActionState(0);
+            animator.Play(GorrakController.Locomotion);
+        }
     }
+
+    private static void AddWallClimbing(SceneObject hero, ZelkThirdPersonController controller) =>
+        hero.Add(
+            new ZelkFreeClimb
+            {
+                bodyScale = ClimbScale,
+                handTarget = hero.Child("Hand target", new(0, GorrakClimbs.Reach, GorrakClimbs.Standoff)).Transform,
+                offsetHandPositionL = Vec.Back * GorrakClimbs.WristClearance,
+                offsetHandPositionR = Vec.Back * GorrakClimbs.WristClearance,
+                draggableWall = LayerMask.Of(Layers.Default),
+                obstacle = LayerMask.Of(Layers.Default, Layers.Vehicle),
+
+                // Brushing along a wall or being driven against one in a fight is no wish to climb it.
+                climbEnterMaxDistance = 1.7f,
+                climbEnterMaxAngle = 35,
+                walkInTime = 0.5f,
+
+                // The first two feel just above his hands, so that he stops with them at the edge.
+                offsetHandTarget = -0.25f,
+                lastPointDistanceVUp = 0.45f,
+                lastPointDistanceVDown = 2.75f,
+                lastPointDistanceH = 1.5f,
+                offsetBase = 0.8f,
+                climbUpMinThickness = 0.6f,
+                climbUpMinSpace = 1.1f,
+                climbJumpDistance = 6.5f,
+                climbJumpDepth = 3.5f,
+                jumpClimbStaminaCost = 15,
+                onEnterClimb = { () => controller.SetActionState(GorrakController.ClimbingState) },
+                onExitClimb = { () => controller.SetActionState(0) },
+            }
+        );
 }

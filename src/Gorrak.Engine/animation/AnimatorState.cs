@@ -28,6 +28,7 @@ public sealed class AnimatorState
 
     internal int Index { get; }
     internal float Softening { get; private set; }
+    internal NameId? PaceParameter { get; private set; }
     internal List<string> Tags { get; } = [];
     internal List<Func<StateBehaviour>> Behaviours { get; } = [];
     internal List<Transition> Transitions { get; } = [];
@@ -56,6 +57,13 @@ public sealed class AnimatorState
     public AnimatorState AtSpeed(float speed)
     {
         Speed = speed;
+        return this;
+    }
+
+    /// <summary>Multiplies its speed by a float parameter: 0 holds the pose, and below that it runs backward, without events.</summary>
+    public AnimatorState PacedBy(string parameter)
+    {
+        PaceParameter = parameter;
         return this;
     }
 

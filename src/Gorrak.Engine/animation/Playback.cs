@@ -37,7 +37,8 @@ internal sealed class Playback
     {
         Mix(animator);
         previousTime = Time;
-        Time += delta * State.Speed / seconds;
+        float pace = State.PaceParameter is { } parameter ? animator.GetFloat(parameter) : 1;
+        Time += delta * State.Speed * pace / seconds;
         age += MathF.Abs(delta);
     }
 

@@ -34,6 +34,9 @@ public sealed partial class SceneObject : ComponentLookup, IDestructible
     public Transform Transform { get; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>A promise that it never moves, so nothing need ride along with it.</summary>
+    public bool IsStatic { get; set; }
+
     public int Layer
     {
         get => layer;

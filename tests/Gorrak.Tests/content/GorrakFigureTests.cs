@@ -31,12 +31,18 @@ public class GorrakFigureTests : Scenario
             clip.Sample(time, pose);
             animator.Rig!.Take(pose);
             skin.GetPose(bones);
+            float aloft = MathF.Max(clip.Travel(0, time).Shift.Y, 0) * GorrakModel.Skeleton.LegLength;
             return skin
                 .Mesh.Vertices.Where((_, i) => i % 7 == 0)
                 .Select(vertex =>
-                    (clip.Name, time, (Bone)vertex.Bone, Vector3.Transform(vertex.Position, bones[vertex.Bone]).Y)
+                    (
+                        clip.Name,
+                        time,
+                        (Bone)vertex.Bone,
+                        Vector3.Transform(vertex.Position, bones[vertex.Bone]).Y + aloft
+                    )
                 )
-                .MinBy(at => at.Y);
+                .MinBy(at => at.Item4);
         }
     }
 

@@ -9,6 +9,9 @@ public static class GorrakChores
     public const float VaultHeight = 2f,
         VaultLength = 5.6f;
 
+    /// <summary>His left wrist in a vault, from the foot of the wall's middle.</summary>
+    public static readonly Vector3 VaultHand = new(-1.25f, VaultHeight + 0.25f, -0.3f);
+
     /// <summary>Seconds into the pick-up at which his right hand closes, near the ground 1.5 m ahead.</summary>
     public const float PickUpMoment = 0.35f;
 
@@ -28,7 +31,7 @@ public static class GorrakChores
 
     public static Clip PickUp()
     {
-        Arm reaching = Arm.To(0.6f, 0.8f, 1.5f).Facing(new(0, -1, 0.4f), Vec.Left);
+        Arm reaching = Arm.To(0.6f, 0.95f, 1.4f).Facing(new(0, -1, 1), Vec.Left);
         Pose down = Stoop with { Spine = new(32, -16, 0), LeftArm = Arm.Swing(20, 34, 60).Fist(), RightArm = reaching };
         return From()
             .To(down, PickUpMoment - 0.05f)
@@ -99,12 +102,12 @@ public static class GorrakChores
     /// <summary>Over a wall on his left hand, which is planted on it from 0.3 to 0.5 of the clip.</summary>
     public static Clip Vault()
     {
-        const float Wall = VaultLength / 2;
+        Vector3 hand = VaultHand + Vec.Forward * (VaultLength / 2);
         Pose At(Pose pose, float up, float ahead) =>
             pose with
             {
                 Travel = new(0, up, ahead),
-                LeftArm = Arm.To(1.25f, VaultHeight + 0.25f - up, Wall - 0.2f - ahead).Facing(Vec.Forward, Vec.Down),
+                LeftArm = Arm.To(-hand.X, hand.Y - up, hand.Z - ahead).Facing(Vec.Forward, Vec.Down),
             };
 
         Pose coiled = Squat with

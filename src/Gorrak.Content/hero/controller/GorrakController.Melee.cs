@@ -75,7 +75,11 @@ public sealed partial class GorrakController
 
             var stagger = Move($"Staggers.Heavy{name}", GorrakReactions.Stagger(direction).Once($"Heavy{name}"), 0.55f);
             fullBody[Empty]
-                .To(stagger, 0.06f, [.. hit, When.Above("ReactionID", 0), When.On("IsGrounded"), When.Off(IsCarrying)]);
+                .To(
+                    stagger,
+                    0.06f,
+                    [.. hit, When.Above("ReactionID", 0), When.On("IsGrounded"), When.Off(IsCarrying), NotClimbing]
+                );
         }
         underBody.FromAny(Jolt(GorrakReactions.Flinch(0, 5).Once("Shudder")), 0.05f, When.On("TriggerRecoil"));
 

@@ -49,6 +49,8 @@ public sealed partial class GorrakController
         AddPowers();
         AddThrows();
         AddActions();
+        AddLadder();
+        AddWall();
     }
 
     public static AnimatorController Build() => new GorrakController().controller;

@@ -11,6 +11,7 @@ public partial class ZelkThirdPersonController
 
     public bool HoldsVehicle => PickThrowVahicles.Existing is { isPicked: true };
     public bool HoldsStone => PickThrowVahicles.Existing is { isStone: true };
+    public bool HoldsPerson => EnemyHitBoxManager.Existing is { npcInHand: true };
 
     public bool CanRoar => !isSmash && !HoldsVehicle && !HoldsStone;
     public bool CanClap => !isRoaring && !HoldsVehicle && !HoldsStone;

@@ -31,6 +31,16 @@ public partial class ZelkThirdPersonInput
         set;
     }
 
+    public virtual bool HandsAreFull => cc.HoldsVehicle || cc.HoldsStone || cc.HoldsPerson;
+
+    /// <summary>His hands are empty and he is in the middle of no other move.</summary>
+    public virtual bool IsFreeToClimb =>
+        Enabled
+        && !lockInput
+        && !IsUsingPower
+        && !HandsAreFull
+        && cc is { IsDown: false, customAction: false, lockAnimMovement: false, isRolling: false, groundSnap: false };
+
     protected bool IsUsingPower => isRoaring || isPushClap;
 
     public virtual void SetLockBasicInput(bool value) => lockInput = value;

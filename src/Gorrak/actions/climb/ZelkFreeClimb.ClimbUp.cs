@@ -1,0 +1,120 @@
+namespace Zelk.ZelkCharacterController.vActions;
+
+// Pulling himself over the top.
+public partial class ZelkFreeClimb
+{
+    /// <summary>The normalized times of the climb-up between which his hand finds the edge, and at which he stands.</summary>
+    private const float ReachStart = 0.1f,
+        ReachEnd = 0.4f,
+        ClimbUpEnd = 0.9f;
+
+    /// <summary>Degrees from which a ledge counts as sloped.</summary>
+    private const float SlopedLedge = 25f;
+
+    /// <summary>Facing nearer to straight up than this many degrees, he straightens before he climbs over.</summary>
+    private const float LeaningBack = 60f;
+
+    public bool inClimbUp,
+        inAlingClimb;
+
+    /// <summary>Where his hand takes the edge.</summary>
+    protected Vector3 upPoint;
+
+    /// <summary>The gap kept between a probe and the surface beside it.</summary>
+    private float Margin => 0.1f * bodyScale;
+
+    protected virtual void ClimbUpHandle()
+    {
+        if (inClimbJump || !dragInfo.inDrag)
+        {
+            return;
+        }
+
+        if (!inClimbUp || inAlingClimb)
+        {
+            CheckClimbUp(ignoreInput: false);
+        }
+        else if (IsPlaying(climbUpState))
+        {
+            if (!animator.IsInTransition(0))
+            {
+                Quaternion upright = Rot.Euler(0f, Transform.Euler.Y, 0f);
+                Vector3 hand = upPoint + Vec.Up * Margin;
+                animator.MatchTarget(hand, upright, BodyTarget.RightHand, new(0f, 1f, 1f), 1f, ReachStart, ReachEnd);
+            }
+
+            if (animator.CurrentState(0).NormalizedTime > ClimbUpEnd)
+            {
+                ExitClimb();
+            }
+        }
+    }
+
+    protected void CheckClimbUp(bool ignoreInput)
+    {
+        bool wished = autoClimbEdge ? vertical > 0f : climbEdgeInput.GetButtonDown();
+        if (canMoveClimb || !(ignoreInput || wished) || inClimbUp || !FindLedge())
+        {
+            return;
+        }
+
+        Vector3 floor = hit.Point;
+        Vector3 lift = Vec.Angle(Vec.Up, hit.Normal) > SlopedLedge ? Vec.Up * Radius : Vector3.Zero;
+        Vector3 onLedge = Transform.ToLocalPoint(floor + lift - Forward * (climbUpMinThickness * 0.5f));
+        upPoint = Transform.ToWorldPoint(onLedge.WithZ(Radius));
+
+        // From just inside the floor, which a cast then ignores.
+        Vector3 from = floor + Vec.Down * 0.05f;
+        if (Probe(from, from + Vec.Up * Height, obstacle, debugClimbUp))
+        {
+            if (hit.Distance <= Height * 0.5f)
+            {
+                return;
+            }
+
+            // He has no button to stand up with, so he must do that by himself once there is room.
+            cc.isCrouching = cc.autoCrouch = true;
+            animator.SetBool(ZelkAnimatorParameters.IsCrouching, true);
+        }
+
+        ClimbUp();
+    }
+
+    protected virtual void ClimbUp()
+    {
+        StartRoutine(AlignClimb());
+        inClimbUp = true;
+    }
+
+    /// <summary>Feels up from his hands, forward over the edge, and down to a floor, which it leaves in the hit.</summary>
+    private bool FindLedge()
+    {
+        Vector3 hands = dragInfo.position - Forward * Margin;
+        Vector3 above = hands + Vec.Up * (Height * 0.25f);
+        Vector3 beyond = above + Forward * (climbUpMinSpace + Margin);
+        Vector3 overFloor = beyond + Forward * (climbUpMinThickness + Margin);
+        return !Probe(hands, above, obstacle, debugClimbUp)
+            && !Probe(above, beyond, obstacle, debugClimbUp)
+            && Probe(overFloor, overFloor - Up * (Height * 0.5f), cc.groundLayer, debugClimbUp);
+    }
+
+    private IEnumerator<Wait> AlignClimb()
+    {
+        inAlingClimb = true;
+        Vector3 level = Forward.Flat();
+        bool leansBack = Vec.Angle(Vec.Up, Forward) < LeaningBack;
+        Quaternion facing = Rot.Look(-dragInfo.normal);
+        animator.SetFloat(ZelkAnimatorParameters.InputVertical, 1f);
+        for (float eased = 0f; leansBack && eased < 1f && Rot.Angle(facing, Transform.Rotation) > 0.2f; )
+        {
+            animator.SetFloat(ZelkAnimatorParameters.InputVertical, 1f);
+            eased += Clock.Delta * 0.5f;
+            Transform.Position = Vec.Lerp(Transform.Position, StanceAt(dragInfo.position - level * Radius), eased);
+            Transform.Rotation = Rot.Slerp(Transform.Rotation, facing, eased);
+            yield return Wait.NextFrame;
+        }
+
+        animator.CrossFade("ClimbUpWall", 0.1f);
+        inAlingClimb = false;
+    }
+}

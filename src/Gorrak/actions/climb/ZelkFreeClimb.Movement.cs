@@ -1,0 +1,134 @@
+namespace Zelk.ZelkCharacterController.vActions;
+
+// Moving over the wall, round its corners too.
+public partial class ZelkFreeClimb
+{
+    private const float AxisDampTime = 0.2f;
+
+    /// <summary>How fast, per second, he is drawn back to the held point after a clip has moved him freely.</summary>
+    private const float AnchorRate = 5f;
+
+    /// <summary>The wall goes on in the way that he was last pushed.</summary>
+    public bool canMoveClimb;
+    protected bool climbEnterGrounded,
+        climbEnterAir;
+    protected float horizontal,
+        vertical;
+    protected float posTransition;
+    protected Vector3 lastInput;
+
+    protected override void RootMotion()
+    {
+        if (!dragInfo.inDrag)
+        {
+            return;
+        }
+
+        climbEnterGrounded = IsPlaying(enterGroundedState);
+        climbEnterAir = IsPlaying(enterAirState);
+        if (canMoveClimb && !inClimbUp && !inClimbJump && !climbEnterGrounded)
+        {
+            ApplyClimbMovement();
+        }
+        else if (inClimbJump)
+        {
+            ApplyClimbJump();
+        }
+        else if (inClimbUp)
+        {
+            ApplyRootMotion();
+        }
+        else if (climbEnterGrounded || climbEnterAir)
+        {
+            CheckClimbUp(ignoreInput: true);
+            ApplyRootMotion();
+            SquareUp();
+        }
+    }
+
+    protected virtual void ClimbMovement()
+    {
+        if (!dragInfo.inDrag)
+        {
+            return;
+        }
+
+        RideOnWall();
+        (horizontal, vertical) = (input.X, input.Z);
+        canMoveClimb = dragInfo.canGo = CheckCanMoveClimb();
+        if (canMoveClimb || !(inAlingClimb || inClimbJump))
+        {
+            Vector3 shown = canMoveClimb ? input : Vector3.Zero;
+            animator.SetFloat(ZelkAnimatorParameters.InputHorizontal, shown.X, AxisDampTime, Clock.Delta);
+            animator.SetFloat(ZelkAnimatorParameters.InputVertical, shown.Z, AxisDampTime, Clock.Delta);
+        }
+
+        // Halfway over an edge, the ground under him is the roof that he is still inside of.
+        Vector3 waist = Transform.Position + Up * (Height * 0.5f);
+        if (input.Z < 0f && !inClimbUp && Probe(waist, waist - Up * Height, cc.groundLayer, debugClimbMovement))
+        {
+            ExitClimb();
+        }
+    }
+
+    protected virtual bool CheckCanMoveClimb()
+    {
+        if (input.Length() > LeastPush)
+        {
+            lastInput = input;
+        }
+
+        Vector3 across = Right * (MathF.Sign(lastInput.X) * lastPointDistanceH);
+        Vector3 along =
+            Up * (MathF.Sign(lastInput.Z) * (lastInput.Z > 0f ? lastPointDistanceVUp : lastPointDistanceVDown));
+        Vector3 grip = handTargetPosition + Up * offsetHandTarget;
+        Vector3 ahead = grip + across + along;
+
+        Vector3 way = Up * offsetHandTarget + (Right * lastInput.X + Up * lastInput.Z) * bodyScale + Backoff;
+        bool blocked = cc._capsuleCollider.CheckCapsule(way.Normalized(), out hit, obstacle) && !IsClimbable(hit);
+        if (blocked || inClimbJump || inClimbUp)
+        {
+            return false;
+        }
+
+        // An inner corner, more of the same wall, or the far side of an outer corner.
+        Vector3 behindCorner =
+            ahead + Forward * (3f * Radius) - Right * ((Radius + lastPointDistanceH) * input.X) - along;
+        bool goesOn =
+            FindsHold(grip, ahead, debugClimbMovement)
+            || FindsHold(ahead, ahead + Forward * (2f * Radius), debugClimbMovement)
+            || FindsHold(ahead + Forward * (0.5f * Radius), behindCorner, debugClimbMovement);
+        if (goesOn)
+        {
+            (dragInfo.collider, dragInfo.normal) = (hit.Collider, hit.Normal);
+        }
+
+        return goesOn;
+    }
+
+    protected void ApplyClimbMovement()
+    {
+        Vector3 stride = moveUsingRootMotion
+            ? Transform.ToLocalPoint(animator.RootPosition)
+            : new Vector3(input.X, input.Z, 0f) * Clock.Delta;
+        CalculateMovementRotation();
+        posTransition = Maths.Lerp(posTransition, 1f, Clock.Delta * AnchorRate);
+
+        // Two keys at once are no harder a push than one: his hands would skid.
+        float push = MathF.Min(input.Length(), 1f);
+        if (push > LeastPush)
+        {
+            Vector3 step = (Right * stride.X + Up * stride.Y) * (climbSpeed * push);
+            Transform.Position = Vec.Lerp(Transform.Position, StanceAt(dragInfo.position) + step, posTransition);
+
+            // A slow frame has several steps before the wall is felt again, and each must go on from the last.
+            dragInfo.position += step * posTransition;
+        }
+    }
+
+    protected void ApplyRootMotion()
+    {
+        Transform.SetPose(animator.RootPosition, animator.RootRotation);
+        posTransition = 0f;
+    }
+}

@@ -1,0 +1,233 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.vItemManager;
+using Zelk.ZelkCharacterController.vActions;
+using static Gorrak.Content.ActionStation;
+
+namespace Gorrak.Tests;
+
+public class GenericActionTests : ActionScenario
+{
+    private static readonly Station Yard = ActionStation.Station;
+
+    private readonly List<string> heard = [];
+
+    private static ZelkGenericAction Actions => The<ZelkGenericAction>();
+
+    private static bool IsLit(string lamp) => SceneObject.Find($"{lamp} lamp") is not null;
+
+    private static bool IsPrompted(string text) => SceneObject.FindComponents<Label>().Any(label => label.Text == text);
+
+    [Fact]
+    public void APressPullsTheLeverFromItsMarkAndADoublePressStomps()
+    {
+        StandAt(Yard, LeverX + 1, -1.2f, yaw: 70);
+        Assert.True(IsPrompted("Pull") && IsPrompted("E"));
+        Press(Key.E);
+        PlayUntil(() => IsLit("Lever"), 1.5f);
+        AssertNear(Vec.Right * LeverX, On(Yard), 0.05f);
+        AssertNear(Vec.Forward, Giant.Transform.Forward, 0.02f);
+        Assert.False(IsPrompted("Pull"));
+        AssertFree();
+
+        StandAt(Yard, PlateX, 0);
+        Press(Key.E);
+        Play(1);
+        Assert.False(IsLit("Plate"));
+        Press(Key.E);
+        Press(Key.E);
+        PlayUntil(() => IsLit("Plate"), 1);
+    }
+
+    [Fact]
+    public void AHoldThatIsGivenUpCanBeBegunAgain()
+    {
+        StandAt(Yard, PressX, 0);
+        ZelkTriggerGenericAction press = Actions.triggerAction!;
+        press.OnCancelActionInput.Add(() => heard.Add("cancel"));
+        HoldFor(Key.E, HoldSeconds / 2);
+        Assert.True(IsIn(GorrakController.Heave));
+        Assert.Equal(0.5f, press.currentButtonTimer, 0.05f);
+        Play(0.5f);
+        Assert.Equal((0f, false, false), (press.currentButtonTimer, IsIn(GorrakController.Heave), IsLit("Press")));
+
+        HoldFor(Key.E, HoldSeconds + 0.1f);
+        Assert.True(IsLit("Press"));
+        AssertFree();
+        Assert.Equal(["cancel"], heard);
+    }
+
+    [Fact]
+    public void AnAnimationThatFollowsAHoldIsNotCutByAnotherTap()
+    {
+        Volume(
+            "door",
+            Vec.Up,
+            new()
+            {
+                inputType = ZelkTriggerGenericAction.InputType.GetButtonTimer,
+                buttonTimer = 0.5f,
+                playAnimationWhileHoldingButton = false,
+                playAnimation = GorrakController.Stomp,
+                OnStartAnimation = { Note("playing") },
+                OnFinishActionInput = { Note("held") },
+                OnCancelActionInput = { Note("cancel") },
+                OnEndAnimation = { Note("end") },
+            }
+        );
+        Play(0.1f);
+        HoldFor(Key.E, 0.6f);
+        Play(0.2f);
+        Press(Key.E);
+        Play(1);
+        Assert.Equal(["held", "playing", "end"], heard);
+    }
+
+    [Theory]
+    [InlineData(-9, 0)]
+    [InlineData(1.6f, 200)]
+    public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw)
+    {
+        StandAt(Yard, VaultX, fromZ, yaw: yaw);
+        Hold(Key.W);
+        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime > 0.45f, 3);
+        Release(Key.W);
+        Assert.Equal(GorrakChores.VaultHand.Y, PlaceOf(Bone.LeftHand).Y, 0.05f);
+        Strike();
+        PlayUntil(() => !Actions.doingAction, 1);
+        Assert.Equal(-MathF.Sign(fromZ) * GorrakChores.VaultLength / 2, On(Yard).Z, 0.15f);
+        Assert.Equal(0, Feet.Y, 0.1f);
+        StandAt(Yard, VaultX, -9);
+        AssertFree();
+    }
+
+    [Theory]
+    [InlineData(Mishap.Floored, VaultX, Key.W)]
+    [InlineData(Mishap.Killed, VaultX, Key.W)]
+    [InlineData(Mishap.Floored, PressX, Key.E)]
+    public void AMishapEndsAnAction(Mishap mishap, float x, Key key)
+    {
+        ZelkGenericAction actions = Actions;
+        StandAt(Yard, x, key == Key.W ? -4 : 0);
+        Hold(key);
+        PlayUntil(() => actions.playingAnimation, 2);
+        Play(0.65f);
+        AssertSurvivesOrFalls(mishap);
+        Assert.False(actions.doingAction);
+    }
+
+    [Fact]
+    public void TheVolumeNearestTheMiddleOfTheScreenIsOfferedUntilItIsGoneOrLocked()
+    {
+        Giant.LoadActionControllers();
+        var aside = Volume("aside", new(2, 1, 0), new());
+        var ahead = Volume("ahead", new(0, 3, 1), new());
+        Volume("backward", new(0, 4, 1), new() { activeFromForward = true }).Transform.Euler = new(0, 60, 0);
+        Volume("off", new(0, 4, 1), new() { disableOnStart = true });
+        aside.OnPlayerStay.Add(_ => heard.Add("stay"));
+        Play(0.1f);
+        Assert.Same(ahead, Actions.triggerAction);
+        heard.Clear();
+        Step();
+        Assert.Equal(["stay"], heard);
+
+        ahead.Object.Destroy();
+        Play(0.1f);
+        Assert.Same(aside, Actions.triggerAction);
+
+        aside.OnInvalidate.Add(_ => heard.Add("withdrawn"));
+        Actions.SetLockTriggerEvents(true);
+        Press(Key.E);
+        Assert.Equal(("withdrawn", false), (heard[^1], Actions.doingAction));
+    }
+
+    [Fact]
+    public void AVolumeThatFallsSilentIsForgotten()
+    {
+        var volume = Volume("silent", Vec.Up, new());
+        Play(0.1f);
+        volume._collider.Enabled = false;
+        Play(0.3f);
+        Assert.Same(volume, Actions.triggerAction);
+        Play(0.4f);
+        Assert.Null(Actions.triggerAction);
+    }
+
+    [Fact]
+    public void AManualActionWaitsToBeFinishedAndTheRelaysTellOfIt()
+    {
+        Giant
+            .Object.Child("Relay")
+            .Add(new ZelkGenericActionReceiver { onStartAction = { Note("start") }, onEndAction = { Note("end") } });
+        Giant.Object.Add(
+            new ZelkGenericActionReceiver { supportedActionNames = ["Other"], onStartAction = { Note("other") } }
+        );
+        var byName = Giant.Object.Add(new ZelkTriggerActionEvent());
+        byName.actionFinders =
+        [
+            new() { actionName = "crate", onTriggerEvent = { Note("crate") } },
+            new() { actionName = "chest", onTriggerEvent = { Note("chest") } },
+        ];
+        Actions.OnEndAction.Add(byName.TriggerEvent);
+        var chest = Volume(
+            "chest",
+            Vec.Up,
+            new()
+            {
+                playAnimation = GorrakController.PickUp,
+                endActionManualy = true,
+                destroyAfter = true,
+                destroyDelay = 1,
+                OnStartAnimation = { Note("playing") },
+            }
+        );
+        Play(0.1f);
+        Press(Key.E);
+        Play(1.5f);
+        Assert.Equal(["start", "playing"], heard);
+
+        Giant.Object.Send(nameof(ZelkGenericAction.FinishAction));
+        Assert.Equal(["start", "playing", "chest", "end"], heard);
+        Play(0.9f);
+        Assert.True(chest.Exists());
+        Play(0.2f);
+        Assert.False(chest.Exists());
+    }
+
+    [Fact]
+    public void AButtonAnimationPlaysOnceAPressAndTheDeviceRelayFollowsThePlayer()
+    {
+        Giant.Object.Add(
+            new ZelkChangeInputTypeTrigger
+            {
+                OnChangeToKeyboard = { Note("keys") },
+                OnChangeToJoystick = { Note("pad") },
+            }
+        );
+        Giant.Object.Add(
+            new ZelkGenericAnimation
+            {
+                animationClip = GorrakController.Stomp,
+                OnPlayAnimation = { Note("play") },
+                OnEndAnimation = { Note("end") },
+            }
+        );
+        Step();
+        Press(Key.L);
+        Play(0.3f);
+        Press(Key.L);
+        Play(1.2f);
+        Press(Key.PadBack);
+        Assert.Equal(["keys", "play", "end", "pad"], heard);
+    }
+
+    private Action Note(string what) => () => heard.Add(what);
+
+    private static ZelkTriggerGenericAction Volume(string name, Vector3 fromFeet, ZelkTriggerGenericAction action)
+    {
+        var volume = new SceneObject(name);
+        volume.Transform.Position = Feet + fromFeet;
+        volume.Add(new SphereCollider { Radius = 3 });
+        return volume.Add(action);
+    }
+}

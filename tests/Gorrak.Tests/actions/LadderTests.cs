@@ -1,0 +1,121 @@
+using Gorrak.Content;
+using Zelk.ZelkCharacterController.vActions;
+using static Gorrak.Content.LadderStation;
+
+namespace Gorrak.Tests;
+
+public class LadderTests : ActionScenario
+{
+    private static readonly Station Yard = LadderStation.Station;
+
+    private static ZelkLadderAction Climber => The<ZelkLadderAction>();
+
+    [Fact]
+    public void HeClimbsToTheRoofAndBackWithHisHandsOnTheRungs()
+    {
+        ClimbTo(5);
+        Strike();
+        Play(0.7f);
+        Assert.True(IsIn("ClimbLadder") && !IsIn("HeavyFrontHit"));
+        AssertOnRungs(Key.W);
+        Hold(Key.W);
+        PlayUntil(() => Climber.triggerExitOnce, 5);
+        Release(Key.W);
+        PlayUntil(() => !Climber.isUsingLadder, 2);
+        AssertNear(new(TallX, TallHeight, 0.8f), On(Yard), 0.1f);
+        AssertFree();
+
+        Press(Key.E);
+        PlayUntil(() => IsIn("ClimbLadder"), 3);
+        AssertNear(Vec.Forward, Giant.Transform.Forward, 0.02f);
+        AssertOnRungs(Key.S);
+        Hold(Key.S);
+        PlayUntil(() => !Climber.isUsingLadder, 6);
+        Assert.Equal(0, Feet.Y, 0.05f);
+        AssertFree();
+    }
+
+    [Fact]
+    public void HurryingIsFasterUntilTheStaminaRunsOut()
+    {
+        ClimbTo(1);
+        Hold(Key.LeftShift);
+        HoldFor(Key.W, 1.2f);
+        Assert.True(Giant.animator.Speed > 2.5f);
+        Assert.Equal(Giant.maxStamina - 1.2f * Climber.fastClimbStamina, Giant.currentStamina, 3f);
+        Giant.currentStamina = 0;
+        Step(2);
+        Assert.Equal(Climber.climbSpeed, Climber.currentClimbSpeed);
+    }
+
+    [Theory]
+    [InlineData(Key.Q, "Ladder_SlideDown")]
+    [InlineData(Key.Space, "QuickExitLadder")]
+    public void HeSlidesDownOrLetsGo(Key key, string state)
+    {
+        ClimbTo(7);
+        Press(key);
+        PlayUntil(() => IsIn(state), 0.3f);
+        PlayUntil(() => !Climber.isUsingLadder, key == Key.Space ? 0.5f : 2);
+        AssertFree();
+        Assert.Equal(0, Feet.Y, 0.1f);
+    }
+
+    [Fact]
+    public void OnlyTheWalkOnLadderTakesHimWithoutTheButtonAndNoneFromBehind()
+    {
+        StandAt(Yard, TallX, -1.5f, yaw: 180);
+        Press(Key.E);
+        StandAt(Yard, TallX, -4);
+        HoldFor(Key.W, 1.5f);
+        Assert.False(Climber.isUsingLadder);
+
+        StandAt(Yard, LowX, -4);
+        Hold(Key.W);
+        PlayUntil(() => Feet.Y > LowHeight - 0.1f, 6);
+    }
+
+    [Fact]
+    public void AVolumeWithoutAnEnterAnimationStartsNoClimb()
+    {
+        StandAt(Yard, TallX, -1.5f);
+        Climber.targetLadderAction!.playAnimation = "";
+        Press(Key.E);
+        AssertFree();
+    }
+
+    [Theory]
+    [InlineData(Mishap.Floored)]
+    [InlineData(Mishap.Killed)]
+    public void AMishapTakesHimOffTheLadder(Mishap mishap)
+    {
+        ClimbTo(6);
+        Hold(Key.W);
+        Play(0.3f);
+        AssertSurvivesOrFalls(mishap);
+    }
+
+    private void ClimbTo(float height)
+    {
+        StandAt(Yard, TallX + 1, -2, yaw: -30);
+        Press(Key.E);
+        Hold(Key.W);
+        PlayUntil(() => Feet.Y > height, 5);
+        Release(Key.W);
+    }
+
+    /// <summary>Through a second of climbing, one wrist or the other is always just under a rung.</summary>
+    private void AssertOnRungs(Key key)
+    {
+        Hold(key);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            Assert.InRange(MathF.Min(OffRung(Bone.LeftHand), OffRung(Bone.RightHand)), 0, 0.05f);
+        }
+        Release(key);
+
+        static float OffRung(Bone hand) =>
+            MathF.Abs(MathF.IEEERemainder(TallHeight - 0.14f - PlaceOf(hand).Y, GorrakLadder.RungPitch));
+    }
+}

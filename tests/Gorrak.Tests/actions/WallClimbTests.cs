@@ -1,0 +1,185 @@
+using Gorrak.Content;
+using Zelk.ZelkCharacterController.vActions;
+using static Gorrak.Content.WallLeapStation;
+using static Gorrak.Content.WallStation;
+
+namespace Gorrak.Tests;
+
+public class WallClimbTests : ActionScenario
+{
+    private static readonly Station Ruin = WallStation.Station,
+        Leaps = WallLeapStation.Station;
+
+    // He takes no wall in the first two seconds of a game.
+    public WallClimbTests() => Play(2);
+
+    private static ZelkFreeClimb Climber => The<ZelkFreeClimb>();
+    private static bool IsClimbing => Climber.dragInfo.inDrag;
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void HeRoundsBothCornersAndPullsHimselfOverTheEdge(int framesPerSecond)
+    {
+        FrameLength = 1f / framesPerSecond;
+        ClimbAt(Ruin, -1, 0);
+        Hold(Key.D);
+        PlayUntil(() => Vec.Angle(Giant.Transform.Forward, Vec.Right) < 2, 3.5f);
+        PlayUntil(() => On(Ruin).X > WingX + 3, 5);
+        Release(Key.D);
+        Play(0.5f);
+        Assert.True(Rot.Angle(Quaternion.Identity, Giant.Transform.Rotation) < 1);
+        foreach (Bone hand in (Bone[])[Bone.LeftHand, Bone.RightHand])
+        {
+            Assert.InRange(TrainingYard.At(Ruin, z: WingZ).Z - PlaceOf(hand).Z, 0.35f, 0.55f);
+        }
+
+        Hold(Key.W);
+        PlayUntil(() => IsIn("ClimbUpWall") && Giant.animator.CurrentState(0).NormalizedTime > 0.42f, 5);
+        Release(Key.W);
+        Assert.Equal(LedgeHeight + 0.22f, PlaceOf(Bone.RightHand).Y, 0.06f);
+
+        // Neither letting go nor backing down may leave him inside the wall.
+        Press(Key.Space);
+        HoldFor(Key.S, 0.4f);
+        AssertFree();
+        Assert.Equal(LedgeHeight, Feet.Y, 0.1f);
+    }
+
+    [Fact]
+    public void HeLeapsTheGapUnlessSomethingIsInTheWay()
+    {
+        ClimbAt(Leaps, LeftX, WallZ);
+        Hold(Key.D);
+        Play(2);
+        Assert.InRange(On(Leaps).X, LeftX + 1, -2.5f);
+
+        var pipe = new SceneObject("Pipe");
+        pipe.Transform.Position = TrainingYard.At(Leaps, 0, 5, WallZ - 1);
+        pipe.Add(new BoxCollider { Size = new(0.5f, 10, 2) });
+        Press(Key.Space);
+        Assert.False(Climber.inClimbJump);
+
+        pipe.Destroy();
+        Press(Key.Space);
+        Release(Key.D);
+        Play(1);
+        Assert.True(IsClimbing && On(Leaps).X > RightX - 2.5f);
+
+        // At the far end, where he can go no farther, he can still let go.
+        HoldFor(Key.D, 2.5f);
+        Play(0.5f);
+        Press(Key.Space);
+        PlayUntil(() => IsIn("ExitAir"), 0.3f);
+        AssertFree();
+    }
+
+    [Fact]
+    public void AMovingWallCarriesHimUntilHeBacksDownOffIt()
+    {
+        Transform slab = Named("Moving wall").Transform;
+        ClimbAt(Leaps, slab.Position.X - TrainingYard.At(Leaps).X - 1, SlabZ);
+        Play(1);
+        var (before, hold) = (Feet, Feet - slab.Position);
+        Play(1.5f);
+        Assert.True(Vector3.Distance(before, Feet) > 0.5f);
+        AssertNear(hold, Feet - slab.Position, 0.05f);
+        Hold(Key.S);
+        PlayUntil(() => !IsClimbing, 2);
+        AssertFree();
+    }
+
+    [Fact]
+    public void HeCatchesAWallInALeapAndDropsWhenHisStaminaIsSpent()
+    {
+        StandAt(Ruin, -4, -8);
+        Hold(Key.W);
+        Play(0.2f);
+        Hold(Key.Space);
+        PlayUntil(() => IsClimbing, 2);
+        InputFeed.ReleaseAll();
+        PlayUntil(() => IsIn("EnterClimbAir"), 0.3f);
+        Assert.Equal(-1.15f, On(Ruin).Z, 0.05f);
+        Climber.climbStaminaCost = 400;
+        PlayUntil(() => !IsClimbing, 2);
+        PlayUntil(() => Giant.currentStamina > 0, 2);
+        AssertFree();
+    }
+
+    [Fact]
+    public void NeitherAFightNorAGlancingRunNorFullHandsStartAClimb()
+    {
+        StandAt(Ruin, -4, -1.5f);
+        Hold(Key.W);
+        for (int blow = 0; blow < 6; blow++)
+        {
+            Press(Key.Mouse0);
+            Play(0.5f);
+            Assert.False(IsClimbing);
+        }
+
+        StandAt(Ruin, -8, -1.5f, yaw: 50);
+        Play(1);
+        Release(Key.W);
+        Assert.False(IsClimbing);
+
+        StandAt(Ruin, -4, -8);
+        Press(Key.G);
+        Play(2);
+        HoldFor(Key.W, 2.5f);
+        Assert.True(Player.HandsAreFull && Climber.dragInfo.canGo && !IsClimbing);
+        StandAt(LadderStation.Station, LadderStation.TallX, -1.5f);
+        Press(Key.E);
+        Assert.False(The<ZelkLadderAction>().isUsingLadder);
+    }
+
+    [Fact]
+    public void ADirectionVolumeRollsHimAndALowCeilingMakesHimCrouchOnTheLedge()
+    {
+        ClimbAt(Ruin, -4, 0);
+        var slant = new SceneObject("Slant") { Tag = "ClimbDirection", Layer = Layers.Triggers };
+        slant.Transform.SetPose(Feet, Rot.Euler(0, 0, 10));
+        slant.Add(new SphereCollider { Radius = 8, IsTrigger = true });
+        var ceiling = new SceneObject("Ceiling");
+        ceiling.Transform.Position = TrainingYard.At(Ruin, -4, LedgeHeight + 3.6f, 2);
+        ceiling.Add(new BoxCollider { Size = new(8, 1, 4) });
+
+        Hold(Key.W);
+        PlayUntil(() => Giant.Transform.Euler.Z is > 8 and < 10, 1.5f);
+        PlayUntil(() => Climber.inClimbUp, 4);
+        Release(Key.W);
+        Play(2.5f);
+        Assert.True(Giant.isCrouching);
+        ceiling.Destroy();
+        AssertFree();
+    }
+
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(30, true)]
+    [InlineData(160, true)]
+    [InlineData(165, false)]
+    public void OnlySteepSurfacesAreClimbable(float degreesFromUp, bool climbable) =>
+        Assert.Equal(climbable, Climber.IsValidPoint(Rot.Euler(degreesFromUp, 0, 0) * Vec.Up, Trellis.Tag));
+
+    [Theory]
+    [InlineData(Mishap.Floored)]
+    [InlineData(Mishap.Killed)]
+    public void ABlowLeavesHimHangingButAMishapTakesHimOffTheWall(Mishap mishap)
+    {
+        ClimbAt(Ruin, -4, 0);
+        Strike();
+        Play(0.3f);
+        Assert.True(IsClimbing && Giant.animator.CurrentState(Giant.fullbodyLayer).IsName("Empty"));
+        AssertSurvivesOrFalls(mishap);
+    }
+
+    /// <summary>Walks into a wall that faces south, and on up it a little way.</summary>
+    private void ClimbAt(Station station, float x, float wallZ)
+    {
+        StandAt(station, x, wallZ - 2);
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing && Feet.Y > 2.5f, 3);
+        Release(Key.W);
+    }
+}
