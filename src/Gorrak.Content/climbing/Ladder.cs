@@ -81,7 +81,7 @@ public static class Ladder
         var mesh = new MeshBuilder();
         mesh.Mirrored(_ =>
         {
-            Vector3 top = new(RailOffset + 0.15f, height + 0.7f, -Clearance);
+            Vector3 top = new(RailOffset + 0.15f, height + 0.2f, -Clearance);
             mesh.Paint(Palette.Yellow)
                 .Beam(top.WithY(0), top + Vec.Up * 0.11f, 0.22f)
                 .Beam(top, top.WithZ(0.7f), 0.22f)

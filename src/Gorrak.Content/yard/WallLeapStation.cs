@@ -14,7 +14,7 @@ public static class WallLeapStation
     private const float Height = 12;
     private const float StripWidth = 7.5f;
 
-    public static readonly Station Station = new("Wall leaps", "Space and a way leaps\nSpace alone lets go", Build);
+    public static readonly Station Station = new("Wall leaps", "Steer and Space to leap\nSpace alone lets go", Build);
 
     private static void Build(Plot plot)
     {

@@ -10,7 +10,7 @@ public static class WallStation
     public const float LedgeHeight = 10,
         TopHeight = 17;
 
-    public static readonly Station Station = new("Walls", "Space climbs the ivy\nOn up takes him over", Build);
+    public static readonly Station Station = new("Walls", "Space climbs the ivy\nKeep on up to get on top", Build);
 
     private static void Build(Plot plot)
     {

@@ -10,9 +10,12 @@ public class LadderTests : ActionScenario
 
     private static ZelkLadderAction Climber => The<ZelkLadderAction>();
 
-    [Fact]
-    public void HeClimbsToTheRoofAndBackWithHisHandsOnTheRungs()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void HeClimbsToTheRoofAndBackWithHisHandsOnTheRungs(int framesPerSecond)
     {
+        FrameLength = 1f / framesPerSecond;
         ClimbTo(5);
         Strike();
         Play(0.7f);
@@ -33,6 +36,23 @@ public class LadderTests : ActionScenario
         PlayUntil(() => !Climber.isUsingLadder, 6);
         Assert.Equal(0, Feet.Y, 0.05f);
         AssertFree();
+    }
+
+    [Fact]
+    public void TheCameraTurnsOnALadderAsItDoesOnTheGround()
+    {
+        float onGround = Turn();
+        ClimbTo(3);
+        Assert.Equal(onGround, Turn(), 1f);
+
+        float Turn()
+        {
+            Play(0.5f);
+            float before = View.Transform.Euler.Y;
+            Look(200, 0);
+            Play(0.5f);
+            return Maths.DeltaAngle(before, View.Transform.Euler.Y);
+        }
     }
 
     [Fact]
@@ -108,7 +128,7 @@ public class LadderTests : ActionScenario
     private void AssertOnRungs(Key key)
     {
         Hold(key);
-        for (int frame = 0; frame < 60; frame++)
+        for (float until = Clock.Time + 1; Clock.Time < until; )
         {
             Step();
             Assert.InRange(MathF.Min(OffRung(Bone.LeftHand), OffRung(Bone.RightHand)), 0, 0.05f);

@@ -13,6 +13,10 @@ public partial class ZelkFreeClimb
     protected Vector3 targetPositionL,
         targetPositionR;
 
+    /// <summary>From each hold to the wrist, in the world.</summary>
+    protected Vector3 lHandPos => Transform.ToWorldDirection(offsetHandPositionL);
+    protected Vector3 rHandPos => Transform.ToWorldDirection(offsetHandPositionR);
+
     protected override void LimbGoals(int layer)
     {
         if (!dragInfo.inDrag || inClimbJump || inClimbUp)
@@ -26,8 +30,8 @@ public partial class ZelkFreeClimb
         Vector3 right = Transform.ToLocalPoint(animator.GetBone(Bone.RightHand)!.Position);
         targetPositionL = FindHandHold(targetPositionL, left, right);
         targetPositionR = FindHandHold(targetPositionR, right, left);
-        Place(Limb.LeftHand, targetPositionL.WithY(left.Y) + offsetHandPositionL);
-        Place(Limb.RightHand, targetPositionR.WithY(right.Y) + offsetHandPositionR);
+        Place(Limb.LeftHand, targetPositionL.WithY(left.Y), lHandPos);
+        Place(Limb.RightHand, targetPositionR.WithY(right.Y), rHandPos);
     }
 
     /// <summary>The wall before the hand. Where it has ended, the hand drifts in toward his middle.</summary>
@@ -47,5 +51,6 @@ public partial class ZelkFreeClimb
         return Vec.Lerp(hold, fallback.WithX(0f), SearchRate * Clock.Delta);
     }
 
-    private void Place(Limb hand, Vector3 at) => animator.SetLimbGoal(hand, Transform.ToWorldPoint(at), ikWeight);
+    private void Place(Limb hand, Vector3 hold, Vector3 offset) =>
+        animator.SetLimbGoal(hand, Transform.ToWorldPoint(hold) + offset, ikWeight);
 }

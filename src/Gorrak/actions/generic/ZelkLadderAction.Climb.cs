@@ -27,9 +27,9 @@ public partial class ZelkLadderAction
             return;
         }
 
+        // The camera is left to the input driver, whose lock spares it: read here too, it would turn twice as far.
         cc.AnimatorLayerControl();
         cc.ActionsControl();
-        tpInput.CameraInput();
 
         Animator animator = tpInput.animator;
         speed = verticallInput.GetAxis();
