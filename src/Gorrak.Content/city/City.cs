@@ -63,6 +63,10 @@ public static class City
         {
             root.Child("Solid", solid.Centre, solid.Rotation.ToEuler()).Add(new BoxCollider { Size = solid.Size });
         }
+        foreach (var planter in patch.Planters)
+        {
+            Cover.Round(root, planter, new(Furniture.PlanterWidth));
+        }
         foreach (var prop in patch.Props)
         {
             Props.Stand(prop.Kind, prop.Position, prop.Rotation, root.Transform);

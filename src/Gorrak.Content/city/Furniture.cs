@@ -3,6 +3,8 @@ namespace Gorrak.Content;
 /// <summary>Fixed street furniture, which is part of the scenery and can't be knocked over.</summary>
 internal static class Furniture
 {
+    public const float PlanterWidth = 1.3f;
+
     private static readonly Colour[] Blooms = [Palette.Red, Palette.Yellow, Palette.White, Palette.Coral, Palette.Plum];
 
     public static void Bench(Scenery scenery, Vector3 foot, float yaw)
@@ -14,6 +16,26 @@ internal static class Furniture
                 .Box(new(0, 0.5f, 0), new(2.2f, 0.1f, 0.6f))
                 .Box(new(0, 0.88f, -0.32f), new(2.2f, 0.42f, 0.08f), new(-12, 0, 0));
             trim.Paint(Palette.DarkSlate).Mirrored(_ => trim.Box(new(0.9f, 0.33f, -0.04f), new(0.12f, 0.66f, 0.6f)));
+        }
+    }
+
+    /// <summary>A square stone tub, which police and soldiers crouch behind.</summary>
+    public static void Planter(Scenery scenery, Vector3 foot)
+    {
+        var size = new Vector3(PlanterWidth, Cover.Height, PlanterWidth);
+        Vector3 top = foot + Vec.Up * size.Y;
+        scenery.Solid(foot + Vec.Up * (size.Y / 2), size);
+        scenery.MarkPlanter(foot);
+        scenery
+            .Trim.Paint(Palette.Terracotta)
+            .TaperedBox(foot + Vec.Up * (size.Y / 2), size * new Vector3(0.85f, 1, 0.85f), new(1.18f))
+            .Paint(Palette.DarkLeaf)
+            .TaperedBox(top + Vec.Up * 0.06f, new(size.X - 0.2f, 0.12f, size.Z - 0.2f), new(0.7f))
+            .Paint(Blooms[(int)MathF.Abs(scenery.ToWorld(foot).X) % Blooms.Length]);
+        foreach (float yaw in (float[])[20, 140, 260])
+        {
+            Vector3 stem = top + Rot.Euler(0, yaw, 0) * Vec.Forward * 0.3f;
+            scenery.Trim.Cone(stem + Vec.Up * 0.22f, stem, 0.18f, 4);
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed record Patch(
     Mesh Mesh,
     Mesh Trim,
     IReadOnlyList<Solid> Solids,
-    IReadOnlyList<PropSpot> Props
+    IReadOnlyList<PropSpot> Props,
+    IReadOnlyList<Vector3> Planters
 );
 
 /// <summary>Collects the meshes, solids and props of one <see cref="Patch"/> while it is being described.</summary>
@@ -19,6 +20,7 @@ internal sealed class Scenery(string name, int seed)
 {
     private readonly List<Solid> solids = [];
     private readonly List<PropSpot> props = [];
+    private readonly List<Vector3> planters = [];
     private Vector3 origin;
     private Quaternion turn = Quaternion.Identity;
 
@@ -62,9 +64,12 @@ internal sealed class Scenery(string name, int seed)
     public void Prop(PropKind kind, float x, float z, float yaw = 0) =>
         props.Add(new PropSpot(kind, ToWorld(new(x, 0, z)), turn * Rot.Euler(0, yaw, 0)));
 
+    /// <summary>Notes a planter, for the cover round it.</summary>
+    public void MarkPlanter(Vector3 foot) => planters.Add(ToWorld(foot));
+
     public void Tree(float x, float z) => Prop(PropKind.Tree, x, z, Dice.Range(0f, 360f));
 
-    public Patch Finish() => new(name, Mesh.Build(name), Trim.Build(name + " trim"), solids, props);
+    public Patch Finish() => new(name, Mesh.Build(name), Trim.Build(name + " trim"), solids, props, planters);
 
     public readonly struct Placement(
         Scenery scenery,

@@ -86,6 +86,8 @@ internal static class Streets
                 scenery.Trim.Paint(Palette.Grass).OnGround(x, PropLine - 0.1f, 2.4f, 1.6f, 4);
             }
         }
+        Furniture.Planter(scenery, new(-2.6f, 0, PropLine - 0.1f));
+        Furniture.Planter(scenery, new(9.3f, 0, PropLine - 0.1f));
         scenery.Prop(PropKind.DustBin, 5.6f, PropLine);
         scenery.Prop(scenery.Dice.Value < 0.5f ? PropKind.PostBox : PropKind.FireHydrant, -11.5f, PropLine, 180);
     }

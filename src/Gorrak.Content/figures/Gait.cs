@@ -54,7 +54,7 @@ public sealed record Gait(Skeleton Skeleton)
     /// <summary>This gait in eight directions around a standing clip, blended by the two strafing parameters.</summary>
     public Motion BakeAllWays(
         string name,
-        Clip standing,
+        Motion standing,
         string x = "InputHorizontal",
         string y = "InputVertical",
         float radius = 1

@@ -54,7 +54,7 @@ public static partial class Hero
         controller.OnRoll.Add(() => Say(Sounds.HeavyWhoosh));
         controller.OnFinishSprinting.Add(() => Say(Sounds.Skid, when: controller.isGrounded));
         controller.onStartReceiveDamage.Add(hit => Say(Sounds.Block, when: input.isBlocking && !hit.hitReaction));
-        controller.onReceiveDamage.Add(_ => Say(Sounds.HeroHurt, when: ShouldGroan()));
+        controller.onReceiveDamage.Add(hit => Say(Sounds.HeroHurt, when: hit.hitReaction && ShouldGroan()));
         controller.onDead.Add(_ => Say(Sounds.HeroDeath));
 
         // In the city, his street health groans for him.

@@ -1,3 +1,4 @@
+using Zelk;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
@@ -10,6 +11,9 @@ public static partial class Hero
 
     /// <summary>Kilograms.</summary>
     public const float Mass = 3000f;
+
+    /// <summary>The share of a bullet's damage that gets through his stone hide.</summary>
+    private const float BulletShare = 0.007f;
 
     /// <summary>He needs a <see cref="CameraRig"/> in the scene, and finds it by himself.</summary>
     public static readonly Template Template = new("Gorrak", Build);
@@ -38,12 +42,25 @@ public static partial class Hero
 
         AddVoice(controller, input);
 
+        controller.onStartReceiveDamage.Add(ShrugOffBullets);
+        controller.onReceiveDamage.Add(KitHud.FitFlashTo);
+
         AddActions(hero, controller, animator);
 
         HeroPowers.AddTo(hero);
 
         // All the speed of a great fall would drive his limbs into the ground.
         RagdollRig.AddToCharacter(hero, Mass).verticalMultiplier = 0.25f;
+    }
+
+    /// <summary>A bullet chips him and makes him twitch; it takes a squad and a good while to bring him down.</summary>
+    private static void ShrugOffBullets(ZelkDamage hit)
+    {
+        if (hit.damageType == Bullet.DamageType)
+        {
+            hit.damageValue *= BulletShare;
+            hit.hitReaction = false;
+        }
     }
 
     private static ZelkMeleeCombatInput AddInput(SceneObject hero) =>

@@ -30,9 +30,14 @@ public static class StreetHealth
             }
         );
         var character = hero.Require<ZelkHealthController>();
+
+        // The street counts in whole points, and a bullet takes only a chip of one.
+        float chips = 0;
         character.onReceiveDamage.Add(damage =>
         {
-            street.TakeDamage((int)MathF.Ceiling(damage.damageValue));
+            chips += damage.damageValue;
+            street.TakeDamage((int)chips);
+            chips %= 1;
             if (!character.isDead)
             {
                 // The street health keeps the count. Wounds left here would kill him with the bar mended and full.

@@ -12,12 +12,13 @@ public static class LayerRules
 
         // Limp bodies never trip the giant, nor set off the volumes that wait for people on their feet.
         foreach (
-            int layer in new[] { Layers.Player, Layers.Triggers, Layers.StopMove, Layers.Action, Layers.CoverPoint }
+            int layer in new[] { Layers.Player, Layers.Triggers, Layers.StopMove, Layers.Action }
         )
         {
             Physics.SetLayersMeet(Layers.BodyPart, layer, false);
         }
 
+        MeetsOnly(Layers.CoverPoint);
         MeetsOnly(Layers.Waypoint, Layers.Waypoint);
         MeetsOnly(Layers.VehicleWatch, Layers.Vehicle);
         MeetsOnly(Layers.TargetWatch, Layers.Vehicle, Layers.Enemy);

@@ -1,3 +1,4 @@
+using Zelk;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
@@ -5,6 +6,10 @@ namespace Gorrak.Content;
 /// <summary>What the player's own character tells him on screen: the flash of a hit, short messages, and its bars.</summary>
 public static class KitHud
 {
+    /// <summary>A scratch barely tints the screen, or a burst of gunfire would make it flicker.</summary>
+    public static void FitFlashTo(ZelkDamage hit) =>
+        ZelkHUDController.instance?.flashColour = Style.Danger.WithAlpha(hit.damageValue < 1 ? 0.04f : 0.25f);
+
     /// <summary>The flash and the messages, beneath whatever else the scene shows.</summary>
     public static ZelkHUDController Add()
     {
@@ -17,7 +22,6 @@ public static class KitHud
             new ZelkHUDController
             {
                 damageImage = canvas.AddPlate("Damage flash", Colour.Clear, radius: 0),
-                flashColour = Style.Danger.WithAlpha(0.25f),
                 fadeText = canvas.AddHeading("", 52, new Spot(Anchor.Top, 0, -380, 1400, 70), alignment: Anchor.Top),
                 debugPanel = debugPanel.Hidden(),
             }

@@ -10,14 +10,16 @@ internal static class Attackers
     private static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
     private static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
 
+    private static readonly Template Officer = Trooper.Officer.OnCall;
+    private static readonly Template Soldier = Trooper.Soldier.OnCall;
+
     public static void Equip(SceneObject root, VehicleModel model, RunningGear gear)
     {
         var (side, end) = (model.Size.X / 2 + 1, model.Size.Z / 2 + 1.2f);
         switch (model.Kind)
         {
             case VahicleTypes.PoliceCar:
-                // TODO connect the police officer's template
-                AddCrew(root, null, new(side, 0, 0.3f), new(-side, 0, 0.3f));
+                AddCrew(root, Officer, new(side, 0, 0.3f), new(-side, 0, 0.3f));
                 gear.Beacons =
                 [
                     root.Child("Red beacon", new(0.38f, 1.94f, -0.3f)).Show(Beacon, RedFlash),
@@ -25,8 +27,7 @@ internal static class Attackers
                 ];
                 break;
             case VahicleTypes.ArmyVehicle:
-                // TODO connect the soldier's template
-                AddCrew(root, null, new(side, 0, 0.8f), new(-side, 0, 0.8f), new(side, 0, -end));
+                AddCrew(root, Soldier, new(side, 0, 0.8f), new(-side, 0, 0.8f), new(side, 0, -end));
                 break;
             case VahicleTypes.Tank:
                 AddGun(root);
@@ -34,7 +35,7 @@ internal static class Attackers
         }
     }
 
-    private static void AddCrew(SceneObject root, Template? soldier, params Vector3[] doors) =>
+    private static void AddCrew(SceneObject root, Template soldier, params Vector3[] doors) =>
         root.Add(
             new AIAttack
             {

@@ -1,12 +1,8 @@
-using Zelk;
-
 namespace Gorrak.Content;
 
 /// <summary>A tank's shell: it bursts on the first thing it meets and hurts the hero if he is close.</summary>
 internal sealed class TankShell : Component
 {
-    private const float BlastRadius = 3;
-    private const float EffectSeconds = 3;
     private const int Damage = 15;
 
     private static readonly Mesh Look = new MeshBuilder()
@@ -37,21 +33,8 @@ internal sealed class TankShell : Component
             return;
         }
         hasBurst = true;
-        Effects.Explosion.Spawn(collision.Point, Quaternion.Identity).Destroy(EffectSeconds);
-        Audio.Play(Sounds.Explosion, collision.Point);
-        if (
-            PlayerHealthManager.Existing?.Get<Collider>() is { } hero
-            && Vector3.Distance(hero.ClosestPoint(collision.Point), collision.Point) < BlastRadius
-        )
+        if (Blast.At(collision.Point, Transform, Damage))
         {
-            hero.Object.ApplyDamage(
-                new ZelkDamage(Damage)
-                {
-                    sender = Transform,
-                    hitPosition = collision.Point,
-                    ignoreDefense = true,
-                }
-            );
             CameraEffectManager.Existing?.HeavyShake();
         }
         Object.Destroy();

@@ -40,6 +40,8 @@ public static class TrainingYard
         PatrolStation.Station,
         NoiseStation.Station,
         FleeStation.Station,
+        RangeStation.Station,
+        SpawnerStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

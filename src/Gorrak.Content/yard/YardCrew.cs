@@ -16,10 +16,10 @@ public static class YardCrew
     /// <summary>An action that shows a line over the character's head as its state is entered.</summary>
     public static vStateAction Say(string line) => new vAISendMessage { listenerName = Speech, message = line };
 
-    /// <summary>The character faces south, towards the visitor, and counts this place as its start.</summary>
-    public static void Post(Plot plot, string name, float x, float z, Func<SceneObject, vControlAI> build) =>
+    /// <summary>The character faces south, towards the visitor, unless turned, and counts this place as its start.</summary>
+    public static void Post(Plot plot, string name, float x, float z, Func<SceneObject, vControlAI> build, float yaw = 180) =>
         plot
-            .Root.Child(name + " post", new(x, 0, z), new(0, 180, 0))
+            .Root.Child(name + " post", new(x, 0, z), new(0, yaw, 0))
             .Add(new Relief(new Template(name, root => Equip(build(root)))));
 
     private static void Equip(vControlAI ai)
@@ -33,7 +33,7 @@ public static class YardCrew
         var bubble = ai.Object.Add(
             new Bubble(canvas.AddHeading("", 90, new Spot(Anchor.Centre, 0, 0, size.X, size.Y), Palette.White))
         );
-        ai.Object.Add<vMessageReceiver>().AddListener(Speech, line => bubble.Show(ai.ragdolled ? "" : line));
+        (ai.Get<vMessageReceiver>() ?? ai.Object.Add<vMessageReceiver>()).AddListener(Speech, line => bubble.Show(ai.ragdolled ? "" : line));
         ai.onDead.Add(_ => bubble.Hush());
     }
 

@@ -26,7 +26,7 @@ public sealed partial class FighterController
                 "Strafe",
                 strafing: true,
                 crouched: false,
-                AllWays(PeopleGaits.Guarding(), ("Shuffle", Shuffle), ("Hustle", Hustle))
+                AllWays(BlendTree.Line("MoveSet_ID", (0, PeopleGaits.Guarding()), (ArmedMoveSet, Braced())), ("Shuffle", Shuffle), ("Hustle", Hustle))
             ),
             Stance("Crouch", strafing: false, crouched: true, Forward(crouching, ("Creep", Creep), ("Scurry", Scurry))),
             Stance(
@@ -75,7 +75,7 @@ public sealed partial class FighterController
             [(0, still), .. gaits.Select((pace, i) => (WalkInput * (i + 1), (Motion)pace.Gait.Bake(pace.Name)))]
         );
 
-    private static Motion AllWays(Clip still, (string Name, Gait Gait) walk, (string Name, Gait Gait) run) =>
+    private static Motion AllWays(Motion still, (string Name, Gait Gait) walk, (string Name, Gait Gait) run) =>
         BlendTree.Line(
             Magnitude,
             (WalkInput, walk.Gait.BakeAllWays(walk.Name, still, radius: WalkInput)),

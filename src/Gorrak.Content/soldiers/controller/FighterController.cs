@@ -40,6 +40,7 @@ public sealed partial class FighterController
 
         // Only the arms: a sideways gait turns the hips and needs the spine to keep the chest facing ahead.
         upperBody = Overlay("UpperBody", BoneMask.Arms);
+        AddFirearms();
         fullBody = Overlay("FullBody", BoneMask.All);
 
         AddLocomotion();

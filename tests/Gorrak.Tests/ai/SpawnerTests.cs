@@ -1,0 +1,66 @@
+using Gorrak.Content;
+using Zelk.ZelkCharacterController.AI;
+
+namespace Gorrak.Tests;
+
+public class SpawnerTests : AiScenario
+{
+    private readonly ZelkAISpawn spawner;
+    private readonly ZelkAISpawn.vAISpawnProperties rule;
+    private int made;
+
+    public SpawnerTests()
+    {
+        var door = new SceneObject("Door") { Layer = Layers.Triggers };
+        door.Add(new BoxCollider { Size = new Vector3(2), IsTrigger = true });
+        rule = new()
+        {
+            spawnName = "Guard",
+            template = new Template("Guard", root => Trooper.Officer.Build(root)),
+            spawnPoints = [door.Add<vSpawnPoint>()],
+            randomTimeToSpawn = false,
+            maxTimeBetweenSpawn = 0.5f,
+            onSpawn = { () => made++ },
+        };
+        spawner = door.Add(new ZelkAISpawn { spawnPropertiesList = [rule] });
+    }
+
+    [Fact]
+    public void MenGoToTheirDestinationsInTurnWithTheRulesOrdersUntilAllAreMade()
+    {
+        rule.spawnDestinations = [Place(-8), Place(8)];
+        (rule.maxQuantity, rule.keepMaxQuantity, rule.overrideDetectionSettings) = (3, false, true);
+        rule.damageLayer = LayerMask.Of(Layers.Prop);
+        Play(1);
+        Assert.Equal(0, made);
+        Play(7);
+        vControlAIShooter[] men = [.. rule.aiSpawnedList.Cast<vControlAIShooter>()];
+        Assert.Equal([-8, 8, -8], men.Select(man => man.selfStartPosition.X));
+        Assert.All(men, man => AssertNear(man.selfStartPosition, man.Transform.Position, 1.5f));
+        Assert.All(men, man => Assert.Equal(rule.damageLayer, man.CurrentActiveWeapon!.hitLayer));
+
+        men[0].ChangeHealth(0);
+        Play(2);
+        Assert.Equal(3, made);
+        spawner.PauseSpawn("Guard");
+        spawner.Spawn("Guard");
+        spawner.Spawn(0);
+        spawner.Spawn(7);
+        Play(2);
+        Assert.Equal(4, made);
+
+        static Transform Place(float x) => new SceneObject("Place").Child("Spot", new(x, 0, 0)).Transform;
+    }
+
+    [Fact]
+    public void AManInTheDoorBlocksItUntilHeDiesOrIsTakenAway()
+    {
+        Play(4);
+        Assert.Equal(1, made);
+        rule.aiSpawnedList[0].Object.Destroy();
+        PlayUntil(() => made == 2, 1);
+        Play(1);
+        rule.aiSpawnedList[0].ChangeHealth(0);
+        PlayUntil(() => made == 3, 2);
+    }
+}

@@ -1,0 +1,103 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.ZelkCharacterController;
+using Zelk.ZelkCharacterController.AI;
+using static VahicleTypes;
+
+namespace Gorrak.Tests;
+
+/// <summary>The real police and soldiers against the real Gorrak, in the city.</summary>
+public class ArmedResponseTests : PowerScenario
+{
+    private static vControlAIShooter[] Squad => [.. SceneObject.FindComponents<vControlAIShooter>()];
+
+    [Fact]
+    public void CrewsUnloadCloseInShootReloadTakeCoverAndWearHimDownSlowly()
+    {
+        Heat.IncreaseHeatNumber(160);
+        Send(PoliceCar, -100);
+        Send(PoliceCar, -15, north: false);
+        Send(ArmyVehicle, -135);
+        PlayUntil(() => Squad.Any(man => man.enemyType == EnemyType.ArmyOfficerMale), 25);
+        Step();
+        vControlAIShooter[] squad = Squad;
+        Assert.Equal(5, squad.Length);
+
+        HashSet<vControlAIShooter> reloaded = [];
+        bool tookCover = false;
+        bool threw = false;
+        for (int tick = 0; tick < 160; tick++)
+        {
+            Play(0.25f);
+            reloaded.UnionWith(squad.Where(man => man.IsReloading));
+            tookCover |= squad.Any(man => man.isCrouching && man.shooterManager!.isShooting);
+            threw |= squad.Any(man => man.Get<ZelkAIThrowObject>() is { inThrow: true });
+        }
+        Assert.Equal((5, true, true), (reloaded.Count, tookCover, threw));
+        Assert.InRange(Health.PlayerHealth, 60, 90);
+        Assert.Equal(Health.PlayerHealth, Health.healthBar!.Value);
+
+        Health.PlayerHealth = 1;
+        PlayUntil(() => Motor.isDead, 12);
+        Play(2);
+        Assert.DoesNotContain(squad, man => man.isAiming);
+    }
+
+    [Fact]
+    public void UnderFireHeStillRunsAndHisRoarFellsThemAll()
+    {
+        vControlAIShooter[] squad = [.. new[] { -4, -2, 0, 2, 4 }.Select(x => Deploy(Trooper.Soldier, x, 14))];
+        int hits = 0;
+        Motor.onReceiveDamage.Add(_ => hits++);
+        PlayUntil(() => hits > 2, 6);
+        HoldFor(Key.W, 0.8f);
+        Assert.True(Giant.Position.Z > MidStreet.Z + 4);
+
+        Vector3[] stood = [.. squad.Select(man => man.Transform.Position)];
+        Press(Key.Alpha1);
+        PlayUntil(() => squad.All(man => man.isDead && man.ragdolled), 2);
+        Play(2);
+        Assert.All(squad.Zip(stood), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second), 4, 40));
+        PlayUntil(() => Squad.Length == 0, 3.1f);
+        PlayUntil(() => !Giant.Require<ZelkMeleeCombatInput>().isRoaring, 3);
+    }
+
+    [Fact]
+    public void HeGrabsAnOfficerPunchesASoldierAndSmashesAnother()
+    {
+        var officer = Deploy(Trooper.Officer, 0.5f, 1.6f);
+        Play(0.1f);
+        Press(Key.V);
+        PlayUntil(() => !officer.Exists() && Zone.npcInHand, 1);
+        Play(1);
+        Press(Key.V);
+        Play(2);
+
+        var soldier = Deploy(Trooper.Soldier, 0, 1.8f);
+        Play(0.1f);
+        Press(Key.Mouse0);
+        PlayUntil(() => soldier.isDead && soldier.ragdolled, 1);
+        PlayUntil(() => !soldier.Exists(), 2.1f);
+
+        soldier = Deploy(Trooper.Soldier, 3, 6);
+        Press(Key.Space);
+        Play(1.6f);
+        Press(Key.Mouse0);
+        PlayUntil(() => soldier.isDead, 2);
+    }
+
+    [Fact]
+    public void OneWhoIsPutDownBehindAParkedTruckGetsRoundIt()
+    {
+        VehicleComponent truck = Park(0, 20, Truck);
+        truck.Transform.Euler = new(0, 90, 0);
+        var soldier = Deploy(Trooper.Soldier, 0, 24);
+        PlayUntil(() => soldier.shooterManager is { isShooting: true } && soldier.targetDistance < 19, 10);
+    }
+
+    private static vControlAIShooter Deploy(Trooper kind, float right, float ahead)
+    {
+        SceneObject man = kind.OnCall.Spawn(Giant.Position.Flat() + Giant.Rotation * new Vector3(right, 0, ahead), Rot.Euler(0, 180, 0));
+        return man.Require<vControlAIShooter>();
+    }
+}
