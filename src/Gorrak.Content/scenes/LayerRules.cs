@@ -11,9 +11,7 @@ public static class LayerRules
         MeetsOnly(Layers.Debris, Layers.Default, Layers.IgnoreRaycast, Layers.Prop);
 
         // Limp bodies never trip the giant, nor set off the volumes that wait for people on their feet.
-        foreach (
-            int layer in new[] { Layers.Player, Layers.Triggers, Layers.StopMove, Layers.Action }
-        )
+        foreach (int layer in new[] { Layers.Player, Layers.Triggers, Layers.StopMove, Layers.Action })
         {
             Physics.SetLayersMeet(Layers.BodyPart, layer, false);
         }

@@ -18,7 +18,11 @@ public sealed class Sidestep(vControlAI ai) : Component
     {
         Vector3 outward = collision.Normal.Flat().Normalized();
         Vector3 wanted = ai.desiredVelocity;
-        if (collision.Object.Layer is not (Layers.Vehicle or Layers.Enemy) || !ai.isMoving || Vector3.Dot(wanted, outward) >= 0)
+        if (
+            collision.Object.Layer is not (Layers.Vehicle or Layers.Enemy)
+            || !ai.isMoving
+            || Vector3.Dot(wanted, outward) >= 0
+        )
         {
             return;
         }

@@ -44,7 +44,13 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
     /// <summary>He has no eye for anyone until he is told what to watch for.</summary>
     public vControlAIShooter Build(SceneObject root, PerRun<vFSMBehaviour>? graph = null)
     {
-        var ai = Fighter.Build(root, Look, Tag, graph ?? (HasGrenades ? TrooperGraphs.Grenadier : TrooperGraphs.Gunman), Style());
+        var ai = Fighter.Build(
+            root,
+            Look,
+            Tag,
+            graph ?? (HasGrenades ? TrooperGraphs.Grenadier : TrooperGraphs.Gunman),
+            Style()
+        );
         ai.onDead.Add(static fallen => fallen.Destroy(SecondsDead));
         var tracker = root.Require<ZelkAIHeadtrack>();
         tracker.strafeBodyWeight = tracker.strafeHeadWeight = SpineShare;
@@ -115,12 +121,19 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
                         template = Grenade.Template,
                         throwObjectDelayTime = FirearmMoves.ThrowRelease,
                         throwAngle = 38,
-                        onStartThrow = { () => animator.SetTrigger(FighterController.Throw), () => inHand.Enabled = true },
+                        onStartThrow =
+                        {
+                            () => animator.SetTrigger(FighterController.Throw),
+                            () => inHand.Enabled = true,
+                        },
                         onFinishThrow = { () => inHand.Enabled = false },
                     },
                 ],
             }
         );
-        (root.Get<vMessageReceiver>() ?? root.Add<vMessageReceiver>()).AddListener(FighterController.Throw, thrower.Throw);
+        (root.Get<vMessageReceiver>() ?? root.Add<vMessageReceiver>()).AddListener(
+            FighterController.Throw,
+            thrower.Throw
+        );
     }
 }

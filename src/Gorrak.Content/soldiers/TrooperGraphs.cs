@@ -12,14 +12,26 @@ public static class TrooperGraphs
     private const float TooFar = 28;
 
     public static readonly PerRun<vFSMBehaviour> Gunman = Graph.Draw("Gunman", graph => Draw(graph, grenades: false));
-    public static readonly PerRun<vFSMBehaviour> Grenadier = Graph.Draw("Grenadier", graph => Draw(graph, grenades: true));
+    public static readonly PerRun<vFSMBehaviour> Grenadier = Graph.Draw(
+        "Grenadier",
+        graph => Draw(graph, grenades: true)
+    );
 
     private static void Draw(Graph graph, bool grenades)
     {
-        var search = graph.State("Search", new vAIClearTarget(), new vPatrolAction(), new vAIFindTargetAction { checkForObstacles = false });
+        var search = graph.State(
+            "Search",
+            new vAIClearTarget(),
+            new vPatrolAction(),
+            new vAIFindTargetAction { checkForObstacles = false }
+        );
         var chase = graph.State("Chase", new vGoToTarget { speed = vAIMovementSpeed.Running });
         var fight = graph.State("Fight", new vShooterCombatAction());
-        var cover = graph.State("Cover", new vAIGetCoverAction(), new vAIShooterAttack { aimLayer = FighterController.UpperBodyLayer });
+        var cover = graph.State(
+            "Cover",
+            new vAIGetCoverAction(),
+            new vAIShooterAttack { aimLayer = FighterController.UpperBodyLayer }
+        );
 
         graph.Any.When(new AICheckTargetDead()).GoTo(search);
         search.When(new vHasTarget()).GoTo(chase);
@@ -31,15 +43,37 @@ public static class TrooperGraphs
             firing.When(FartherThan(TooFar)).GoTo(chase);
         }
 
-        fight.When(FartherThan(TooNear), new vRandomDecision { Name = "Duck", frequency = 3, randomTrueFalse = 60 }).GoTo(cover);
+        fight
+            .When(
+                FartherThan(TooNear),
+                new vRandomDecision
+                {
+                    Name = "Duck",
+                    frequency = 3,
+                    randomTrueFalse = 60,
+                }
+            )
+            .GoTo(cover);
         cover.When(!FartherThan(TooNear)).GoTo(fight);
         cover.After(14).GoTo(fight);
 
         if (grenades)
         {
-            var lob = graph.State("Throw", new vAISendMessage { listenerName = FighterController.Throw, message = Grenade.Template.Name });
+            var lob = graph.State(
+                "Throw",
+                new vAISendMessage { listenerName = FighterController.Throw, message = Grenade.Template.Name }
+            );
             fight
-                .When(FartherThan(TooNear), new AICanSeeTargetDecision(), new vRandomDecision { Name = "Lob", frequency = 2, randomTrueFalse = 20 })
+                .When(
+                    FartherThan(TooNear),
+                    new AICanSeeTargetDecision(),
+                    new vRandomDecision
+                    {
+                        Name = "Lob",
+                        frequency = 2,
+                        randomTrueFalse = 20,
+                    }
+                )
                 .GoTo(lob);
             lob.After(1.4f).GoTo(fight);
         }

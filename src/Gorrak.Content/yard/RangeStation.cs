@@ -17,7 +17,11 @@ public static class RangeStation
     private const float WallLine = 4;
     private const float TargetLine = 9;
 
-    public static readonly Station Station = new("Shooting range", "Three walls against bullets\nMind the sentry", Build);
+    public static readonly Station Station = new(
+        "Shooting range",
+        "Three walls against bullets\nMind the sentry",
+        Build
+    );
 
     private static readonly (string Name, string Tag, Colour Colour, float Thickness, float X)[] Lanes =
     [
@@ -52,7 +56,13 @@ public static class RangeStation
 
         Sandbags(plot, new(5, 0, 6));
         Sandbags(plot, new(11, 0, 3));
-        YardCrew.Post(plot, "Sentry", 8, 10, root => zone.Enlist(Trooper.Soldier.Build(root).WatchingForHero(Plot.Size, fieldOfView: 360)));
+        YardCrew.Post(
+            plot,
+            "Sentry",
+            8,
+            10,
+            root => zone.Enlist(Trooper.Soldier.Build(root).WatchingForHero(Plot.Size, fieldOfView: 360))
+        );
     }
 
     private static vControlAI Marksman(SceneObject root)
@@ -72,7 +82,14 @@ public static class RangeStation
         SceneObject target = plot.Root.Child(name, foot);
         target.Tag = TargetTag;
         target.Add(new BoxCollider { Size = new(2, 2.4f, 0.2f), Centre = Vec.Up * 1.2f });
-        target.Add(new ZelkHealthController { maxHealth = 300, healthRecovery = 60, healthRecoveryDelay = 1 });
+        target.Add(
+            new ZelkHealthController
+            {
+                maxHealth = 300,
+                healthRecovery = 60,
+                healthRecoveryDelay = 1,
+            }
+        );
         HealthBar.AddTo(target, 3);
 
         Vector3 centre = foot + Vec.Up * 1.5f;
@@ -96,7 +113,8 @@ public static class RangeStation
             for (int i = 0; i < count; i++)
             {
                 var place = new Vector3((i - (count - 1) / 2f) * bag.X, (course + 0.5f) * bag.Y, 0);
-                plot.Decor.Paint(Palette.Khaki.Shade(1 - 0.08f * ((i + course) % 2))).BevelBox(foot + place, bag * 1.05f, 0.08f);
+                plot.Decor.Paint(Palette.Khaki.Shade(1 - 0.08f * ((i + course) % 2)))
+                    .BevelBox(foot + place, bag * 1.05f, 0.08f);
             }
         }
         plot.Solid(foot + Vec.Up * (size.Y / 2), size, name: "Sandbags");

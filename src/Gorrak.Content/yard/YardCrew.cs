@@ -17,7 +17,14 @@ public static class YardCrew
     public static vStateAction Say(string line) => new vAISendMessage { listenerName = Speech, message = line };
 
     /// <summary>The character faces south, towards the visitor, unless turned, and counts this place as its start.</summary>
-    public static void Post(Plot plot, string name, float x, float z, Func<SceneObject, vControlAI> build, float yaw = 180) =>
+    public static void Post(
+        Plot plot,
+        string name,
+        float x,
+        float z,
+        Func<SceneObject, vControlAI> build,
+        float yaw = 180
+    ) =>
         plot
             .Root.Child(name + " post", new(x, 0, z), new(0, yaw, 0))
             .Add(new Relief(new Template(name, root => Equip(build(root)))));
@@ -33,7 +40,10 @@ public static class YardCrew
         var bubble = ai.Object.Add(
             new Bubble(canvas.AddHeading("", 90, new Spot(Anchor.Centre, 0, 0, size.X, size.Y), Palette.White))
         );
-        (ai.Get<vMessageReceiver>() ?? ai.Object.Add<vMessageReceiver>()).AddListener(Speech, line => bubble.Show(ai.ragdolled ? "" : line));
+        (ai.Get<vMessageReceiver>() ?? ai.Object.Add<vMessageReceiver>()).AddListener(
+            Speech,
+            line => bubble.Show(ai.ragdolled ? "" : line)
+        );
         ai.onDead.Add(_ => bubble.Hush());
     }
 

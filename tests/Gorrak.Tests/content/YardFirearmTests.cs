@@ -21,7 +21,10 @@ public class YardFirearmTests : YardScenario
         StandAt(RangeStation.Station, 8, -10);
         var sentry = Named("Sentry").Require<vControlAIShooter>();
         Transform steelMarksman = Named("Steel marksman").Transform;
-        PlayUntil(() => Bullets.Any(bullet => bullet.shooterTransform == steelMarksman && bullet.Transform.Forward.Z < 0), 8);
+        PlayUntil(
+            () => Bullets.Any(bullet => bullet.shooterTransform == steelMarksman && bullet.Transform.Forward.Z < 0),
+            8
+        );
         PlayUntil(() => sentry.isCrouching && sentry.shooterManager!.isShooting, 30);
         PlayUntil(() => Giant.currentHealth < Giant.MaxHealth, 5);
         Assert.Equal(["Wood"], struck);

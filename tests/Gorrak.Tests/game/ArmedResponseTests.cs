@@ -57,7 +57,10 @@ public class ArmedResponseTests : PowerScenario
         Press(Key.Alpha1);
         PlayUntil(() => squad.All(man => man.isDead && man.ragdolled), 2);
         Play(2);
-        Assert.All(squad.Zip(stood), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second), 4, 40));
+        Assert.All(
+            squad.Zip(stood),
+            pair => Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second), 4, 40)
+        );
         PlayUntil(() => Squad.Length == 0, 3.1f);
         PlayUntil(() => !Giant.Require<ZelkMeleeCombatInput>().isRoaring, 3);
     }
@@ -97,7 +100,10 @@ public class ArmedResponseTests : PowerScenario
 
     private static vControlAIShooter Deploy(Trooper kind, float right, float ahead)
     {
-        SceneObject man = kind.OnCall.Spawn(Giant.Position.Flat() + Giant.Rotation * new Vector3(right, 0, ahead), Rot.Euler(0, 180, 0));
+        SceneObject man = kind.OnCall.Spawn(
+            Giant.Position.Flat() + Giant.Rotation * new Vector3(right, 0, ahead),
+            Rot.Euler(0, 180, 0)
+        );
         return man.Require<vControlAIShooter>();
     }
 }

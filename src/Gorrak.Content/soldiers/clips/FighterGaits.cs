@@ -68,8 +68,7 @@ public static class FighterGaits
     public static Clip Standing() => Breathing("Standing", Stand);
 
     /// <summary>Left foot forward and the chest square, behind a firearm.</summary>
-    public static Clip Braced() =>
-        Breathing("Braced", Guard with { Spine = new(6, -24, 0), Head = new(-10, 0, 0) });
+    public static Clip Braced() => Breathing("Braced", Guard with { Spine = new(6, -24, 0), Head = new(-10, 0, 0) });
 
     public static Clip Crouching() => Breathing("Crouching", Crouch);
 

@@ -14,14 +14,23 @@ public sealed partial class FighterController
     private void AddFirearms()
     {
         FirearmMoves[] weapons = [FirearmMoves.Pistol, FirearmMoves.Rifle];
-        controller.Floats("UpperBody_ID", "Shot_ID").Bools("CanAim").Ints("ReloadID").Triggers("Shoot", "Reload", Throw);
+        controller
+            .Floats("UpperBody_ID", "Shot_ID")
+            .Bools("CanAim")
+            .Ints("ReloadID")
+            .Triggers("Shoot", "Reload", Throw);
 
-        AnimatorState aim = Tag(upperBody.State("Aim", ByWeapon("UpperBody_ID", moves => moves.Aim())), "Upperbody Pose");
+        AnimatorState aim = Tag(
+            upperBody.State("Aim", ByWeapon("UpperBody_ID", moves => moves.Aim())),
+            "Upperbody Pose"
+        );
         upperBody[Empty].CutTo(aim, 0.12f, When.On("IsAiming"));
         aim.CutTo(upperBody[Empty], 0.3f, When.Off("IsAiming"));
 
         // The shooter weighs this layer in for as long as he holds a weapon without aiming it.
-        controller.AddLayer("OnlyArms", BoneMask.Arms, weight: 0).State("Carry", ByWeapon("UpperBody_ID", moves => moves.Carry()));
+        controller
+            .AddLayer("OnlyArms", BoneMask.Arms, weight: 0)
+            .State("Carry", ByWeapon("UpperBody_ID", moves => moves.Carry()));
 
         AnimatorLayer kicks = Overlay("Shot", BoneMask.UpperBody, additive: true);
         AnimatorState shot = Tag(kicks.State("Shot", ByWeapon("Shot_ID", moves => moves.Shot())), "Shot");

@@ -26,7 +26,11 @@ public sealed partial class FighterController
                 "Strafe",
                 strafing: true,
                 crouched: false,
-                AllWays(BlendTree.Line("MoveSet_ID", (0, PeopleGaits.Guarding()), (ArmedMoveSet, Braced())), ("Shuffle", Shuffle), ("Hustle", Hustle))
+                AllWays(
+                    BlendTree.Line("MoveSet_ID", (0, PeopleGaits.Guarding()), (ArmedMoveSet, Braced())),
+                    ("Shuffle", Shuffle),
+                    ("Hustle", Hustle)
+                )
             ),
             Stance("Crouch", strafing: false, crouched: true, Forward(crouching, ("Creep", Creep), ("Scurry", Scurry))),
             Stance(

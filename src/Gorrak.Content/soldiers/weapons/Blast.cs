@@ -21,7 +21,14 @@ public static class Blast
 
         Physics.OverlapSphere(point, Radius, caught.Value, LayerMask.Of(Layers.Player));
         Collider? hero = caught.Value.Find(static found => found.Object.CanReceiveDamage());
-        hero?.Object.ApplyDamage(new ZelkDamage(damage) { sender = cause, hitPosition = point, ignoreDefense = true });
+        hero?.Object.ApplyDamage(
+            new ZelkDamage(damage)
+            {
+                sender = cause,
+                hitPosition = point,
+                ignoreDefense = true,
+            }
+        );
         return hero is not null;
     }
 }

@@ -54,7 +54,12 @@ public static class Bullet
         root.Add(
             new vProjectileControl
             {
-                damage = new ZelkDamage { damageType = DamageType, staminaBlockCost = 1, staminaRecoveryDelay = 0.2f },
+                damage = new ZelkDamage
+                {
+                    damageType = DamageType,
+                    staminaBlockCost = 1,
+                    staminaRecoveryDelay = 0.2f,
+                },
                 bulletLifeSettings = Surfaces,
                 trail = Effects.Tracer.Spawn(root.Transform).Require<TrailRenderer>(),
                 onCastCollider = { ShowImpact },

@@ -59,8 +59,23 @@ public sealed record Firearm(string Name, int Id, Mesh Mesh)
                 fireClip = Report(),
                 emptyClip = Sounds.EmptyClick,
                 reloadClip = Sounds.Reload,
-                source = gun.Add(new SoundSource { Volume = 0.55f, PitchSpread = 0.06f, NearDistance = 14, FarDistance = 110 }),
-                lightOnShot = muzzle.Add(new Light { Colour = Palette.Flame, Range = 4, Enabled = false }),
+                source = gun.Add(
+                    new SoundSource
+                    {
+                        Volume = 0.55f,
+                        PitchSpread = 0.06f,
+                        NearDistance = 14,
+                        FarDistance = 110,
+                    }
+                ),
+                lightOnShot = muzzle.Add(
+                    new Light
+                    {
+                        Colour = Palette.Flame,
+                        Range = 4,
+                        Enabled = false,
+                    }
+                ),
                 emittShotParticle = [Effects.Attach(Effects.MuzzleFlash, muzzle, scale: 0.6f)],
             }
         );
