@@ -77,8 +77,6 @@ public static partial class Sounds
         Clip("TruckHorn", 0.9f, 0.45f, s => s.Toot(0, 0.75f, 196)),
     ];
 
-    public static SoundClip Horn => Horns[0];
-
     /// <summary>One wail up and down, to be looped. It spans a whole number of cycles, so the seam is silent.</summary>
     public static SoundClip Siren { get; } =
         Clip(

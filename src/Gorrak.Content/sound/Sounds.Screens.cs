@@ -7,14 +7,10 @@ public static partial class Sounds
     public static SoundClip Click { get; } =
         Clip("Click", 0.12f, 0.4f, s => s.Mallet(0, 0.11f, Score.Pitch("A5")).Tone(0, 0.04f, 420, 200, 0.6f));
     public static SoundClip Tick { get; } = Clip("Tick", 0.05f, 0.22f, s => s.Mallet(0, 0.05f, Score.Pitch("E6")));
-    public static SoundClip Back { get; } = Chime("Back", "E5 A4", 0.06f, 0.15f);
     public static SoundClip Coin { get; } = Chime("Coin", "A5 C6 A6", 0.04f, 0.3f);
     public static SoundClip Star { get; } = Chime("Star", "A4 E5 A5 E6", 0.05f, 0.6f);
     public static SoundClip PickUp { get; } = Chime("PickUp", "G5 C6 E6", 0.06f, 0.35f);
     public static SoundClip Heal { get; } = Chime("Heal", "C5 E5 G5 B5 D6", 0.08f, 0.6f);
-
-    public static SoundClip Locked { get; } =
-        Clip("Locked", 0.3f, 0.35f, s => s.Reed(0, 0.06f, 147, 1, 4).Reed(0.13f, 0.09f, 131, 1, 4));
 
     public static SoundClip Win { get; } =
         Clip(

@@ -62,6 +62,19 @@ public class LevelFlowTests : Scenario
         Assert.Equal(wonFirst ? 1 : 0, SavedGame.UnlockedLevels);
     }
 
+    [Fact]
+    public void AResultThatFallsDueInThePauseEndsThePause()
+    {
+        StageLevel(0);
+        Activity.Instance.AddKills(Activity.Instance.pointsRequired);
+        Press(Key.Escape);
+        Hub.CancelCalls();
+        Hub.CallAfter(nameof(UiManager.CompletePanel), 0.001f);
+        PlayUntil(() => Hub.levelComplete.ActiveSelf, 2.5f);
+        PlayUntil(() => Ui.TryFindPoint("Next", out _), 6);
+        Assert.False(Hub.levelPause.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(9, 9)]

@@ -136,6 +136,23 @@ public class StreetCharacterTests : Scenario
         Assert.True(fighter.Agent.Velocity.Length() > 1);
     }
 
+    [Theory]
+    [InlineData(StreetKind.AttackRunnerBoy)]
+    [InlineData(StreetKind.Gangster)]
+    public void SomeoneTakenOutInMidFightComesBackWalking(StreetKind kind)
+    {
+        var fighter = Meet(kind, 1.4f);
+        fighter.underAttack = true;
+        PlayUntil(() => fighter.IsCallPending(nameof(fighter.AttackPlayer)), 4);
+        fighter.Object.SetActive(false);
+        crowd.characterController.RemoveAll(waypoint => DistanceToHero(waypoint.Get<Collider>()!) < 35);
+        crowd.aINPC = [fighter];
+        Play(1.5f);
+        Assert.True(fighter.Agent.Velocity.Length() > 1);
+        Play(2);
+        Assert.Equal(0, fighter.attackIndex);
+    }
+
     [Fact]
     public void GradedHitsWearAThugDownAndHeComesBackWhole()
     {

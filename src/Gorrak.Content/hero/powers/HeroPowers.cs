@@ -90,7 +90,11 @@ public static partial class HeroPowers
                 kickSound1 = Speaker(hero, Sounds.Grunt),
                 punchSound = Speaker(hero, Sounds.Punch),
                 kickSound = Speaker(hero, Sounds.Kick),
-                onVehicleStruck = { vehicle => Impact(puff, vehicle.Transform) },
+                onVehicleStruck =
+                {
+                    vehicle => Impact(puff, vehicle.Transform),
+                    vehicle => Audio.Play(Sounds.Glass, vehicle.Position, 0.5f, pitchSpread: 0.1f),
+                },
             }
         );
     }

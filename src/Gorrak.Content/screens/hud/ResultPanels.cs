@@ -27,7 +27,7 @@ public static class ResultPanels
         ribbon.BottomTint = new Colour(0.92f, 0.74f, 0.7f);
         ribbon.Object.AddHeading("LEVEL COMPLETE", 96, new Spot(Anchor.Centre, 0, 2, 920, 130));
 
-        var complete = cover.Add(new LevelComplete());
+        var complete = cover.Add(new LevelComplete { coinSound = cover.AddUiSound(Sounds.Coin) });
         complete.levelReward = AddReward(panel, "Level reward", -122, Style.Text);
         complete.totalReward = AddReward(panel, "Total reward", -256, Style.Gold);
         complete.homeButton = AddChoice(cover, "Home", "MENU", Icons.Home, Style.Quiet, -1, complete.MainMenu)

@@ -12,6 +12,7 @@ public sealed class LevelComplete : Component
     public Label totalReward = null!;
     public SceneObject nextButton = null!;
     public SceneObject homeButton = null!;
+    public SoundSource? coinSound;
 
     protected override void WhenEnabled()
     {
@@ -48,11 +49,12 @@ public sealed class LevelComplete : Component
         }
     }
 
-    private static IEnumerator<Wait> CountUp(Label label, int target, float delay)
+    private IEnumerator<Wait> CountUp(Label label, int target, float delay)
     {
         yield return Wait.Seconds(delay);
         SavedGame.Coins += target;
         SavedGame.Diamonds = SavedGame.Coins + DiamondsAboveCoins;
+        coinSound?.Play();
 
         for (var done = 0f; done < 1; )
         {

@@ -57,6 +57,12 @@ public sealed partial class UiManager
         BlackScreen.SetActive(true);
         yield return Wait.RealSeconds(BlackSeconds);
         BlackScreen.SetActive(false);
+        if (levelPause.ActiveSelf)
+        {
+            // Time crawls on in the pause, so the result can fall due there; it would cover the way out and crawl too.
+            levelPause.SetActive(false);
+            Clock.Scale = 1;
+        }
         Adscaller.instance?.on_GP_AD();
         panel.SetActive(true);
     }

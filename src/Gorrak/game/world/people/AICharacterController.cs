@@ -84,10 +84,14 @@ public partial class AICharacterController : Component
     {
         inZone = isDead = underAttack = false;
         Agent?.Enabled = true;
-        // Someone who was grabbed comes back early, and must not be finished off by what befell them before.
-        CancelCall(nameof(SetFalseNow));
-        CancelCall(nameof(RestoreAI));
+        // Someone who was grabbed comes back early, and must neither be finished off nor land a blow planned before.
+        CancelCalls();
         Stiffen();
+        // A fighter stands still to strike, and would come back rooted to the spot.
+        if (Agent is { Speed: 0 })
+        {
+            SetPace(WanderPace);
+        }
     }
 
     protected override void Frame()
