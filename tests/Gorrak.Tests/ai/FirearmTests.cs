@@ -88,6 +88,14 @@ public class FirearmTests : Scenario
         void Fire() => gun.Shoot(null, reports.Add);
     }
 
+    [Fact]
+    public void AChargedShotIsHarderAndFaster()
+    {
+        (gun.chargeWeapon, gun.chargeDamageMultiplier, gun.powerCharge) = (true, 1, 0.5f);
+        gun.Shoot();
+        Assert.Equal((60, 2 * Bullet.Speed), (bullets[0].maxDamage, bullets[0].instantiateData.Speed));
+    }
+
     private static ZelkHealthController Wall(float near, float thickness, string tag = "Untagged")
     {
         var wall = new SceneObject("Wall") { Tag = tag };

@@ -73,6 +73,7 @@ public class ShooterTests : AiScenario
         var man = Enlist(Trooper.Officer, Fire, target: Intruder(0, 10));
         PlayUntil(() => man.IsInShotAngle, 2);
         man.TakeDamage(new ZelkDamage(1) { activeRagdoll = true });
+        Assert.False(man.IsInShotAngle);
         PlayUntil(() => !man.ragdolled, 10);
         Assert.False(TryPlayUntil(() => man.isAiming, 1.8f));
         PlayUntil(() => man.IsInShotAngle, 3);
@@ -124,6 +125,19 @@ public class ShooterTests : AiScenario
 
         arm.SetIKPosition(shoulder + Vec.Forward * 5);
         AssertNear(shoulder + Vec.Forward * 0.55f, arm.endBone.Position, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(Limb.LeftFoot, Bone.LeftFoot)]
+    [InlineData(Limb.RightFoot, Bone.RightFoot)]
+    public void TheSolverAlsoLiftsAFoot(Limb limb, Bone foot)
+    {
+        Animator figure = Enlist(Trooper.Officer, Stand).animator;
+        var leg = new vIKSolver(figure, limb);
+        Vector3 goal = figure.GetBone(foot)!.Position + Vec.Up * 0.3f;
+        leg.SetIKWeight(1);
+        leg.SetIKPosition(goal);
+        AssertNear(goal, figure.GetBone(foot)!.Position);
     }
 
     [Fact]

@@ -53,6 +53,23 @@ public class SpawnerTests : AiScenario
     }
 
     [Fact]
+    public void AllRulesCanBePausedForcedAndStartedTogether()
+    {
+        rule.spawnDestinations = [new SceneObject("Places").Child("Post", Vec.Right * 8).Transform];
+        spawner.PauseSpawnAll();
+
+        // A spawn that is already under way goes through.
+        Play(2);
+        int before = made;
+        Assert.False(TryPlayUntil(() => made > before, 2));
+        spawner.SpawnOneOfAll();
+        Play(3);
+        Assert.Equal(before + 1, made);
+        spawner.StartSpawnAll();
+        PlayUntil(() => made == before + 2, 2);
+    }
+
+    [Fact]
     public void AManInTheDoorBlocksItUntilHeDiesOrIsTakenAway()
     {
         Play(4);

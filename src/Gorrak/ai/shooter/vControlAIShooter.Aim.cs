@@ -84,6 +84,7 @@ public partial class vControlAIShooter
     {
         base.EnableRagdoll();
         HandleAim();
+        IsInShotAngle = false;
     }
 
     protected virtual void HandleAim()
