@@ -67,6 +67,28 @@ public class AreaPowerTests : PowerScenario
         Assert.True(behind.Body.Velocity.Length() < 0.1f);
     }
 
+    [Theory]
+    [InlineData("Punch")]
+    [InlineData("Roar")]
+    public void AFingerOnAHudButtonStrikesToo(string button)
+    {
+        Park(0, 3.6f);
+
+        // The first touch brings the touch layout up.
+        Tap(Screen.Centre);
+        Assert.True(Ui.TryFindPoint(button, out var point));
+        Tap(point);
+        PlayUntil(() => Score == (20, 10), 2);
+
+        void Tap(Vector2 where)
+        {
+            InputFeed.SetTouch(0, where, true);
+            Step(3);
+            InputFeed.SetTouch(0, where, false);
+            Step(2);
+        }
+    }
+
     [Fact]
     public void ACarBannedByTheHeatOfItsOwnPunchComesBackWholeAndUnpushed()
     {
