@@ -58,6 +58,9 @@ public static class CameraRig
     {
         ZelkThirdPersonCameraState state = State("Strafing");
         (state.right, state.height, state.rotationOffSet) = (0.22f, 3.4f, Vector3.Zero);
+
+        // A target at his feet would otherwise draw the camera up until it looked straight down.
+        state.yMaxLimit = 22;
         return state;
     }
 

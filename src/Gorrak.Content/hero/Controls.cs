@@ -9,6 +9,13 @@ public static class Controls
     /// <summary>Fed only by the HUD's gated clap button, so its charge holds on every device.</summary>
     public const string Clap = "Clap";
 
+    /// <summary>Fed by the weapon display's badges.</summary>
+    public const string DropLeft = "DropLeft",
+        DropRight = "DropRight";
+
+    public const Key DropLeftKey = Key.B,
+        DropRightKey = Key.N;
+
     private const float LookPerPixel = 0.05f;
     private const float ZoomPerNotch = 0.1f;
 
@@ -39,5 +46,7 @@ public static class Controls
         new("Start") { Keys = [Key.PadStart] },
         new(Roar) { OnScreen = true },
         new(Clap) { OnScreen = true },
+        new(DropLeft) { OnScreen = true },
+        new(DropRight) { OnScreen = true },
     ];
 }

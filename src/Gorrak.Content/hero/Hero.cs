@@ -18,7 +18,7 @@ public static partial class Hero
     /// <summary>He needs a <see cref="CameraRig"/> in the scene, and finds it by himself.</summary>
     public static readonly Template Template = new("Gorrak", Build);
 
-    private static void Build(SceneObject hero)
+    internal static void Build(SceneObject hero)
     {
         hero.Tag = "Player";
         hero.Layer = Layers.Player;
@@ -46,6 +46,10 @@ public static partial class Hero
         controller.onReceiveDamage.Add(KitHud.FitFlashTo);
 
         AddActions(hero, controller, animator);
+
+        AddLockOn(hero);
+
+        AddWeapons(hero, controller, animator);
 
         HeroPowers.AddTo(hero);
 

@@ -17,6 +17,7 @@ public static class GameContent
         yield return StartupScenes.SplashScreen;
 
         yield return TrainingYard.Scene;
+        yield return Quarry.Scene;
 
         yield break;
     }

@@ -46,7 +46,12 @@ public static class CameraStation
         Colour colour
     )
     {
-        plot.Camera.CameraStateList!.tpCameraStates.Add(state);
+        // A camera that has come back through the gate knows the state already.
+        if (plot.Camera.CameraStateList!.Named(state.Name) is null)
+        {
+            plot.Camera.CameraStateList.tpCameraStates.Add(state);
+        }
+
         plot.Mark(colour, x, 1.5f, new(12, 21));
         plot.Caption(caption, x, -10.5f);
         return plot.Volume(caption, new(x, 2, 1.5f), new(11, 4, 20))

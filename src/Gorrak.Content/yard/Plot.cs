@@ -6,13 +6,18 @@ namespace Gorrak.Content;
 /// A square of the yard while a station is built on it. Positions are measured from the middle of its floor; the
 /// visitor comes from -z, past the sign in the south-west corner.
 /// </summary>
-public sealed class Plot(SceneObject root, NavigationPlan navigation, SceneObject hero, ZelkThirdPersonCamera camera)
+public sealed class Plot(SceneObject root, NavigationPlan navigation, Practice practice)
 {
     public const float Size = 30f;
 
+    private const float TrimDistance = 110f;
+
     public SceneObject Root => root;
-    public SceneObject Hero => hero;
-    public ZelkThirdPersonCamera Camera => camera;
+    public Practice Practice => practice;
+
+    /// <inheritdoc cref="Practice.Hero"/>
+    public SceneObject Hero => practice.Hero;
+    public ZelkThirdPersonCamera Camera => practice.Camera;
 
     /// <summary>In world space. Blocks and ramps enter themselves.</summary>
     public NavigationPlan Navigation => navigation;
@@ -24,6 +29,13 @@ public sealed class Plot(SceneObject root, NavigationPlan navigation, SceneObjec
     public MeshBuilder Trim { get; } = new() { CastsShadow = false };
 
     public Vector3 ToWorld(Vector3 point) => root.Transform.ToWorldPoint(point);
+
+    /// <summary>Shows all that has been drawn. Call it last.</summary>
+    public void Show()
+    {
+        root.Child("Decor").Show(Decor.Build(root.Name));
+        root.Child("Trim").Show(Trim.Build(root.Name + " trim")).DrawDistance = TrimDistance;
+    }
 
     /// <summary>A box that blocks but doesn't show; draw something in its place.</summary>
     public SceneObject Solid(Vector3 centre, Vector3 size, Vector3 euler = default, string name = "Solid")

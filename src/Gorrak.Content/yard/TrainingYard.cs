@@ -1,6 +1,3 @@
-using Zelk;
-using Zelk.vCamera;
-
 namespace Gorrak.Content;
 
 /// <summary>A builder's yard of signposted plots, with a station for everything that the city has no place for.</summary>
@@ -12,8 +9,6 @@ public static class TrainingYard
     private const int Rows = 6;
     private const float Lane = 8f;
     private const float Pitch = Plot.Size + Lane;
-    private const float SecondsDead = 5f;
-    private const float TrimDistance = 110f;
 
     public static readonly Vector3 Start = new(0, 0, -30);
 
@@ -35,6 +30,15 @@ public static class TrainingYard
         LadderStation.Station,
         WallStation.Station,
         WallLeapStation.Station,
+        WeaponStation.Station,
+        LockOnStation.Station,
+        DoorStation.Station,
+        PlatformStation.Station,
+        PendulumStation.Station,
+        JumpPadStation.Station,
+        TriggerStation.Station,
+        CheckpointStation.Station,
+        GateStation.Station,
         SparringStation.Station,
         CompanionStation.Station,
         PatrolStation.Station,
@@ -68,18 +72,11 @@ public static class TrainingYard
         navigation.Ground(middle, size);
         YardGrounds.Build(middle, size);
 
-        var camera = CameraRig.Template.Spawn().Require<ZelkThirdPersonCamera>();
-        KitHud.Add().AddBars();
-        SceneObject hero = Hero.Template.Spawn(Start, Quaternion.Identity);
-        CompanionStation.Befriend(hero);
-        LevelHud.AddForPractice(hero);
-        var health = hero.Require<ZelkHealthController>();
-        health.onDead.Add(_ => health.StartRoutine(StartOver()));
-
+        var practice = Practice.Add(Start);
         for (int i = 0; i < plotCentres.Length; i++)
         {
             Station? station = stations.ElementAtOrDefault(i);
-            var plot = new Plot(new SceneObject(station?.Name ?? "Store"), navigation, hero, camera);
+            var plot = new Plot(new SceneObject(station?.Name ?? "Store"), navigation, practice);
             plot.Root.Transform.Position = plotCentres[i];
             if (station is null)
             {
@@ -91,8 +88,7 @@ public static class TrainingYard
                 station.Build(plot);
             }
 
-            plot.Root.Child("Decor").Show(plot.Decor.Build(plot.Root.Name));
-            plot.Root.Child("Trim").Show(plot.Trim.Build(plot.Root.Name + " trim")).DrawDistance = TrimDistance;
+            plot.Show();
             if (i % Columns == 0)
             {
                 yield return (float)i / plotCentres.Length;
@@ -100,12 +96,6 @@ public static class TrainingYard
         }
 
         new SceneObject("Navigation").Add(new NavigationSurface { Mesh = navigationMesh ??= navigation.Bake() });
-    }
-
-    private static IEnumerator<Wait> StartOver()
-    {
-        yield return Wait.Seconds(SecondsDead);
-        Scenes.Load(Name);
     }
 
     private static void Signpost(Plot plot, Station station)

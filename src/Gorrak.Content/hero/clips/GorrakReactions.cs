@@ -5,20 +5,17 @@ namespace Gorrak.Content;
 /// <summary>Gorrak blocking and being hit. A direction is where the blow comes from, in degrees right of ahead.</summary>
 internal static class GorrakReactions
 {
-    private static readonly Pose Covered = Stand with
+    public static readonly Pose Covered = Stand with
     {
         Spine = new(20, 0, 0),
         Head = new(-6, 0, 0),
         Arms = Arm.Swing(72, 4, 108, -24).Fist().Shrugged(14, 4),
     };
 
-    public static Clip Block() => GorrakGaits.Breathing("Block", Covered);
-
-    public static Clip BlockHit() =>
-        From(Covered)
-            .To(Covered with { Spine = new(6, 5, 0), Arms = Covered.LeftArm with { Elbow = 120 } }, 0.07f, Pace.Settle)
-            .To(Covered, 0.25f)
-            .Once("BlockHit");
+    public static Keys BlockHit(Pose guard) =>
+        From(guard)
+            .To(guard with { Spine = guard.Spine + new Vector3(-14, 5, 0) }, 0.07f, Pace.Settle)
+            .To(guard, 0.25f);
 
     /// <summary>A jolt to add to whatever else he is doing.</summary>
     public static Keys Flinch(float direction, float degrees, string? effect = null)

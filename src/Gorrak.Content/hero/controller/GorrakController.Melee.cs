@@ -16,35 +16,51 @@ public sealed partial class GorrakController
         ("BackHit", 180),
     ];
 
+    private static readonly When[] Kicking = [When.On("WeakAttack"), When.Is("AttackID", KickId)];
+
+    private AnimatorState recoil = null!;
+    private AnimatorState kick = null!;
+
     private void AddBlows()
     {
-        When[] punching = [When.On("WeakAttack"), When.Is("AttackID", 0)];
-        var recoil = Move("Recoil", GorrakReactions.Stagger(0).Once("Recoil"), 0.5f).AtSpeed(1.3f);
-        var kick = Blow("RightFrontKick", GorrakBlows.Kick(), 2, "RightLowerLeg");
-        AnimatorState[] combo =
-        [
-            Blow("Punches.RightPunch", GorrakBlows.Punch(), 1, "RightLowerArm"),
-            Blow("Punches.LeftPunch", GorrakBlows.Punch().Mirrored(), 1, "LeftLowerArm"),
-            Blow("Punches.Hammer", GorrakBlows.Hammer(), 2, "RightLowerArm", "LeftLowerArm"),
-        ];
+        recoil = Move("Recoil", GorrakReactions.Stagger(0).Once("Recoil"), 0.5f).AtSpeed(1.3f);
+        kick = Blow("RightFrontKick", GorrakBlows.Kick(), vAttackType.Unarmed, 2, "RightLowerLeg");
+        fullBody[Empty].CutTo(kick, 0.08f, Kicking);
+        EndBlow(kick);
+        AddCombo(
+            0,
+            Blow("Punches.RightPunch", GorrakBlows.Punch(), vAttackType.Unarmed, 1, "RightLowerArm"),
+            Blow("Punches.LeftPunch", GorrakBlows.Punch().Mirrored(), vAttackType.Unarmed, 1, "LeftLowerArm"),
+            Blow("Punches.Hammer", GorrakBlows.Hammer(), vAttackType.Unarmed, 2, "RightLowerArm", "LeftLowerArm")
+        );
+    }
 
-        When[] kicking = [When.On("WeakAttack"), When.Is("AttackID", KickId)];
-        fullBody[Empty].CutTo(combo[0], 0.08f, punching).CutTo(kick, 0.08f, kicking);
+    /// <summary>Blows that follow one another, round and round, for as long as he keeps attacking.</summary>
+    private void AddCombo(int attackId, params AnimatorState[] combo)
+    {
+        When[] attacking = [When.On("WeakAttack"), When.Is("AttackID", attackId)];
+        fullBody[Empty].CutTo(combo[0], 0.08f, attacking);
         for (int i = 0; i < combo.Length; i++)
         {
             // The kick's id lasts one frame, so it cannot wait its turn as a punch does.
             combo[i]
-                .Then(combo[(i + 1) % combo.Length], i == combo.Length - 1 ? 0.7f : 0.5f, 0.12f, punching)
-                .To(kick, 0.12f, kicking);
-        }
-        foreach (var blow in combo.Append(kick))
-        {
-            Root(blow, 0.65f, fullBody[Empty]).To(recoil, 0.08f, When.On("TriggerRecoil"), When.Above("RecoilID", 0));
+                .Then(combo[(i + 1) % combo.Length], i == combo.Length - 1 ? 0.7f : 0.5f, 0.12f, attacking)
+                .To(kick, 0.12f, Kicking);
+            EndBlow(combo[i]);
         }
     }
 
+    private void EndBlow(AnimatorState blow) =>
+        Root(blow, 0.65f, fullBody[Empty]).To(recoil, 0.08f, When.On("TriggerRecoil"), When.Above("RecoilID", 0));
+
     /// <summary>An attack whose hit boxes open as its clip's first event, the impact, comes.</summary>
-    private AnimatorState Blow(string path, Keys keys, int damageMultiplier, params string[] bodyParts)
+    private AnimatorState Blow(
+        string path,
+        Keys keys,
+        vAttackType type,
+        int damageMultiplier,
+        params string[] bodyParts
+    )
     {
         var clip = keys.Once(path[(path.IndexOf('.') + 1)..]);
         float impact = clip.Events[0].Time;
@@ -56,6 +72,7 @@ public sealed partial class GorrakController
                 {
                     startDamage = impact - 0.03f,
                     endDamage = impact + 0.2f,
+                    meleeAttackType = type,
                     bodyParts = [.. bodyParts],
                     damageMultiplier = damageMultiplier,
                     reactionID = damageMultiplier - 1,
@@ -83,12 +100,23 @@ public sealed partial class GorrakController
         }
         underBody.FromAny(Jolt(GorrakReactions.Flinch(0, 5).Once("Shudder")), 0.05f, When.On("TriggerRecoil"));
 
-        var block = upperBody.State("Block", GorrakReactions.Block());
-        var blockHit = upperBody.State("BlockHit", GorrakReactions.BlockHit()).Then(block, 0.9f, 0.05f);
-        upperBody[Empty].CutTo(block, 0.12f, When.On("IsBlocking"), When.Off(IsCarrying));
+        AddGuard("Block", 0, GorrakReactions.Covered);
+    }
+
+    /// <summary>The guard that he holds while he blocks with whatever has this "DefenseID".</summary>
+    private void AddGuard(string name, int defenseId, Pose pose)
+    {
+        var block = upperBody.State(name, GorrakGaits.Breathing(name, pose));
+        var blockHit = upperBody
+            .State($"{name}Hit", GorrakReactions.BlockHit(pose).Once($"{name}Hit"))
+            .Then(block, 0.9f, 0.05f);
+        upperBody[Empty]
+            .CutTo(block, 0.12f, When.On("IsBlocking"), When.Is("DefenseID", defenseId), When.Off(IsCarrying));
         block
             .CutTo(upperBody[Empty], 0.2f, When.Off("IsBlocking"))
             .CutTo(upperBody[Empty], 0.2f, When.On(IsCarrying))
+            .To(upperBody[Empty], 0.1f, When.Above("DefenseID", defenseId))
+            .To(upperBody[Empty], 0.1f, When.Below("DefenseID", defenseId))
             .To(blockHit, 0.03f, When.On("TriggerRecoil"));
     }
 

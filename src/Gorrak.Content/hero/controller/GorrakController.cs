@@ -46,6 +46,7 @@ public sealed partial class GorrakController
         AddDeath();
         AddBlows();
         AddReactions();
+        AddWeapons();
         AddPowers();
         AddThrows();
         AddActions();

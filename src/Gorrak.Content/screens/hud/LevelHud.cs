@@ -37,11 +37,12 @@ public static class LevelHud
     }
 
     /// <summary>The controls and the pause alone, for a scene without points or a clock. Time charges the clap here.</summary>
-    public static void AddForPractice(SceneObject hero)
+    public static UiManager AddForPractice(SceneObject hero)
     {
         var hub = AddControls(hero);
         hub.levelPause = PausePanel.Add(hub, () => hub.LeaveFor(Scenes.Active.Name));
         hub.CallRepeating(nameof(UiManager.IncreaseFiller), 1, 1);
+        return hub;
     }
 
     private static UiManager AddControls(SceneObject hero)

@@ -17,6 +17,7 @@ public static class ControlsGuide
             (Icons.Arrows, "Move", "WASD"),
             (Icons.Eye, "Look", "Mouse"),
             .. Move.All.Select(move => (move.Icon, move.Caption, KeyCaps.NameOf(move.Key))),
+            (Icons.Chevron, "Switch target", "Z X"),
         ];
         var rows = (lines.Length + 1) / 2;
         var cell =

@@ -8,6 +8,9 @@ public partial class ZelkLockOnBehaviour
     private const float SweepLength = 0.01f;
     private const float DebugLineSeconds = 2f;
 
+    /// <summary>Metres. Feet sink a hair into the ground, from where they would see under every wall.</summary>
+    private const float SightLift = 0.1f;
+
     /// <summary>The corners of a target's bounds, in the order in which they are looked at.</summary>
     private static readonly Vector3[] corners =
     [
@@ -81,15 +84,16 @@ public partial class ZelkLockOnBehaviour
     private bool IsInSight(Collider found)
     {
         Bounds bounds = found.Bounds;
+        Vector3 eye = Transform.Position + Vec.Up * SightLift;
         foreach (Vector3 side in corners)
         {
             Vector3 corner = bounds.Center + bounds.Extents * side;
             bool hidden =
-                Physics.Linecast(Transform.Position, corner, out Hit hit, layerOfObstacles)
+                Physics.Linecast(eye, corner, out Hit hit, layerOfObstacles, triggers: false)
                 && hit.Collider.Object != found.Object;
             if (showDebug)
             {
-                DebugLines.Draw(Transform.Position, corner, hidden ? new(1, 0, 0) : new(0, 1, 0), DebugLineSeconds);
+                DebugLines.Draw(eye, corner, hidden ? new(1, 0, 0) : new(0, 1, 0), DebugLineSeconds);
             }
 
             if (!hidden)

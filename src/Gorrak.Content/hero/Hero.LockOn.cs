@@ -1,0 +1,49 @@
+namespace Gorrak.Content;
+
+// Locking on, and the marker that shows on whom.
+public static partial class Hero
+{
+    public const float LockOnRange = 32f;
+
+    private static readonly Template lockOnMarker = new(
+        "Lock-on marker",
+        marker =>
+        {
+            marker.Add<UiRect>();
+            marker.Add(new Picture { Texture = Icons.LockOnSight });
+        }
+    );
+
+    private static void AddLockOn(SceneObject hero)
+    {
+        var lockOn = hero.Add(
+            new StreetLockOn
+            {
+                tagsToFind = ["Enemy", "ShooterAI", "NPC"],
+                range = LockOnRange,
+                lockSpeed = 1.2f,
+                lockOnInput = { keyboard = nameof(Key.T) },
+
+                // A finger swipes where a thumb would flick the stick.
+                nexTargetInput = { mobile = "Mouse X", mobileAxis = true },
+                previousTargetInput =
+                {
+                    mobile = "Mouse X",
+                    mobileAxis = true,
+                    mobileAxisInvert = true,
+                },
+                aimImageTemplate = lockOnMarker,
+                aimImageContainer = Canvas.Create("Lock-on", CanvasOrder.Screen - 2, hero.Transform),
+                aimImageSize = new Vector2(110),
+                spriteHeight = 0.05f,
+            }
+        );
+        lockOn.onLockOnTarget.Add(_ =>
+        {
+            Audio.Play(Sounds.Tick);
+            Transform marker = lockOn.aimImage!.Transform;
+            marker.LocalScale = new Vector3(2.2f);
+            marker.TweenScale(Vector3.One, 0.25f).With(Ease.OutBack);
+        });
+    }
+}
