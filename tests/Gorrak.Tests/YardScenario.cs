@@ -1,5 +1,4 @@
 using Gorrak.Content;
-using Zelk;
 using Zelk.vCamera;
 using Zelk.ZelkCharacterController;
 
@@ -36,30 +35,6 @@ public abstract class YardScenario : Scenario
         Giant.input = Giant.inputSmooth = Vector3.Zero;
         View.ResetAngleWithoutSmooth();
         Play(0.3f);
-    }
-
-    /// <summary>Floors him, or kills him, and waits until he is up again or his successor is.</summary>
-    protected void KnockOutAndRecover(bool fatally)
-    {
-        ZelkThirdPersonController struck = Giant;
-        struck.TakeDamage(new ZelkDamage(fatally ? 1000 : 1) { activeRagdoll = !fatally });
-        Assert.True(struck.IsDown);
-        PlayUntil(() => !struck.Exists() || !struck.IsDown, 12);
-        Play(1);
-    }
-
-    /// <summary>He answers the keys, leaps, falls, and the ground stops him.</summary>
-    protected void AssertHasHisBodyAndInput()
-    {
-        float floor = Feet.Y;
-        Press(Key.Space);
-        PlayUntil(() => Feet.Y > floor + 2, 1.5f);
-        PlayUntil(() => Giant.isGrounded && !Giant.isJumping, 5);
-        Play(0.7f);
-        Assert.InRange(Feet.Y, -0.2f, floor + 0.4f);
-        Vector3 before = Feet;
-        HoldFor(Key.S, 0.5f);
-        Assert.True(Vector3.Distance(before, Feet) > 1, "He doesn't walk.");
     }
 
     /// <summary>Where he is, measured from the middle of a station.</summary>

@@ -1,3 +1,5 @@
+using Zelk.ZelkCharacterController.vActions;
+
 namespace Gorrak.Content;
 
 // Locking on, and the marker that shows on whom.
@@ -38,6 +40,10 @@ public static partial class Hero
                 spriteHeight = 0.05f,
             }
         );
+
+        // On a wall or a ladder the button isn't read, so he could not let go himself.
+        hero.Require<ZelkFreeClimb>().onEnterClimb.Add(lockOn.Release);
+        hero.Require<ZelkLadderAction>().OnEnterLadder.Add(lockOn.Release);
         lockOn.onLockOnTarget.Add(_ =>
         {
             Audio.Play(Sounds.Tick);

@@ -18,6 +18,16 @@ public abstract class ActionScenario : YardScenario
     /// <summary>A blow that would stagger him on the ground.</summary>
     protected static void Strike() => Giant.TakeDamage(new ZelkDamage(1) { reaction_id = 1 });
 
+    /// <summary>Floors him, or kills him, and waits until he is up again or his successor is.</summary>
+    protected void KnockOutAndRecover(bool fatally)
+    {
+        ZelkThirdPersonController struck = Giant;
+        struck.TakeDamage(new ZelkDamage(fatally ? 1000 : 1) { activeRagdoll = !fatally });
+        Assert.True(struck.IsDown);
+        PlayUntil(() => !struck.Exists() || !struck.IsDown, 12);
+        Play(1);
+    }
+
     /// <summary>Checks that he has gravity, collision and input back, and proves it with a leap.</summary>
     protected void AssertFree()
     {

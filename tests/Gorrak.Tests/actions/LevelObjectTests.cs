@@ -4,7 +4,7 @@ using static Zelk.ZelkSimpleDoor;
 
 namespace Gorrak.Tests;
 
-public class LevelObjectTests : YardScenario
+public class LevelObjectTests : ActionScenario
 {
     [Theory]
     [InlineData(-1)]
@@ -53,7 +53,7 @@ public class LevelObjectTests : YardScenario
 
         Vector3 home = TrainingYard.At(PlatformStation.Station) + PlatformStation.Stops[0];
         PlayUntil(() => Vector3.Distance(ferry.Position, home) < 0.05f, 10);
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public class LevelObjectTests : YardScenario
         PlayUntil(() => Giant.isGrounded, 3);
         StandAt(PlatformStation.Station, 8, -8);
         Assert.Null(Giant.Transform.Parent);
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class LevelObjectTests : YardScenario
         Play(0.8f);
         Assert.Equal(JumpPadStation.TowerHeight, Feet.Y, 0.2f);
         Assert.Equal((1, Giant.MaxHealth), (Giant.jumpMultiplier, Giant.currentHealth));
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests;
 
-public class LockOnTests : YardScenario
+public class LockOnTests : ActionScenario
 {
     public LockOnTests()
     {
@@ -36,7 +36,7 @@ public class LockOnTests : YardScenario
         Press(Key.T);
         Assert.Equal(["Middle dummy"], released);
         Assert.False(Target is not null || Giant.isStrafing || Lock.aimImage.Object.ActiveSelf);
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 
     [Fact]
@@ -87,7 +87,21 @@ public class LockOnTests : YardScenario
         Press(Key.T);
         KnockOutAndRecover(fatally: true);
         Assert.Null(Target);
-        AssertHasHisBodyAndInput();
+        AssertFree();
+    }
+
+    [Fact]
+    public void ALadderEndsTheLock()
+    {
+        Press(Key.T);
+        Vector3 foot = TrainingYard.At(LadderStation.Station, LadderStation.TallX, 0, -1.5f);
+        Giant.Transform.Position = foot;
+        View.lockTarget!.Position = foot + Vec.Forward * 12;
+        Play(0.5f);
+        Assert.NotNull(Target);
+        Press(Key.E);
+        Play(1);
+        Assert.False(Target is not null || Giant.isStrafing);
     }
 
     [Fact]
@@ -120,8 +134,10 @@ public class LockOnTests : YardScenario
         Assert.Matches("Left|Right", Target);
     }
 
-    [Fact]
-    public void InTheCityHeLocksOnToPeopleAndVehiclesUntilTheyAreDown()
+    [Theory]
+    [InlineData("NPC")]
+    [InlineData("Enemy")]
+    public void InTheCityHeLocksOnToPeopleAndVehiclesUntilTheyAreDown(string tag)
     {
         BeginLevel(1);
         Play(1);
@@ -131,9 +147,11 @@ public class LockOnTests : YardScenario
         }
 
         Play(6);
+        Assert.Contains(tag, Lock.tagsToFind);
+        (Lock.tagsToFind, Lock.range) = ([tag], 100);
         Press(Key.T);
-        Assert.NotNull(Target);
         Transform first = View.lockTarget!;
+        Assert.Equal(tag, first.Object.Tag);
         if (first.TryGet<AIHealthManager>(out var person))
         {
             person.TakeDamage(AIHealthManager.FullHealth);

@@ -6,7 +6,7 @@ using static Gorrak.Content.WeaponStation;
 
 namespace Gorrak.Tests;
 
-public class WeaponTests : YardScenario
+public class WeaponTests : ActionScenario
 {
     private static ZelkCollectMeleeControl Hands => The<ZelkCollectMeleeControl>();
     private static (string? Left, string? Right) Held =>
@@ -30,7 +30,7 @@ public class WeaponTests : YardScenario
 
         Play(1.2f);
         Assert.Equal(DummyHealth - damage, dummy.currentHealth);
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class WeaponTests : YardScenario
         Press(Key.E);
         Play(after);
         KnockOutAndRecover(fatally);
-        AssertHasHisBodyAndInput();
+        AssertFree();
         Assert.Equal(!fatally && after > GorrakChores.PickUpMoment, Held.Right is not null);
         Assert.NotNull(SceneObject.Find("Club"));
     }

@@ -6,7 +6,7 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests;
 
-public class RespawnTests : YardScenario
+public class RespawnTests : ActionScenario
 {
     [Fact]
     public void HeDiesAndReturnsAtTheCheckpointWithHisCameraAndHud()
@@ -78,6 +78,7 @@ public class RespawnTests : YardScenario
         Assert.Single(SceneObject.FindComponents<ZelkThirdPersonController>());
         Assert.Single(SceneObject.FindComponents<ZelkThirdPersonCamera>());
         Assert.Single(SceneObject.FindComponents<ZelkGameController>());
+        Assert.Single(SceneObject.FindComponents<Canvas>(), canvas => canvas.Name == "Prompts");
         Assert.Null(View.Transform.Parent);
         Assert.InRange(Vector3.Distance(View.Transform.Position, Feet), 8, 16);
         Assert.Same(The<ZelkHUDController>(), Player.hud);
@@ -89,6 +90,6 @@ public class RespawnTests : YardScenario
         Play(1.5f);
         Press(Key.G);
         Play(1.5f);
-        AssertHasHisBodyAndInput();
+        AssertFree();
     }
 }

@@ -16,8 +16,7 @@ public sealed class WeaponSling(WeaponSling.Mount right, WeaponSling.Mount left)
 
     private bool HasHandsFull => hero.HoldsVehicle || hero.HoldsStone || fist.npcInHand || input.isPushClap;
 
-    // A climb switches his controller off.
-    private bool IsAtWork => !hero.Enabled || (hero.customAction && !IsPickingUp);
+    private bool IsAtWork => hero.customAction && !IsPickingUp;
 
     private bool IsPickingUp =>
         hero.animator.CurrentState(hero.baseLayer).IsName(GorrakController.PickUp)
@@ -41,7 +40,7 @@ public sealed class WeaponSling(WeaponSling.Mount right, WeaponSling.Mount left)
         Hang(right);
         Hang(left);
 
-        // The arm that carried the weapon is free too, and at once: the input that would see to it may be switched off.
+        // The arm that carried the weapon is free too, and at once.
         input.overrideWeaponMoveSetID = IsSlung;
         hero.animator.SetFloat("MoveSet_ID", input.meleeMoveSetID);
     }

@@ -19,10 +19,8 @@ public sealed class ActionPrompts : Component
         actions = Require<ZelkGenericAction>();
         ladder = Require<ZelkLadderAction>();
         wall = Require<ZelkFreeClimb>();
-        list = new PromptList();
+        list = new PromptList(Transform);
     }
-
-    protected override void WhenDestroyed() => list?.Destroy();
 
     protected override void LateFrame()
     {

@@ -7,7 +7,8 @@ namespace Gorrak.Content;
 public readonly record struct Prompt(GenericInput? Button, string Caption, string How = "");
 
 /// <summary>A few prompts beside the hero, each with the key, pad button or on-screen button of the device in use.</summary>
-public sealed class PromptList
+/// <param name="owner">The list hangs on it, and so goes with it into another scene or out of the game.</param>
+public sealed class PromptList(Transform owner)
 {
     private const float RowHeight = 62;
     private const float RowPitch = RowHeight + 10;
@@ -19,7 +20,7 @@ public sealed class PromptList
     /// <summary>From the middle of the screen to the first row's left end, clear of his shoulder.</summary>
     private static readonly Vector2 Corner = new(230, -60);
 
-    private readonly SceneObject canvas = Canvas.Create("Prompts", CanvasOrder.Screen - 1).Object;
+    private readonly SceneObject canvas = Canvas.Create("Prompts", CanvasOrder.Screen - 1, owner).Object;
     private readonly List<Prompt> shown = [];
     private SceneObject? rows;
     private Picture? bar;
@@ -51,8 +52,6 @@ public sealed class PromptList
             AddRow(rows, prompts[i], Corner.Y - i * RowPitch);
         }
     }
-
-    public void Destroy() => canvas.Destroy();
 
     private void AddRow(SceneObject parent, Prompt prompt, float y)
     {

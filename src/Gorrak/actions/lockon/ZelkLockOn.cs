@@ -60,13 +60,20 @@ public partial class ZelkLockOn : ZelkLockOnBehaviour
         {
             tpInput.onUpdate -= UpdateLockOn;
             tpInput.onUpdate += UpdateLockOn;
-            Get<ZelkIHealthController>()?.onDead.Add(OnPlayerDead);
+            Get<ZelkIHealthController>()?.onDead.Add(_ => Release());
         }
     }
 
     public virtual void NextTarget() => ChangeTarget(1);
 
     public virtual void PreviousTarget() => ChangeTarget(-1);
+
+    /// <summary>Ends the lock, the strafing and the marker at once.</summary>
+    public void Release()
+    {
+        LockOn(isLockingOn = false);
+        UpdateLockOn();
+    }
 
     public virtual void StopLockOn()
     {
@@ -167,11 +174,5 @@ public partial class ZelkLockOn : ZelkLockOnBehaviour
             view.SetLockTarget(currentTarget, cameraHeightOffset, lockSpeed);
             onLockOnTarget.Raise(currentTarget);
         }
-    }
-
-    private void OnPlayerDead(SceneObject player)
-    {
-        LockOn(isLockingOn = false);
-        UpdateLockOn();
     }
 }

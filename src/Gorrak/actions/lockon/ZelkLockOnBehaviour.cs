@@ -11,7 +11,6 @@ public partial class ZelkLockOnBehaviour : ZelkBehaviour
     protected bool changingTarget;
 
     private List<Transform> visibles = [];
-    private int index;
 
     public virtual Transform? currentTarget => target.OrNone();
 
@@ -36,7 +35,6 @@ public partial class ZelkLockOnBehaviour : ZelkBehaviour
 
         _inLockOn = value;
         visibles = value ? GetPossibleTargets() : [];
-        index = 0;
         target = visibles.FirstOrDefault();
     }
 
@@ -48,15 +46,13 @@ public partial class ZelkLockOnBehaviour : ZelkBehaviour
         }
 
         changingTarget = true;
-        visibles = GetPossibleTargets();
+        visibles = InFormerOrder(GetPossibleTargets());
         if (_inLockOn && visibles.Count > 1)
         {
-            Advance(value);
-
-            // The list is sorted afresh around the held target, so the step may land on that very one.
-            if (visibles[index] == target)
+            int index = visibles.IndexOf(target!) + value;
+            if (index < 0 || index >= visibles.Count)
             {
-                Advance(value);
+                index = value < 0 ? visibles.Count - 1 : 0;
             }
 
             target = visibles[index];
@@ -70,12 +66,9 @@ public partial class ZelkLockOnBehaviour : ZelkBehaviour
     /// <summary>Called when the target has changed.</summary>
     protected virtual void SetTarget() { }
 
-    private void Advance(int steps)
-    {
-        index += steps;
-        if (index < 0 || index >= visibles.Count)
-        {
-            index = steps < 0 ? visibles.Count - 1 : 0;
-        }
-    }
+    /// <summary>
+    /// A search sorts around the held target, so steps through it would swing between two for ever. This keeps the
+    /// round that the lock began with, and puts newcomers last.
+    /// </summary>
+    private List<Transform> InFormerOrder(List<Transform> found) => [.. visibles.Intersect(found).Union(found)];
 }
