@@ -12,8 +12,6 @@ public sealed partial class Animator
     /// <summary>Every kind is kept as a float, in the order of <see cref="Parameters"/>.</summary>
     internal float[] Values { get; }
 
-    public bool HasParameter(NameId name) => Controller.ParameterIndex(name) >= 0;
-
     public float GetFloat(NameId name) => IndexOf(name) is >= 0 and var index ? Values[index] : 0;
 
     public int GetInt(NameId name) => (int)GetFloat(name);

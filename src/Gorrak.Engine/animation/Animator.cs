@@ -39,8 +39,6 @@ public sealed partial class Animator : Component
     /// <summary>The layer's index, or -1.</summary>
     public int LayerIndex(string name) => Controller.LayerIndex(name);
 
-    public float GetLayerWeight(int layer) => Layer(layer)?.Weight ?? 0;
-
     public void SetLayerWeight(int layer, float weight) => Layer(layer)?.Weight = Maths.Clamp01(weight);
 
     /// <summary>The state that the layer is in, or is fading out of. None for a layer that does not exist.</summary>
@@ -54,8 +52,6 @@ public sealed partial class Animator : Component
     /// <summary>This animator's own instances, on every state of every layer. Allocates: ask once.</summary>
     public T[] GetBehaviours<T>() =>
         [.. layers.SelectMany(layer => layer.Behaviours).SelectMany(own => own).OfType<T>()];
-
-    public bool HasState(string name, int layer = -1) => FindState(name, layer).State is not null;
 
     /// <summary>
     /// Jumps to a state at the next pass; layer -1 means the first layer that has it.

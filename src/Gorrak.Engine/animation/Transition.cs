@@ -10,8 +10,6 @@ public readonly record struct When(string Parameter, float Low, float High, bool
 
     public static When Is(string parameter, int value) => new(parameter, value, value);
 
-    public static When IsNot(string parameter, int value) => new(parameter, value, value, false);
-
     public static When Above(string parameter, float value) => new(parameter, float.NegativeInfinity, value, false);
 
     public static When Below(string parameter, float value) => new(parameter, value, float.PositiveInfinity, false);

@@ -12,7 +12,6 @@ public record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Blue => new(0, 0, 1);
     public static Colour Yellow => new(1, 0.9f, 0);
     public static Colour Cyan => new(0, 1, 1);
-    public static Colour Magenta => new(1, 0, 1);
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Colour Hex(int rgb, float alpha = 1) =>

@@ -8,8 +8,6 @@ public sealed class Curve(params Curve.Key[] keys)
     /// <summary>In order of time.</summary>
     public IReadOnlyList<Key> Keys => keys;
 
-    public static Curve Constant(float value) => new(new Key(0, value));
-
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue) =>
         Through((startTime, startValue), (endTime, endValue));
 

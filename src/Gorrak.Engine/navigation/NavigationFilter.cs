@@ -20,8 +20,6 @@ public sealed class NavigationFilter
 
     public bool Allows(NavigationArea area) => (forbidden & (1 << (int)area)) == 0;
 
-    public void Allow(NavigationArea area) => forbidden &= ~(1 << (int)area);
-
     public void Forbid(NavigationArea area) => forbidden |= 1 << (int)area;
 
     public float CostOf(NavigationArea area) => costs[(int)area];

@@ -96,15 +96,6 @@ public sealed partial class SceneObject : ComponentLookup, IDestructible
         return received;
     }
 
-    /// <summary>Like <see cref="Send"/>, to this object and all its active descendants.</summary>
-    public void Broadcast(string methodName, object? argument = null)
-    {
-        foreach (var component in GetAllInChildren<Component>())
-        {
-            NamedMethods.TryCall(component, methodName, argument);
-        }
-    }
-
     /// <summary>Makes this object a root that outlives every scene load.</summary>
     public void KeepAcrossScenes() => Scenes.Move(this, Scenes.Kept);
 

@@ -40,15 +40,6 @@ public sealed partial class Transform
         AnnounceAncestry();
     }
 
-    /// <summary>Moves it behind its siblings, where the UI draws it on top of them.</summary>
-    public void MoveToLast()
-    {
-        if (Siblings is { } siblings && siblings.Remove(this))
-        {
-            siblings.Add(this);
-        }
-    }
-
     /// <summary>True for the ancestor itself and everything under it.</summary>
     public bool IsInside(Transform ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);
 

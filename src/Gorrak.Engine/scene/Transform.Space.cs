@@ -46,13 +46,6 @@ public sealed partial class Transform
     public void Rotate(Vector3 localAxis, float degrees) =>
         LocalRotation = Rot.Normalize(localRotation * Rot.AngleAxis(degrees, localAxis));
 
-    /// <summary>Swings about a world axis through a world point.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rot.AngleAxis(degrees, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     // An axis scaled to nothing maps everything to zero rather than to NaN.
     private static Vector3 Unscale(Vector3 value, Vector3 by) =>
         new(by.X == 0 ? 0 : value.X / by.X, by.Y == 0 ? 0 : value.Y / by.Y, by.Z == 0 ? 0 : value.Z / by.Z);

@@ -31,5 +31,4 @@ public sealed class Mesh
     public int[] Indices { get; }
     public int ShadowIndexCount { get; }
     public Bounds Bounds { get; }
-    public int TriangleCount => Indices.Length / 3;
 }

@@ -28,6 +28,15 @@ public class EnvObjectsManager : Component
 
     protected override void PhysicsStep() => speed = body?.Velocity.Length() ?? 0;
 
+    // The copies fly free of the hero, so they would outlive him, and each respawn would bring five more.
+    protected override void WhenDestroyed()
+    {
+        foreach (var copy in new[] { tree, streetLight, dustBin, postBox, fireHydrant })
+        {
+            copy?.Destroy();
+        }
+    }
+
     protected override void CollisionEnter(in Collision collision)
     {
         if (MathF.Max(speed, body?.Velocity.Length() ?? 0) >= RammingSpeed)
