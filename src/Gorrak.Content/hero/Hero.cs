@@ -23,7 +23,7 @@ public static partial class Hero
         hero.Tag = "Player";
         hero.Layer = Layers.Player;
         hero.Add(new Body { Mass = Mass, Freeze = Freeze.Rotation });
-        hero.Add(
+        var capsule = hero.Add(
             new CapsuleCollider
             {
                 Centre = Vec.Up * (Height / 2),
@@ -35,6 +35,7 @@ public static partial class Hero
 
         ZelkThirdPersonController controller = AddMotor(hero);
         ZelkMeleeCombatInput input = AddInput(hero);
+        hero.Add(new HeavyFeet(controller, capsule));
 
         AddFists(hero, animator);
 

@@ -6,23 +6,23 @@ namespace Gorrak.Content;
 public sealed record Level(string Name, int Points, int Seconds, string Objective);
 
 /// <summary>
-/// The levels, in order. A hit gives 20 points and 10 heat, so the police come after 200 points, the army after 300 and
-/// the tanks after 400.
+/// The levels, in order. A hit gives 20 points and 10 heat, so the police are called after 200 points, the army after
+/// 300 and the tanks after 400. Each takes some ten hits' time to drive up, which is why the goals lie that much higher.
 /// </summary>
 public static class Levels
 {
     public static readonly Level[] All =
     [
         new("Wake-Up Call", 200, 180, "Punch cars and scatter the crowd."),
-        new("Sirens", 300, 180, "Keep smashing when the police arrive."),
-        new("Call the Army", 400, 210, "The army is on its way. Hit them first."),
-        new("Heavy Metal", 600, 240, "Tanks! Throw something at them."),
-        new("Rush Hour", 800, 240, "Turn the traffic into scrap."),
-        new("Stone's Throw", 1000, 270, "Rip up the road and hurl it."),
-        new("Thunderclap", 1300, 300, "Every five hits charge a clap. Use them."),
-        new("Curfew", 1600, 330, "They cleared the streets for you. Almost."),
-        new("Last Stand", 2000, 360, "The whole army is out. Keep moving."),
-        new("King of Rubble", 2500, 420, "Leave nothing standing."),
+        new("Sirens", 400, 180, "Keep smashing when the police arrive."),
+        new("Call the Army", 600, 210, "The army is on its way. Hit them first."),
+        new("Heavy Metal", 900, 240, "Tanks! Throw something at them."),
+        new("Rush Hour", 1200, 240, "Turn the traffic into scrap."),
+        new("Stone's Throw", 1600, 270, "Rip up the road and hurl it."),
+        new("Thunderclap", 2000, 300, "Every five hits charge a clap. Use them."),
+        new("Curfew", 2600, 330, "They cleared the streets for you. Almost."),
+        new("Last Stand", 3200, 390, "The whole army is out. Keep moving."),
+        new("King of Rubble", 4000, 480, "Leave nothing standing."),
     ];
 
     public static IEnumerable<Template> Templates =>

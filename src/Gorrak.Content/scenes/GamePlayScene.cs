@@ -23,6 +23,7 @@ public static class GamePlayScene
         CrowdVolume.Add(hero).aINPC = Crowd.Build(hero);
 
         LevelHud.Add(hero, heat);
+        Trooper.Muster();
         yield return 0.95f;
 
         City.AddNavigation();

@@ -41,6 +41,13 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
     /// <summary>One who comes for the giant from wherever he is put down.</summary>
     public Template OnCall => new(Look.Name, root => Build(root).WatchingForHero(RadioRange, fieldOfView: 360));
 
+    /// <summary>Makes their meshes and clips now; left to the first police car, that would stall the fight.</summary>
+    public static void Muster()
+    {
+        Fighter.FigureOf(Officer.Look);
+        Fighter.FigureOf(Soldier.Look);
+    }
+
     /// <summary>He has no eye for anyone until he is told what to watch for.</summary>
     public vControlAIShooter Build(SceneObject root, PerRun<vFSMBehaviour>? graph = null)
     {

@@ -3,7 +3,7 @@ namespace Gorrak.Content;
 /// <summary>A tank's shell: it bursts on the first thing it meets and hurts the hero if he is close.</summary>
 internal sealed class TankShell : Component
 {
-    private const int Damage = 15;
+    private const int Damage = 10;
 
     private static readonly Mesh Look = new MeshBuilder()
         .Paint(Palette.Flame, 1)

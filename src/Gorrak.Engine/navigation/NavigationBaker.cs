@@ -1,5 +1,6 @@
 using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Operation.Polygonize;
 using NetTopologySuite.Triangulate.Polygon;
@@ -31,25 +32,45 @@ internal sealed class NavigationBaker(NavigationPlan plan)
         {
             throw new InvalidOperationException("A navigation plan needs some ground.");
         }
-        Geometry blocked = UnaryUnionNG.Union(barriers, Centimetres);
+        Geometry blocked = Merge(barriers);
         var blockedPoints = new IndexedPointInAreaLocator(blocked);
+        return [.. Faces(blocked).AsParallel().AsOrdered().SelectMany(face => TrianglesOf(face, blockedPoints))];
+    }
 
-        var triangles = new List<NavigationTriangle>();
-        foreach (Geometry face in Faces(blocked))
+    /// <summary>Most barriers stand apart, and merging each huddle by itself is many times quicker than all at once.</summary>
+    private static MultiPolygon Merge(Polygon[] barriers)
+    {
+        List<(Envelope Reach, List<Polygon> Members)> huddles = [];
+        foreach (Polygon barrier in barriers)
         {
-            Coordinate inside = face.InteriorPoint.Coordinate;
-            if (blockedPoints.Locate(inside) == Location.Exterior && GroundAt(ToPoint(inside)) is { } ground)
+            var (reach, members) = (barrier.EnvelopeInternal.Copy(), new List<Polygon> { barrier });
+            reach.ExpandBy(1 / Centimetres.Scale);
+            while (huddles.FindIndex(huddle => huddle.Reach.Intersects(reach)) is var near and >= 0)
             {
-                NavigationArea area = plan.Paints.FindLast(p => Planar.Contains(p.Outline, ToPoint(inside))).Area;
-                Geometry pieces = ConstrainedDelaunayTriangulator.Triangulate(face);
-                for (int i = 0; i < pieces.NumGeometries; i++)
-                {
-                    Vector3[] corners = [.. pieces.GetGeometryN(i).Coordinates.Select(c => Onto(ground, ToPoint(c)))];
-                    triangles.Add(new NavigationTriangle(corners[0], corners[1], corners[2], area));
-                }
+                reach.ExpandToInclude(huddles[near].Reach);
+                members.AddRange(huddles[near].Members);
+                huddles.RemoveAt(near);
             }
+            huddles.Add((reach, members));
         }
-        return [.. triangles];
+        var merged = huddles.AsParallel().AsOrdered().Select(huddle => UnaryUnionNG.Union(huddle.Members, Centimetres));
+        return Shapes.CreateMultiPolygon([.. merged.SelectMany(PolygonExtracter.GetPolygons).Cast<Polygon>()]);
+    }
+
+    private IEnumerable<NavigationTriangle> TrianglesOf(Geometry face, IndexedPointInAreaLocator blocked)
+    {
+        Coordinate inside = face.InteriorPoint.Coordinate;
+        if (blocked.Locate(inside) != Location.Exterior || GroundAt(ToPoint(inside)) is not { } ground)
+        {
+            yield break;
+        }
+        NavigationArea area = plan.Paints.FindLast(p => Planar.Contains(p.Outline, ToPoint(inside))).Area;
+        Geometry pieces = ConstrainedDelaunayTriangulator.Triangulate(face);
+        for (int i = 0; i < pieces.NumGeometries; i++)
+        {
+            Vector3[] corners = [.. pieces.GetGeometryN(i).Coordinates.Select(c => Onto(ground, ToPoint(c)))];
+            yield return new NavigationTriangle(corners[0], corners[1], corners[2], area);
+        }
     }
 
     private IEnumerable<Geometry> Faces(Geometry blocked)

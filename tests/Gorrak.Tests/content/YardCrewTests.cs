@@ -35,6 +35,15 @@ public class YardCrewTests : YardScenario
     }
 
     [Fact]
+    public void HeComesDownPastAHeadInsteadOfBalancingOnIt()
+    {
+        vControlAI guard = Crew("Far guard");
+        Giant.Transform.Position = guard.Transform.Position + Vec.Up * 4;
+        PlayUntil(() => Feet.Y < 0.1f, 0.9f);
+        Assert.False(TryPlayUntil(() => Feet.Y > 0.5f, 2), "He was tossed up again.");
+    }
+
+    [Fact]
     public void TheBoxerPunchesBlocksFallsAndIsRelieved()
     {
         var boxer = (vControlAIMelee)Crew("Boxer");

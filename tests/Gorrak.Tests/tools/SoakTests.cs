@@ -40,7 +40,6 @@ public sealed class SoakTests : IDisposable
         byte[] hoard = new byte[64 << 20];
         SceneObject.FindComponent<ZelkThirdPersonInput>()!.lockInput = true;
         soak.CheckThatHeIsFree();
-        soak.Play(5);
         GC.KeepAlive(hoard);
 
         Assert.All(

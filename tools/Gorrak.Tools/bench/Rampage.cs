@@ -57,10 +57,10 @@ internal sealed class Rampage
     private void PlayBeat(float end)
     {
         bool isForPower = beats % 2 == 0;
+        int blowsBefore = census.Blows;
         if (isForPower)
         {
-            powers[beats / 2 % powers.Length]();
-            census.Blows++;
+            UsePower();
         }
         float nextPress = 0;
         while (Clock.Time < end)
@@ -83,6 +83,18 @@ internal sealed class Rampage
             BringSoldiers();
             census.Take();
         }
+
+        // He was in the air when the throw was due.
+        if (census.Blows == blowsBefore)
+        {
+            UsePower();
+        }
+    }
+
+    private void UsePower()
+    {
+        powers[beats / 2 % powers.Length]();
+        census.Blows++;
     }
 
     /// <summary>One at a time, so that the fallen get to tumble before the next one's arrival clears them away.</summary>

@@ -1,16 +1,11 @@
 using Gorrak.Content;
-using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tools;
 
 // What it does with the hero.
 public sealed partial class Soak
 {
-    /// <summary>Game seconds. A roar holds him for seven, and a fall floors him for about as long.</summary>
-    private const float LongestHelpless = 25;
-
-    // Metres.
-    private const float FreeDistance = 3;
+    /// <summary>Metres.</summary>
     private const float LongestErrand = 100;
 
     private static readonly Key[] ways = [Key.W, Key.A, Key.S, Key.D];
@@ -23,28 +18,6 @@ public sealed partial class Soak
         Key.F,
         Key.CapsLock,
     ];
-
-    /// <summary>Tries to walk off, in every direction and by leaps, and reports a hero who won't.</summary>
-    public void CheckThatHeIsFree()
-    {
-        hero = SceneObject.FindComponent<ZelkThirdPersonController>();
-        Vector3 from = hero!.Transform.Position;
-        float deadline = Clock.Time + LongestHelpless;
-        for (int attempt = 0; IsInPlay && Vector3.Distance(from, hero.Transform.Position) < FreeDistance; attempt++)
-        {
-            if (Clock.Time > deadline || Clock.Scale == 0)
-            {
-                Watch.Report("The hero is stuck", $"at {from:F1}, time scale {Clock.Scale}");
-                return;
-            }
-            InputFeed.ReleaseAll();
-            HoldFor(ways[attempt % ways.Length], 1.5f);
-            if (attempt >= 2 * ways.Length)
-            {
-                Press(Key.Space);
-            }
-        }
-    }
 
     private void PlayAWhile(ScriptedPlayer hunter)
     {

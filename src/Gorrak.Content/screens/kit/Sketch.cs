@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Gorrak.Content;
 
 /// <summary>
@@ -10,7 +8,7 @@ public sealed class Sketch(int width, int height)
 {
     private const float UnitsHigh = 100;
 
-    private readonly Colour[] pixels = new Colour[width * height];
+    private readonly List<Stroke> strokes = [];
     private readonly float pixelsPerUnit = height / UnitsHigh;
     private Colour? ink = Colour.White;
     private bool flipped;
@@ -70,11 +68,17 @@ public sealed class Sketch(int width, int height)
     public Sketch Star(float x, float y, int spikes, float outer, float inner, float rounding = 0, float turn = 0) =>
         Polygon(rounding, Around(x, y, 2 * spikes, turn, 180f / spikes, i => i % 2 == 0 ? outer : inner));
 
-    public Texture ToTexture(string name)
+    /// <summary>Ends the drawing. Its pixels are worked out while the rest of the scene is built.</summary>
+    public Texture ToTexture(string name) => Texture.PaintInBackground(name, width, height, Render);
+
+    private Func<int, int, Colour> Render()
     {
+        var pixels = new Colour[width * height];
+        strokes.ForEach(stroke => stroke.DrawOn(pixels, width, height));
+
         // Clear pixels take the colour of the drawing's edge, or scaling it down would give it a dark fringe.
         var edge = Array.Find(pixels, pixel => pixel.A > 0).WithAlpha(0);
-        return Texture.Paint(name, width, height, (x, y) => pixels[y * width + x] is { A: > 0 } inked ? inked : edge);
+        return (x, y) => pixels[y * width + x] is { A: > 0 } inked ? inked : edge;
     }
 
     private static float[] Around(float x, float y, int count, float from, float step, Func<int, float> radius)
@@ -94,63 +98,7 @@ public sealed class Sketch(int width, int height)
         [
             .. points.Chunk(2).Select(p => new Vector2(flipped ? UnitsWide - p[0] : p[0], p[1]) * pixelsPerUnit),
         ];
-        grow *= pixelsPerUnit;
-        var low = Vector2.Max(corners.Aggregate(Vector2.Min) - new Vector2(grow + 1), Vector2.Zero);
-        var high = Vector2.Min(corners.Aggregate(Vector2.Max) + new Vector2(grow + 1), new Vector2(width, height));
-        for (var y = (int)low.Y; y < high.Y; y++)
-        {
-            DrawRow(y, (int)low.X, (int)MathF.Ceiling(high.X), corners, grow, filled);
-        }
+        strokes.Add(new Stroke(corners, grow * pixelsPerUnit, filled, ink));
         return this;
-    }
-
-    // Pictures are drawn once, while the player waits, so these don't take the runtime's slow first gear.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void DrawRow(int y, int x, int end, Vector2[] corners, float grow, bool filled)
-    {
-        while (x < end)
-        {
-            var cover = grow + 0.5f - Distance(new Vector2(x + 0.5f, y + 0.5f), corners, filled);
-
-            // This far from the outline, as many pixels to the right are wholly outside or inside too.
-            var alike = Math.Min(end - x, 1 + (int)MathF.Max(0, MathF.Max(-cover, cover - 1)));
-            if (cover > 0)
-            {
-                foreach (ref var pixel in pixels.AsSpan(y * width + x, alike))
-                {
-                    Blend(ref pixel, MathF.Min(1, cover));
-                }
-            }
-            x += alike;
-        }
-    }
-
-    /// <summary>To the nearest edge; negative inside a filled shape.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float Distance(Vector2 point, Vector2[] corners, bool filled)
-    {
-        var nearest = float.MaxValue;
-        var inside = false;
-        for (var i = filled ? 0 : 1; i < corners.Length; i++)
-        {
-            var (a, b) = (corners[i == 0 ? corners.Length - 1 : i - 1], corners[i]);
-            var along = a == b ? 0 : Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
-            nearest = MathF.Min(nearest, (point - a - (b - a) * along).LengthSquared());
-            inside ^= a.Y > point.Y != b.Y > point.Y && point.X < a.X + (point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
-        }
-        return filled && inside ? -MathF.Sqrt(nearest) : MathF.Sqrt(nearest);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Blend(ref Colour pixel, float cover)
-    {
-        if (ink is not { } colour)
-        {
-            pixel.A *= 1 - cover;
-            return;
-        }
-        var added = cover * colour.A;
-        var alpha = added + pixel.A * (1 - added);
-        pixel = Colour.Lerp(pixel, colour, added / alpha).WithAlpha(alpha);
     }
 }

@@ -1,0 +1,65 @@
+using Gorrak.Content;
+using Gorrak.Tools;
+using static VahicleTypes;
+
+namespace Gorrak.Tests;
+
+/// <summary>The ten levels, played from start to result with nothing but keys and mouse.</summary>
+public class LevelBalanceTests : Scenario
+{
+    private readonly HashSet<VahicleTypes> attackers = [];
+
+    public static TheoryData<int> AllLevels => [.. Enumerable.Range(1, Levels.All.Length)];
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void ASimplePlayerWinsWithHalfTheTimeToSpare(int level)
+    {
+        BeginLevel(level);
+        new ScriptedPlayer(this).PlayLevel();
+
+        Assert.InRange(Timer.Instance.currentTime, Levels.All[level - 1].Seconds / 2, float.MaxValue);
+        PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
+    }
+
+    /// <summary>Nothing comes for a giant who has done nothing, so once the first level is sat out a sample does.</summary>
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void StandingStillScoresNothing(int level)
+    {
+        BeginLevel(level);
+        if (level == 1)
+        {
+            PlayUntil(() => UiManager.Instance.levelfailed.ActiveSelf, Levels.All[0].Seconds + 5);
+        }
+        Play(15);
+
+        Assert.Equal(0, Activity.Instance.numberOfKills);
+    }
+
+    [Theory]
+    [InlineData(1, null, PoliceCar)]
+    [InlineData(2, PoliceCar, null)]
+    [InlineData(3, ArmyVehicle, null)]
+    [InlineData(5, Tank, null)]
+    public void AClumsyPlayerWinsTooAndMeetsTheLevelsForce(int level, VahicleTypes? met, VahicleTypes? spared)
+    {
+        BeginLevel(level);
+        new ScriptedPlayer(this)
+        {
+            ReactionTime = 0.4f,
+            AimError = 20,
+            UsesPowers = false,
+        }.PlayLevel();
+
+        Assert.True(met is null || attackers.Contains(met.Value), $"No {met} attacked.");
+        Assert.True(spared is null || !attackers.Contains(spared.Value), $"A {spared} attacked.");
+        PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
+    }
+
+    protected override void AfterFrame()
+    {
+        base.AfterFrame();
+        attackers.UnionWith(HeatLevelSystem.Existing?.vehicles.Where(v => v.IsParked).Select(v => v.vahicleType) ?? []);
+    }
+}
