@@ -43,6 +43,7 @@ public static partial class Hero
                 climbEnterMaxDistance = 1.7f,
                 climbEnterMaxAngle = 35,
                 walkInTime = 0.5f,
+                stickWobble = 0.4f,
 
                 // The first two feel just above his hands, so that he stops with them at the edge.
                 offsetHandTarget = -0.25f,

@@ -221,6 +221,20 @@ public class GenericActionTests : ActionScenario
         Assert.Equal(["keys", "play", "end", "pad"], heard);
     }
 
+    [Fact]
+    public void AReceiverOnThePlayerIsToldOfEachAction()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down, Size = new(50, 2, 50) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn().Add(new Receiver(heard));
+        });
+        Volume("bell", Vec.Up, new() { inputType = ZelkTriggerGenericAction.InputType.AutoAction });
+        Play(1);
+        Assert.Equal(["bell"], heard);
+    }
+
     private Action Note(string what) => () => heard.Add(what);
 
     private static ZelkTriggerGenericAction Volume(string name, Vector3 fromFeet, ZelkTriggerGenericAction action)
@@ -229,5 +243,12 @@ public class GenericActionTests : ActionScenario
         volume.Transform.Position = Feet + fromFeet;
         volume.Add(new SphereCollider { Radius = 3 });
         return volume.Add(action);
+    }
+
+    private sealed class Receiver(List<string> heard) : Component, IActionReceiver
+    {
+        public bool enabled { get; set; } = true;
+
+        public void OnReceiveAction(ZelkTriggerGenericAction actionInfo) => heard.Add(actionInfo.Name);
     }
 }

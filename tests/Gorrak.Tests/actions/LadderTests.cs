@@ -38,6 +38,37 @@ public class LadderTests : ActionScenario
         AssertFree();
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.2f)]
+    public void HeIsHeardGoingDownAndComesToRestWithBothHandsOnRungs(float seconds)
+    {
+        ClimbTo(6);
+        Play(1.5f);
+        Assert.DoesNotContain(Sounds.MetalSteps, Audio.IsSounding);
+        Hold(Key.S);
+        PlayUntil(() => Sounds.MetalSteps.Any(Audio.IsSounding), 0.7f);
+        HoldFor(Key.S, seconds);
+        Play(0.7f);
+        Assert.InRange(MathF.Max(OffRung(Bone.LeftHand), OffRung(Bone.RightHand)), 0, 0.02f);
+    }
+
+    [Fact]
+    public void AMovingLadderCarriesHim()
+    {
+        StandAt(Yard, TallX, -1.5f);
+        Transform ladder = Climber.targetLadderAction!.Transform.Parent!;
+        Climber.targetLadderAction.targetCharacterParent = ladder;
+        ClimbTo(3);
+        Play(1);
+        Vector3 before = Feet;
+        ladder.Position += Vec.Right;
+        Play(0.1f);
+        AssertNear(before + Vec.Right, Feet, 0.02f);
+        Press(Key.Space);
+        AssertFree();
+    }
+
     [Fact]
     public void TheCameraTurnsOnALadderAsItDoesOnTheGround()
     {
@@ -134,8 +165,8 @@ public class LadderTests : ActionScenario
             Assert.InRange(MathF.Min(OffRung(Bone.LeftHand), OffRung(Bone.RightHand)), 0, 0.05f);
         }
         Release(key);
-
-        static float OffRung(Bone hand) =>
-            MathF.Abs(MathF.IEEERemainder(TallHeight - 0.14f - PlaceOf(hand).Y, GorrakLadder.RungPitch));
     }
+
+    private static float OffRung(Bone hand) =>
+        MathF.Abs(MathF.IEEERemainder(TallHeight - 0.14f - PlaceOf(hand).Y, GorrakLadder.RungPitch));
 }

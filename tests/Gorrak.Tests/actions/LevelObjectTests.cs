@@ -107,6 +107,19 @@ public class LevelObjectTests : ActionScenario
         PlayUntil(() => !Giant.ragdolled, 10);
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(120)]
+    public void AWidePendulumSwingsThroughTheBottom(float angle)
+    {
+        Transform arm = new SceneObject("Arm").Transform;
+        arm.Euler = new(0, 30, 0);
+        arm.Object.Add(new ZelkPendulum { angle = angle, speed = 3 });
+        PlayUntil(() => Maths.DeltaAngle(0, arm.Euler.Z) < 1 - angle, 1);
+        PlayUntil(() => arm.Up.Y > 0.99f, 1);
+        PlayUntil(() => Maths.DeltaAngle(0, arm.Euler.Z) > angle - 1, 1);
+    }
+
     [Fact]
     public void EachTriggerPadWantsItsOwnInput()
     {

@@ -24,7 +24,16 @@ public class WallClimbTests : ActionScenario
         FrameLength = 1f / framesPerSecond;
         ClimbAt(Ruin, -1, 0);
         Hold(Key.D);
-        PlayUntil(() => Vec.Angle(Giant.Transform.Forward, Vec.Right) < 2, 3.5f);
+        float sunk = float.MinValue;
+        PlayUntil(
+            () =>
+            {
+                sunk = MathF.Max(sunk, MathF.Max(SunkInCorner(Bone.LeftHand), SunkInCorner(Bone.RightHand)));
+                return Vec.Angle(Giant.Transform.Forward, Vec.Right) < 2;
+            },
+            3.5f
+        );
+        Assert.InRange(sunk, -0.5f, -0.25f);
         PlayUntil(() => On(Ruin).X > WingX + 3, 5);
         Release(Key.D);
         Play(0.5f);
@@ -155,6 +164,44 @@ public class WallClimbTests : ActionScenario
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(-20)]
+    public void HeLeansWithASlopeOrAnOverhangAndLetsGoUpright(float lean)
+    {
+        var slant = new SceneObject("Slant") { Tag = Trellis.Tag };
+        slant.Transform.SetPose(TrainingYard.At(Ruin, -4, GorrakClimbs.Reach, -10), Rot.Euler(lean, 0, 0));
+        slant.Add(new BoxCollider { Centre = Vec.Forward, Size = new(8, 30, 2) });
+        StandAt(Ruin, -4, -14);
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing, 3);
+        Play(2);
+        Release(Key.W);
+        Assert.True(IsClimbing && Feet.Y > 3);
+        Assert.Equal(lean, Maths.DeltaAngle(0, Giant.Transform.Euler.X), 4f);
+        Play(0.5f);
+        Press(Key.Space);
+        AssertFree();
+    }
+
+    [Fact]
+    public void WithoutRootMotionTheStickMovesHimAndWithoutTheAutomaticEdgeTheButtonTakesHimOver()
+    {
+        ClimbAt(Ruin, -4, 0);
+        (Climber.moveUsingRootMotion, Climber.climbSpeed, Climber.autoClimbEdge) = (false, 2, false);
+        Hold(Key.W);
+        Play(0.2f);
+        float before = Feet.Y;
+        Play(1);
+        Assert.Equal(2, Feet.Y - before, 0.1f);
+        Play(1.5f);
+        Assert.False(Climber.canMoveClimb || Climber.inClimbUp);
+        Press(Key.E);
+        Release(Key.W);
+        PlayUntil(() => !IsClimbing, 3);
+        Assert.Equal(LedgeHeight, Feet.Y, 0.15f);
+    }
+
+    [Theory]
     [InlineData(25, false)]
     [InlineData(30, true)]
     [InlineData(160, true)]
@@ -172,6 +219,12 @@ public class WallClimbTests : ActionScenario
         Play(0.3f);
         Assert.True(IsClimbing && Giant.animator.CurrentState(Giant.fullbodyLayer).IsName("Empty"));
         AssertSurvivesOrFalls(mishap);
+    }
+
+    private static float SunkInCorner(Bone hand)
+    {
+        Vector3 fromCorner = PlaceOf(hand) - TrainingYard.At(Ruin, WingX);
+        return MathF.Max(fromCorner.X, fromCorner.Z);
     }
 
     /// <summary>Walks into a wall that faces south, and on up it a little way.</summary>

@@ -118,6 +118,18 @@ public class WeaponTests : ActionScenario
     }
 
     [Fact]
+    public void HeSlingsHisWeaponToClimbAndDrawsItOnTheRoof()
+    {
+        Take(ClubX);
+        StandAt(LadderStation.Station, LadderStation.LowX, -4);
+        Hold(Key.W);
+        PlayUntil(() => IsIn("ClimbLadder"), 3);
+        Assert.True(The<WeaponSling>().IsSlung);
+        PlayUntil(() => !The<WeaponSling>().IsSlung, 6);
+        Assert.Equal(LadderStation.LowHeight, Feet.Y, 0.1f);
+    }
+
+    [Fact]
     public void AWeaponGoesToItsOwnEquipPointAndTakesOnlyTheNumbersItsItemHas()
     {
         SceneObject club = Named("Club");

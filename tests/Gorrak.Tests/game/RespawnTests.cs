@@ -33,8 +33,10 @@ public class RespawnTests : ActionScenario
         Press(Key.E);
         Play(1.1f);
         ZelkThirdPersonController traveller = Giant;
+        var diary = traveller.Object.Add<Diary>();
         StandAt(GateStation.Station, 0, -3);
         WalkInto(Quarry.Name);
+        Assert.Equal([$"to {Quarry.Name}", $"from {TrainingYard.Name}"], diary.Entries);
         AssertNear(Quarry.Middle + Quarry.Mouth + Vec.Back * Gate.ArrivalDistance, Feet, 1.5f);
         AssertAllIsWired();
 
@@ -91,5 +93,14 @@ public class RespawnTests : ActionScenario
         Press(Key.G);
         Play(1.5f);
         AssertFree();
+    }
+
+    private sealed class Diary : Component, Zelk.Utils.vISceneLoadListener
+    {
+        public List<string> Entries { get; } = [];
+
+        public void OnStartLoadScene(string sceneName) => Entries.Add($"to {sceneName}");
+
+        public void OnFinishLoadScene(string sceneName) => Entries.Add($"from {sceneName}");
     }
 }

@@ -27,16 +27,7 @@ public static class GorrakLadder
 
     private static readonly Pose OnRungs = Climbing(0);
 
-    public static Clip Climb() =>
-        Baker.Cycle(
-            "ClimbLadder",
-            GorrakModel.Skeleton,
-            0.8f,
-            Climbing,
-            ambient: false,
-            new(0.02f, nameof(ClimbSounds.StepOnRung)),
-            new(0.52f, nameof(ClimbSounds.StepOnRung))
-        );
+    public static Clip Climb() => Baker.Cycle("ClimbLadder", GorrakModel.Skeleton, 0.8f, Climbing);
 
     public static Clip EnterBottom()
     {

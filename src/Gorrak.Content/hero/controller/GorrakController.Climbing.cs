@@ -26,7 +26,8 @@ public sealed partial class GorrakController
                 ZelkAnimatorTags.LockMovement,
                 ZelkAnimatorTags.LockRotation
             )
-            .PacedBy("InputVertical");
+            .PacedBy(RungPace.Parameter)
+            .With(() => new RungPace());
         Busy($"{Group}.EnterLadderBottom", GorrakLadder.EnterBottom()).Then(rungs, 1, 0);
         Busy($"{Group}.EnterLadderTop", GorrakLadder.EnterTop()).Then(rungs, 1, 0);
         Busy($"{Group}.Ladder_SlideDown", GorrakLadder.Slide()).Tagged("LadderSlideDown");

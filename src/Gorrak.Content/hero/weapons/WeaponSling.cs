@@ -10,13 +10,14 @@ public sealed class WeaponSling(WeaponSling.Mount right, WeaponSling.Mount left)
 
     private ZelkMeleeCombatInput input = null!;
     private ZelkThirdPersonController hero = null!;
-    private EnemyHitBoxManager fist = null!;
 
     public bool IsSlung { get; private set; }
 
-    private bool HasHandsFull => hero.HoldsVehicle || hero.HoldsStone || fist.npcInHand || input.isPushClap;
+    private bool HasHandsFull => input.HandsAreFull || input.isPushClap;
 
-    private bool IsAtWork => hero.customAction && !IsPickingUp;
+    private bool IsAtWork => IsClimbing || (hero.customAction && !IsPickingUp);
+
+    private bool IsClimbing => hero.animator.GetInt("ActionState") == GorrakController.ClimbingState;
 
     private bool IsPickingUp =>
         hero.animator.CurrentState(hero.baseLayer).IsName(GorrakController.PickUp)
@@ -26,7 +27,6 @@ public sealed class WeaponSling(WeaponSling.Mount right, WeaponSling.Mount left)
     {
         input = Require<ZelkMeleeCombatInput>();
         hero = Require<ZelkThirdPersonController>();
-        fist = GetInChildren<EnemyHitBoxManager>()!;
     }
 
     protected override void Frame()

@@ -90,7 +90,10 @@ public partial class ZelkFreeClimb
     {
         float ball = Radius * 0.5f;
         Vector3 from = handTargetPosition - Forward * ball;
-        if (!Physics.SphereCast(from, ball, Forward, out hit, climbEnterMaxDistance, draggableWall, triggers: false))
+
+        // The wall that he turns to in an inner corner is a side's reach away.
+        float reach = climbEnterMaxDistance + (dragInfo.inDrag ? lastPointDistanceH * 0.5f : 0f);
+        if (!Physics.SphereCast(from, ball, Forward, out hit, reach, draggableWall, triggers: false))
         {
             return false;
         }

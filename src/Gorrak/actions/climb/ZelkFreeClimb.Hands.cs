@@ -51,6 +51,17 @@ public partial class ZelkFreeClimb
         return Vec.Lerp(hold, fallback.WithX(0f), SearchRate * Clock.Delta);
     }
 
-    private void Place(Limb hand, Vector3 hold, Vector3 offset) =>
-        animator.SetLimbGoal(hand, Transform.ToWorldPoint(hold) + offset, ikWeight);
+    private void Place(Limb hand, Vector3 hold, Vector3 offset)
+    {
+        // In an inner corner the other wall may stand between his middle and the hold: the hand stops short of it.
+        Vector3 wrist = Transform.ToWorldPoint(hold) + offset;
+        Vector3 middle = Transform.ToWorldPoint(Vec.Up * hold.Y);
+        Vector3 outward = Right * (MathF.Sign(hold.X) * offset.Length());
+        if (Probe(middle, wrist + outward, draggableWall, debugHandIK))
+        {
+            wrist += hit.Normal * MathF.Max(0f, offset.Length() + Vector3.Dot(hit.Point - wrist, hit.Normal));
+        }
+
+        animator.SetLimbGoal(hand, wrist, ikWeight);
+    }
 }

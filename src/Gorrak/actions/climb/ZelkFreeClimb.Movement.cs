@@ -8,6 +8,9 @@ public partial class ZelkFreeClimb
     /// <summary>How fast, per second, he is drawn back to the held point after a clip has moved him freely.</summary>
     private const float AnchorRate = 5f;
 
+    /// <summary>How fast, per second, he is eased out of an inner corner.</summary>
+    private const float CornerRate = 12f;
+
     /// <summary>The wall goes on in the way that he was last pushed.</summary>
     public bool canMoveClimb;
     protected bool climbEnterGrounded,
@@ -118,12 +121,22 @@ public partial class ZelkFreeClimb
         float push = MathF.Min(input.Length(), 1f);
         if (push > LeastPush)
         {
-            Vector3 step = (Right * stride.X + Up * stride.Y) * (climbSpeed * push);
+            Vector3 step = (Right * stride.X + Up * stride.Y) * (climbSpeed * push) + PushOffCorner();
             Transform.Position = Vec.Lerp(Transform.Position, StanceAt(dragInfo.position) + step, posTransition);
 
             // A slow frame has several steps before the wall is felt again, and each must go on from the last.
             dragInfo.position += step * posTransition;
         }
+    }
+
+    /// <summary>Turning in an inner corner swings his trailing shoulder into the wall that he leaves. This step frees it.</summary>
+    private Vector3 PushOffCorner()
+    {
+        Vector3 onward = Right * MathF.Sign(lastInput.X);
+        Vector3 hands = handTargetPosition;
+        return lastInput.X != 0f && Probe(hands, hands - onward * lastPointDistanceH, draggableWall, debugClimbMovement)
+            ? hit.Normal * ((lastPointDistanceH - hit.Distance) * Maths.Clamp01(CornerRate * Clock.Delta))
+            : Vector3.Zero;
     }
 
     protected void ApplyRootMotion()

@@ -51,7 +51,8 @@ public partial class ZelkFreeClimb : ZelkBehaviour
     {
         if (CheckClimbCondictions())
         {
-            input = new Vector3(TP_Input!.horizontalInput.GetAxis(), 0f, TP_Input.verticallInput.GetAxis());
+            (float across, float along) = (TP_Input!.horizontalInput.GetAxis(), TP_Input.verticallInput.GetAxis());
+            input = new Vector3(Steadied(across, along), 0f, Steadied(along, across));
             ClimbHandle();
             ClimbJumpHandle();
             ClimbUpHandle();
@@ -117,6 +118,13 @@ public partial class ZelkFreeClimb : ZelkBehaviour
     }
 
     public virtual bool IsInLayerMask(int layer, LayerMask layermask) => layermask.Contains(layer);
+
+    /// <summary>
+    /// The probes go by an axis's sign alone, so a hair sideways would stop him at a wall's end and a hair down drop him.
+    /// A long drag on a touch screen reads as more than 1, which would stretch his leap.
+    /// </summary>
+    private float Steadied(float axis, float other) =>
+        MathF.Abs(axis) < stickWobble * MathF.Abs(other) ? 0f : Maths.Clamp(axis, -1f, 1f);
 
     private bool IsPlaying(string state) => animator.CurrentState(0).IsName(state);
 

@@ -12,6 +12,8 @@ public partial class ZelkLadderAction
     public float speed;
     public float currentClimbSpeed;
 
+    public bool IsPushed => MathF.Abs(speed) >= LeastPush;
+
     private bool IsOnRungs => cc.IsAnimatorTag("ClimbLadder");
     private bool IsSliding => cc.IsAnimatorTag("LadderSlideDown");
 
@@ -34,7 +36,7 @@ public partial class ZelkLadderAction
         Animator animator = tpInput.animator;
         speed = verticallInput.GetAxis();
         animator.SetFloat(ZelkAnimatorParameters.InputVertical, speed, AxisDampTime, Clock.Delta);
-        float pace = MathF.Abs(speed) >= LeastPush ? currentClimbSpeed : 1f;
+        float pace = IsPushed ? currentClimbSpeed : 1f;
         animator.Speed = Maths.Lerp(animator.Speed, pace, 2f * Clock.Delta);
 
         bool hurries = fastClimbInput.GetButton() && cc.currentStamina > 0f;

@@ -108,11 +108,7 @@ public partial class ZelkLadderAction : ZelkActionListener
 
     protected virtual void AddLadderTrigger(ZelkTriggerLadderAction volume)
     {
-        if (targetLadderAction != volume)
-        {
-            Trace("TriggerStay ", volume);
-        }
-
+        Trace("TriggerStay ", volume);
         if (Remember(volume))
         {
             volume.OnPlayerEnter.Raise();

@@ -19,8 +19,6 @@ public partial class ZelkMeleeCombatInput : ZelkThirdPersonInput, ZelkIMeleeFigh
     public bool isEquipping { get; set; }
     public virtual bool lockInventory => isAttacking || cc.isDead || cc.customAction || cc.isRolling;
     public override bool IsFreeToClimb => base.IsFreeToClimb && !isAttacking && !isBlocking;
-    public override bool HandsAreFull =>
-        base.HandsAreFull || (meleeManager is { } hands && (hands.rightWeapon.Exists() || hands.leftWeapon.Exists()));
 
     public void SetLockMeleeInput(bool value)
     {

@@ -23,6 +23,7 @@ public class ZelkJumpMultiplierTrigger : Component
 
         cc.SetJumpMultiplier(multiplier, timeToReset);
         body.Velocity = body.Velocity.WithY(0f);
+        cc.verticalVelocity = 0f;
         cc.heightReached = Transform.Position.Y;
         cc.isGrounded = true;
 

@@ -36,7 +36,10 @@ public class ZelkPendulum : Component
         if (working)
         {
             startTime += Clock.FixedDelta;
-            Transform.Rotation = Rot.Slerp(qStart, qEnd, (MathF.Cos(startTime * speed) + 1f) / 2f);
+
+            // By degrees: from 90 a side on, the shortest way between the two ends can lead over the top.
+            float share = (MathF.Cos(startTime * speed) + 1f) / 2f;
+            Transform.Rotation = qStart * Rot.Euler(0f, 0f, -2f * angle * share);
         }
         else if (work)
         {

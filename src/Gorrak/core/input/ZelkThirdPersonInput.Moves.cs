@@ -31,7 +31,7 @@ public partial class ZelkThirdPersonInput
         set;
     }
 
-    public virtual bool HandsAreFull => cc.HoldsVehicle || cc.HoldsStone || cc.HoldsPerson;
+    public bool HandsAreFull => cc.HoldsVehicle || cc.HoldsStone || cc.HoldsPerson;
 
     /// <summary>His hands are empty and he is in the middle of no other move.</summary>
     public virtual bool IsFreeToClimb =>
