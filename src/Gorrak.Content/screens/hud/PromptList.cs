@@ -20,6 +20,9 @@ public sealed class PromptList(Transform owner)
     /// <summary>From the middle of the screen to the first row's left end, clear of his shoulder.</summary>
     private static readonly Vector2 Corner = new(230, -60);
 
+    /// <summary>To the first row's right end on a touch screen, whose buttons take the other side.</summary>
+    private static readonly Vector2 TouchCorner = new(-230, 60);
+
     private readonly SceneObject canvas = Canvas.Create("Prompts", CanvasOrder.Screen - 1, owner).Object;
     private readonly List<Prompt> shown = [];
     private SceneObject? rows;
@@ -49,16 +52,18 @@ public sealed class PromptList(Transform owner)
         bar = null;
         for (int i = 0; i < prompts.Length; i++)
         {
-            AddRow(rows, prompts[i], Corner.Y - i * RowPitch);
+            AddRow(rows, prompts[i], i * RowPitch);
         }
     }
 
-    private void AddRow(SceneObject parent, Prompt prompt, float y)
+    private void AddRow(SceneObject parent, Prompt prompt, float drop)
     {
         string text = prompt.How == "" ? prompt.Caption : $"{prompt.Caption} ({prompt.How})";
         float left = prompt.Button is null ? Padding : KeyColumn;
         float width = left + text.Length * WidthPerLetter + Padding;
-        var spot = new Spot(Anchor.Centre, Corner.X + width / 2, y, width, RowHeight);
+        Vector2 corner = device == InputDevice.Mobile ? TouchCorner : Corner;
+        float x = corner.X + MathF.CopySign(width / 2, corner.X);
+        var spot = new Spot(Anchor.Centre, x, corner.Y - drop, width, RowHeight);
         SceneObject row = parent.AddPlate("Prompt", spot, Style.Glass, radius: 20).Object;
         Picture fill = row.AddPlate("Progress", Style.Primary, radius: 17, margin: 3);
         fill.FillAmount = 0;

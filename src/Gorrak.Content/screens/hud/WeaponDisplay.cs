@@ -14,6 +14,7 @@ public static class WeaponDisplay
     {
         // Above the HUD's touch areas, which would take the tap.
         SceneObject canvas = Canvas.Create("Hands", CanvasOrder.Screen + 1, root.Transform).Object;
+        root.Add(new HiddenByMenus(canvas));
         root.Add(
             new ZelkControlDisplayWeaponStandalone
             {
@@ -52,5 +53,11 @@ public static class WeaponDisplay
 
         Label name = hand.AddHeading("", 28, new Spot(Anchor.Bottom, 0, -50, 2 * Diameter, 30));
         return hand.Add(new ZelkDisplayWeaponStandalone { weaponIcon = icon, weaponText = name });
+    }
+
+    /// <summary>Being above the HUD, the badges would also shine through its pause panel.</summary>
+    private sealed class HiddenByMenus(SceneObject shown) : Component
+    {
+        protected override void LateFrame() => shown.SetActive(!MenuLayer.AnyOpen);
     }
 }
