@@ -7,6 +7,9 @@ public static class City
     private const float GroundDepth = 10;
     private const float FenceHeight = 300;
 
+    /// <summary>Metres by which Gorrak's shoulders stand out from his capsule.</summary>
+    private const float ElbowRoom = 0.7f;
+
     private static readonly Mesh Droplet = new MeshBuilder()
         .Paint(Colour.White, 0.7f)
         .Sphere(Vector3.Zero, 0.5f, 0)
@@ -19,6 +22,7 @@ public static class City
         var city = new SceneObject("City");
         city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
         AddGround(city);
+        AddElbowRoom(city);
         AddFountainSpray(city);
         RoofAccess.AddTo(city);
         foreach (var (index, patch) in CityScenery.Patches.Index())
@@ -48,6 +52,17 @@ public static class City
             fence.Add(
                 new BoxCollider { Size = new(width, FenceHeight, GroundDepth), Centre = Vec.Up * (FenceHeight / 2 - 1) }
             );
+        }
+    }
+
+    /// <summary>A margin that only Gorrak meets, which keeps his arms and head out of every wall that he can't climb.</summary>
+    private static void AddElbowRoom(SceneObject city)
+    {
+        foreach (var building in CityPlan.Buildings.Except(CityPlan.Climbable))
+        {
+            var margin = city.Child("Elbow room", building.Centre + Vec.Up * building.Height / 2);
+            margin.Layer = Layers.HeroWatch;
+            margin.Add(new BoxCollider { Size = building.Size + 2 * new Vector3(ElbowRoom, 0, ElbowRoom) });
         }
     }
 

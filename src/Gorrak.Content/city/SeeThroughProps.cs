@@ -1,17 +1,21 @@
 namespace Gorrak.Content;
 
-/// <summary>Turns trees and street lights see-through while they stand between the camera and the hero.</summary>
+/// <summary>Turns trees, street lights and a carried stone see-through while they block the view.</summary>
 internal sealed class SeeThroughProps : Component
 {
     // A tree's collider is its trunk; its crown reaches this much farther.
     private const float CrownRadius = 2.2f;
     private const float ChestHeight = 3;
 
+    /// <summary>Metres from the camera, which a wall behind him pushes that close.</summary>
+    private const float StoneFillsView = 6;
+
     private static readonly Material Faded = new("Faded") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.18f) };
 
     public Transform Hero = null!;
 
-    private readonly List<Collider> inTheWay = [];
+    private readonly List<Collider> near = [];
+    private readonly List<MeshRenderer> inTheWay = [];
 
     protected override void LateFrame()
     {
@@ -19,21 +23,42 @@ internal sealed class SeeThroughProps : Component
         inTheWay.Clear();
         if (Camera.Main is { } camera)
         {
-            var eye = camera.Transform.Position;
-            var shortOfHero = Vec.MoveTowards(Hero.Position + Vec.Up * ChestHeight, eye, CrownRadius + 1);
-            Physics.OverlapCapsule(eye, shortOfHero, CrownRadius, inTheWay, LayerMask.Of(Layers.Prop));
+            FindProps(camera.Transform.Position);
+            FindStone(camera.Transform.Position);
             Paint(Faded);
+        }
+    }
+
+    private void FindProps(Vector3 eye)
+    {
+        var shortOfHero = Vec.MoveTowards(Hero.Position + Vec.Up * ChestHeight, eye, CrownRadius + 1);
+        near.Clear();
+        Physics.OverlapCapsule(eye, shortOfHero, CrownRadius, near, LayerMask.Of(Layers.Prop));
+        foreach (var prop in near)
+        {
+            if (prop.Bounds.Size.Y > ChestHeight && prop.Get<MeshRenderer>() is { } look)
+            {
+                inTheWay.Add(look);
+            }
+        }
+    }
+
+    private void FindStone(Vector3 eye)
+    {
+        if (
+            PickThrowVahicles.Existing?.stone.OrNone() is { } stone
+            && Vector3.Distance(stone.Transform.Position, eye) < StoneFillsView
+        )
+        {
+            inTheWay.Add(stone.Require<Stone>().Look);
         }
     }
 
     private void Paint(Material material)
     {
-        foreach (var prop in inTheWay)
+        foreach (var look in inTheWay)
         {
-            if (prop.Exists() && prop.Bounds.Size.Y > ChestHeight)
-            {
-                prop.Get<MeshRenderer>()?.Material = material;
-            }
+            look.OrNone()?.Material = material;
         }
     }
 }

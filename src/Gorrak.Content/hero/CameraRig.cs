@@ -20,7 +20,7 @@ public static class CameraRig
         {
             forward = -1,
             height = 4.5f,
-            rotationOffSet = new(9.5f, 0, 0),
+            rotationOffSet = new(11, 0, 0),
             defaultDistance = 11.5f,
             useZoom = true,
             minDistance = 8,

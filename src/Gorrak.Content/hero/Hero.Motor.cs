@@ -44,7 +44,7 @@ public static partial class Hero
                 slopeLimit = 48,
                 slideDownVelocity = 14,
                 slideSidewaysVelocity = 0.2f,
-                stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove),
+                stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove, Layers.HeroWatch),
                 stopMoveRayDistance = 0.3f,
 
                 crouchHeightReduction = 1.45f,

@@ -39,7 +39,15 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
     public bool HasGrenades { get; init; }
 
     /// <summary>One who comes for the giant from wherever he is put down.</summary>
-    public Template OnCall => new(Look.Name, root => Build(root).WatchingForHero(RadioRange, fieldOfView: 360));
+    public Template OnCall =>
+        new(
+            Look.Name,
+            root =>
+            {
+                root.Add<StepOntoStreet>();
+                Build(root).WatchingForHero(RadioRange, fieldOfView: 360);
+            }
+        );
 
     /// <summary>Makes their meshes and clips now; left to the first police car, that would stall the fight.</summary>
     public static void Muster()

@@ -79,6 +79,17 @@ internal static class GorrakTumbles
             };
     }
 
+    /// <summary>The roll with a load overhead: one long bound, as far and as quick.</summary>
+    public static Clip Bound() =>
+        From(Squat)
+            .To(Striding(0.1f, 1.9f), 0.16f, Pace.Steady)
+            .To(Striding(0.6f, 4.7f), 0.22f, Pace.Steady)
+            .To(Striding(0.3f, 6.6f), 0.17f, Pace.Steady)
+            .To(Squat with { Travel = new(0, 0, 7.6f) }, 0.11f, Pace.Steady)
+            .Event("PlayFootStep")
+            .To(Stand with { Travel = new(0, 0, 8.4f) }, 0.24f, Pace.Settle)
+            .Once("Bound");
+
     /// <summary>He slides for the 0.7 s that a sprint takes to run out, then lurches to a stop.</summary>
     public static Clip Skid() =>
         From(Braced)
@@ -182,4 +193,14 @@ internal static class GorrakTumbles
         };
         return From(onBack).Hold(0.15f).To(sitting, 0.5f).To(Squat, 0.45f).To(Stand, 0.4f).Once("StandUpFromBack");
     }
+
+    private static Pose Striding(float height, float travelled) =>
+        Stand with
+        {
+            Shift = new(0, height, 0),
+            Hips = new(12, 0, 0),
+            LeftLeg = Leg.Swing(70, 10, 70, 10),
+            RightLeg = Leg.Swing(-30, 10, 55, 30),
+            Travel = new(0, 0, travelled),
+        };
 }

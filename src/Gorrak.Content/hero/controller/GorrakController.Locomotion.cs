@@ -59,7 +59,8 @@ public sealed partial class GorrakController
             .Then(free, 0.9f, 0.15f);
 
         AddRandomIdles(free);
-        Tag(baseLayer.State("Roll", GorrakTumbles.Roll()), "IsRolling").Then(free, 0.82f, 0.15f);
+        var roll = BlendTree.Line(IsCarrying, (0, GorrakTumbles.Roll()), (1, GorrakTumbles.Bound()));
+        Tag(baseLayer.State("Roll", roll), "IsRolling").Then(free, 0.82f, 0.15f);
 
         static When Turning(bool turning) => new("RotationMagnitude", -0.05f, 0.05f, Inside: !turning);
     }

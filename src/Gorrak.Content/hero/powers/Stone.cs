@@ -34,8 +34,9 @@ public sealed class Stone : Component
         }
     );
 
-    private Transform shape = null!;
     private bool hasLanded;
+
+    public required MeshRenderer Look { get; init; }
 
     protected override void CollisionEnter(in Collision collision)
     {
@@ -48,7 +49,7 @@ public sealed class Stone : Component
         Effects.Debris.Spawn(collision.Point, Quaternion.Identity).Destroy(3);
         Effects.Dust.Spawn(collision.Point, Quaternion.Identity).Destroy(2);
         Require<Body>().Drag = 0.9f;
-        shape.TweenScale(new Vector3(0.01f), CrumbleSeconds).After(RollSeconds).Then(() => Object.Destroy());
+        Look.Transform.TweenScale(new Vector3(0.01f), CrumbleSeconds).After(RollSeconds).Then(() => Object.Destroy());
     }
 
     private static void Build(SceneObject root)
@@ -56,7 +57,7 @@ public sealed class Stone : Component
         root.Tag = "Stone";
         root.Layer = Layers.Projectile;
         root.Add(new SphereCollider { Radius = Radius, Enabled = false });
-        root.Add(new Stone { shape = root.Child("Shape").Show(lump).Transform });
+        root.Add(new Stone { Look = root.Child("Shape").Show(lump) });
     }
 
     private static Mesh BuildLump()

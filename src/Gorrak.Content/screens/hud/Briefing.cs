@@ -32,6 +32,10 @@ public static class Briefing
             }
         );
         card.Add(new OnEnableDelay { delay = ShownSeconds, EnableDelay = { card.Require<tweensadss>().lateDisable } });
+        if (index == 0)
+        {
+            FirstSteps.Add(screen);
+        }
         return card;
     }
 }

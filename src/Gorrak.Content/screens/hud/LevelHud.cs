@@ -68,6 +68,7 @@ public static class LevelHud
                 bDA = buttons.Roar.Object.Add(new ButtonDelayActivator { filler = MoveButtons.FillerOf(buttons.Roar) }),
             }
         );
+        play.Add(new RefillShade(hub.bDA, buttons.Roar.Picture!));
         PausePanel.AddButton(play, hub);
         buttons.Kick.Pressed.Add(hero.Require<ZelkMeleeCombatInput>().Kick);
         if (hero.TryGet<ZelkAICompanionControl>(out var leader))

@@ -9,8 +9,13 @@ namespace Gorrak.Content;
 public sealed class MoveButtons
 {
     private const float Diameter = 124;
-    private const float RowPitch = 122;
-    private const float RowScale = 0.86f;
+
+    // The row ends short of the screen's middle, where Gorrak's feet are.
+    private const float RowPitch = 104;
+    private const float RowScale = 0.76f;
+
+    /// <summary>The icon of a move that can't be made just now.</summary>
+    public static readonly Colour Resting = Colour.White.WithAlpha(0.35f);
 
     private readonly SceneObject hud;
     private readonly DeviceWatcher devices;
@@ -28,8 +33,9 @@ public sealed class MoveButtons
         ThrowPerson = Add(person, "ThrowPerson", Move.Person);
         GrabPerson = AddOffer(person, "GrabPerson", Move.Person, Style.Secondary);
 
-        // One key serves this slot: it presses whichever button lies on top.
+        // One key serves this slot: it presses whichever button lies on top. After a stone, none does for a moment.
         var vehicle = Slot(Move.Vehicle, row: 4, thumb: new(-285, 490));
+        AddFace(vehicle, Move.Vehicle).Colour = Resting;
         GrabStone = Add(vehicle, "GrabStone", Move.Vehicle);
         GrabVehicle = AddOffer(vehicle, "GrabVehicle", Move.Vehicle, Style.Secondary);
         ThrowVehicle = AddOffer(vehicle, "ThrowVehicle", Move.Vehicle with { Icon = Icons.Throw }, Style.Primary);
@@ -71,7 +77,7 @@ public sealed class MoveButtons
     {
         var slot = hud.AddArea(
             $"{move.Caption} slot",
-            Spot.Square(Anchor.BottomRight, -Style.Margin / 2 - RowPitch * (row ?? 0), 54, Diameter)
+            Spot.Square(Anchor.BottomRight, -Style.Margin / 4 - RowPitch * (row ?? 0), 44, Diameter)
         );
         var inRow = slot.Transform.LocalPosition;
         var underThumb = new Vector3(Screen.Size * Anchor.BottomRight + thumb, 0);
@@ -102,6 +108,13 @@ public sealed class MoveButtons
         return button;
     }
 
+    /// <summary>Draws the rim, and returns the icon inside it.</summary>
+    private static Picture AddFace(SceneObject disc, Move move)
+    {
+        disc.AddPlate("Rim", Colour.White.WithAlpha(0.7f), Diameter).RimWidth = 4;
+        return disc.AddIcon(move.Icon, Spot.Square(Anchor.Centre, 0, 3, Diameter * 0.58f));
+    }
+
     private static Button Add(SceneObject slot, string name, Move move, Colour? colour = null)
     {
         var disc = slot.AddPlate(name, Style.Glass, Diameter).Object;
@@ -110,12 +123,10 @@ public sealed class MoveButtons
             var filler = disc.AddPlate("Filler", bright, Diameter, margin: 3);
             (filler.FillMode, filler.BottomTint) = (FillMode.Radial, new Colour(0.9f, 0.72f, 0.72f));
         }
-        disc.AddPlate("Rim", Colour.White.WithAlpha(0.75f), Diameter).RimWidth = 4;
-        var icon = disc.AddIcon(move.Icon, Spot.Square(Anchor.Centre, 0, 3, Diameter * 0.58f));
         var button = disc.Add(
             new Button
             {
-                Picture = icon,
+                Picture = AddFace(disc, move),
                 Focusable = false,
                 Shortcuts = [move.Key, move.PadButton],
             }

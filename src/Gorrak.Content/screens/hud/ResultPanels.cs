@@ -104,7 +104,9 @@ public static class ResultPanels
         var button = parent
             .AddButton(name, caption, icon, colour, new Spot(Anchor.Bottom, side * 225, 100, 410, 124), clicked)
             .Clicking();
-        button.Object.SlidingIn(Tweenbuttons.bringToDown, distance: 100);
+
+        // From the side: below them lies the banner.
+        button.Object.SlidingIn(side < 0 ? Tweenbuttons.slideToLeftSide : Tweenbuttons.slideToRightSide, distance: 200);
         return button;
     }
 }
