@@ -44,6 +44,16 @@ public class ArmedResponseTests : PowerScenario
     }
 
     [Fact]
+    public void AManLetOutInsideAHouseStandsInTheStreet()
+    {
+        var indoors = MidStreet + Vec.Right * 16;
+        var man = Trooper.Officer.OnCall.Spawn(indoors, Quaternion.Identity);
+        Play(0.5f);
+        Assert.True(man.Require<NavigationAgent>().IsOnMesh);
+        Assert.InRange(man.Transform.Position.X, MidStreet.X, MidStreet.X + 12);
+    }
+
+    [Fact]
     public void UnderFireHeStillRunsAndHisRoarFellsThemAll()
     {
         vControlAIShooter[] squad = [.. new[] { -4, -2, 0, 2, 4 }.Select(x => Deploy(Trooper.Soldier, x, 14))];

@@ -57,6 +57,27 @@ public class StreetCharacterTests : Scenario
         Assert.All(everybody, person => Assert.InRange(DistanceToHero(person), 0, 81));
     }
 
+    [Fact]
+    public void NobodyPopsUpInPlainView()
+    {
+        Play(1);
+        crowd.aINPC = everybody;
+        Step();
+        var view = Camera.Main!;
+        Assert.DoesNotContain(
+            everybody.Select(person => person.Transform.Position + Vec.Up * 1.8f),
+            head =>
+                view.Sees(new Bounds(head, Vector3.Zero))
+                && !Physics.Linecast(
+                    view.Transform.Position,
+                    head,
+                    out _,
+                    LayerMask.Of(Layers.Default),
+                    triggers: false
+                )
+        );
+    }
+
     [Theory]
     [InlineData(StreetKind.Gangster, "Enemy_FootShoot Enemy_Kick_Attack03 Enemy_Kick_Skill04")]
     [InlineData(StreetKind.BatonGangster, "Baton_Attack_L Baton_Attack_R Baton_AttackHard_v2")]

@@ -199,8 +199,8 @@ internal static class GorrakTumbles
         {
             Shift = new(0, height, 0),
             Hips = new(12, 0, 0),
-            LeftLeg = Leg.Swing(70, 10, 70, 10),
-            RightLeg = Leg.Swing(-30, 10, 55, 30),
+            LeftLeg = Leg.At(0.05f, 0.7f, up: height + 0.35f, heel: -10),
+            RightLeg = Leg.At(0.05f, -0.9f, up: height + 0.3f, heel: 55),
             Travel = new(0, 0, travelled),
         };
 }
