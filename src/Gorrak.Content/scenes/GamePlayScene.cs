@@ -7,6 +7,9 @@ public static class GamePlayScene
 
     private static IEnumerable<float> Build()
     {
+        // Clips touch nothing in the scene, so the people's are baked while the city and the hero are built.
+        Task.Run(static () => (StreetController.Timid, FighterController.Shared));
+
         foreach (var progress in City.Build())
         {
             yield return progress * 0.8f;

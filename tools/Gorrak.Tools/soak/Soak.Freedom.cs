@@ -19,8 +19,8 @@ public sealed partial class Soak
         Insist("walk", Key.None, () => Vector3.Distance(from, giant.Transform.Position) > FreeMetres);
         Insist("leap", Key.Space, () => giant.isJumping);
         Insist("land", Key.None, () => giant is { isJumping: false, isGrounded: true });
-        Insist("punch", Key.Mouse0, () => fists.isAttacking);
-        Insist("end a punch", Key.None, () => !fists.isAttacking);
+        Insist("strike", Run.Options.Touch ? Key.R : Key.Mouse0, () => fists.isAttacking);
+        Insist("end a blow", Key.None, () => !fists.isAttacking);
     }
 
     /// <summary>Tries a key while walking each way in turn, and later also tries to throw and to leap clear.</summary>
