@@ -5,18 +5,27 @@ namespace Gorrak.Desktop;
 /// <summary>Reports the mouse to the engine, and captures or hides its cursor as the game asks.</summary>
 internal sealed class Mouse : IDisposable
 {
-    /// <summary>Capturing moves the cursor, and for this many frames that jump would read as a turn of the camera.</summary>
+    /// <summary>
+    /// Capturing moves the cursor, as does a change of the window's size or focus, and for this many frames that jump
+    /// would read as a turn of the camera.
+    /// </summary>
     private const int SettlingFrames = 2;
 
     private readonly QuickClicks? quickClicks = QuickClicks.TryOpen();
     private bool isCaptured;
     private bool isShown = true;
+    private bool wasFocused;
     private int settling = SettlingFrames;
 
     public void Poll()
     {
         InputFeed.SetMousePosition(GameWindow.Viewport.ToScreen(Raylib.GetMousePosition()));
         InputFeed.TurnWheel(Raylib.GetMouseWheelMove());
+        bool isFocused = Raylib.IsWindowFocused();
+        if (isFocused != wasFocused || Raylib.IsWindowResized())
+        {
+            (wasFocused, settling) = (isFocused, SettlingFrames);
+        }
         if (settling > 0)
         {
             settling--;
@@ -32,7 +41,7 @@ internal sealed class Mouse : IDisposable
         }
         while (quickClicks?.Next() is { } missed)
         {
-            if (Raylib.IsWindowFocused() && (isCaptured || Raylib.IsCursorOnScreen()))
+            if (isFocused && (isCaptured || Raylib.IsCursorOnScreen()))
             {
                 InputFeed.Tap(Key.Mouse0 + (int)missed);
             }

@@ -97,7 +97,10 @@ public static class LevelHud
         {
             button.Pressed.Add(grip.GrabOrThrow);
         }
-        buttons.GrabPerson.Pressed.Add(grip.GrabOrThrowPerson);
-        buttons.ThrowPerson.Pressed.Add(grip.GrabOrThrowPerson);
+        foreach (var button in new[] { buttons.Person, buttons.GrabPerson, buttons.ThrowPerson })
+        {
+            button.Pressed.Add(grip.GrabOrThrowPerson);
+        }
+        grip.throwPersonButton = buttons.ThrowPerson.Object;
     }
 }

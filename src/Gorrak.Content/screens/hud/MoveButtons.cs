@@ -30,8 +30,9 @@ public sealed class MoveButtons
         Add(Slot(Move.Stone, row: 2, thumb: new(-520, 270)), "Stone", Move.Stone);
 
         var person = Slot(Move.Person, row: 3, thumb: new(-430, 410));
-        ThrowPerson = Add(person, "ThrowPerson", Move.Person);
+        Person = Add(person, "Person", Move.Person);
         GrabPerson = AddOffer(person, "GrabPerson", Move.Person, Style.Secondary);
+        ThrowPerson = AddOffer(person, "ThrowPerson", Move.Person with { Icon = Icons.Throw }, Style.Primary);
 
         // One key serves this slot: it presses whichever button lies on top. After a stone, none does for a moment.
         var vehicle = Slot(Move.Vehicle, row: 4, thumb: new(-285, 490));
@@ -61,6 +62,7 @@ public sealed class MoveButtons
     public Button GrabVehicle { get; }
     public Button ThrowVehicle { get; }
     public Button ThrowStone { get; }
+    public Button Person { get; }
     public Button GrabPerson { get; }
     public Button ThrowPerson { get; }
 

@@ -16,6 +16,9 @@ public class HeroGrip : SimpleSingleton<HeroGrip>
     private const string GrabState = "Grab";
     private const string ThrowState = "Gorrak_ThrowOne_Throw 0";
 
+    /// <summary>Shown while someone is in his fist.</summary>
+    public SceneObject? throwPersonButton;
+
     private ZelkMeleeCombatInput input = null!;
     private PickThrowVahicles loads = null!;
     private StoneManager stones = null!;
@@ -70,6 +73,7 @@ public class HeroGrip : SimpleSingleton<HeroGrip>
             Act();
         }
         Hero.animator.SetBool("IsHoldingPerson", zone.npcInHand);
+        throwPersonButton.OrNone()?.SetActive(zone.npcInHand);
     }
 
     private void Want(Wish wanted)
