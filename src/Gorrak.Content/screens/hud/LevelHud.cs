@@ -14,7 +14,7 @@ public static class LevelHud
 
         // The first clap is earned and the first roar waited for: ready at once, either would win an early level alone.
         hub.OnClapButton();
-        hub.CallAfter(nameof(UiManager.RoarButtonSet), 0);
+        screen.Add(new OnEnableDelay { delay = 0, EnableDelay = { hub.RoarButtonSet } });
 
         hub.points = Readouts.AddPoints(play);
         heat.heatStars = Readouts.AddHeatStars(play);
