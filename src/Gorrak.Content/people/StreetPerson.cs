@@ -90,7 +90,10 @@ public sealed record StreetPerson(Look Look, StreetKind Kind)
                         Mass = CapsuleMass,
                         Drag = CapsuleDrag,
                         UseGravity = false,
-                        Freeze = Freeze.Rotation | Freeze.PositionY,
+
+                        // The agent keeps it on the ground. With its height frozen too, a touch from straight above
+                        // could only be answered sideways, by a push without bounds.
+                        Freeze = Freeze.Rotation,
                     }
                 ),
                 rbForcePoint = bones[0],

@@ -238,6 +238,22 @@ public class StreetCharacterTests : Scenario
         Assert.InRange(hero.Require<Body>().Velocity.Length(), 6, 10);
     }
 
+    [Fact]
+    public void WhatComesDownOnAHeadDoesNotShootThePersonAway()
+    {
+        var person = Meet(StreetKind.Gangster, 17);
+        var slab = new SceneObject("Slab");
+        slab.Add(new Body { IsKinematic = true });
+        slab.Add(new BoxCollider { Size = new(3, 2, 6) });
+        for (int i = 0; i < 20; i++)
+        {
+            var before = person.Transform.Position;
+            slab.Transform.SetPose(before + Vec.Up * 2.3f + Chance.InsideUnitSphere * 0.3f, Rot.Euler(0, 37 * i, 0));
+            Step(6);
+            AssertNear(before, person.Transform.Position, 1);
+        }
+    }
+
     private float DistanceToHero(Component person) =>
         Vector3.Distance(person.Transform.Position, hero.Transform.Position);
 

@@ -6,8 +6,9 @@ namespace Gorrak.Tools;
 /// <summary>A restless player under a <see cref="SoakWatch"/>. This file has its way through the screens.</summary>
 public sealed partial class Soak : Driver
 {
-    /// <summary>Seconds of random clicking that must lead into play.</summary>
-    private const float LongestInMenus = 400;
+    // Seconds out of play: of random clicking, and in all, by when heading straight for a level must have led into one.
+    private const float BrowsingSeconds = 70;
+    private const float LongestInMenus = 240;
 
     private const float ReportPeriod = 300;
 
@@ -39,9 +40,13 @@ public sealed partial class Soak : Driver
                 PlayAWhile(hunter);
                 lastInPlay = Clock.RealTime;
             }
-            else
+            else if (Clock.RealTime - lastInPlay < BrowsingSeconds)
             {
                 Browse();
+            }
+            else
+            {
+                HeadForPlay();
             }
 
             // Without a network the start-up screen is meant to hold the game for ever.
@@ -96,6 +101,16 @@ public sealed partial class Soak : Driver
             case > 0.91f:
                 LeaveAndComeBack();
                 break;
+        }
+    }
+
+    private void HeadForPlay()
+    {
+        Play(0.7f);
+        string[] buttons = [.. ButtonsInReach().Intersect([.. onward, "Level1", "CloseHouseAd", "cross"])];
+        if (buttons.Length > 0)
+        {
+            ClickAndCount(dice.Pick(buttons));
         }
     }
 

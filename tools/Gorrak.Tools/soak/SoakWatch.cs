@@ -41,7 +41,7 @@ public sealed class SoakWatch
         {
             if (!IsFinite(component))
             {
-                Report($"Not a number in {Describe(component)}", $"at {component.Transform.Position}");
+                Report($"Not a number in {component.Transform.Root.Name},", $"first in {component.Name}");
             }
             else if (WhatBuries(component) is { } cover)
             {

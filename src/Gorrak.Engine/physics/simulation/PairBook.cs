@@ -52,6 +52,21 @@ internal sealed class PairBook
         return ref pair;
     }
 
+    /// <summary>For a finder that comes upon pairs in an order of its own, which differs from process to process.</summary>
+    public void SortNewcomers()
+    {
+        int first = pairs.Count;
+        while (first > 0 && pairs[first - 1].Phase == ContactPhase.Enter)
+        {
+            first--;
+        }
+        Pairs[first..].Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        for (int i = first; i < pairs.Count; i++)
+        {
+            places[pairs[i].Key] = i;
+        }
+    }
+
     /// <summary>After the notifications: forgets the pairs that have parted, and lets the others stay.</summary>
     public void Settle()
     {

@@ -27,6 +27,7 @@ internal sealed class SolidContacts
 
     public void Update()
     {
+        book.SortNewcomers();
         foreach (ref var pair in book.Pairs)
         {
             // Sleeping bodies still touch, though the solver no longer lists them.
