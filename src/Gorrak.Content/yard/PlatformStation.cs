@@ -22,6 +22,9 @@ public static class PlatformStation
         plot.Mark(Palette.Charcoal, Stops[0].X, Stops[0].Z, new(DeckSize + 0.8f));
         AddRails(plot);
 
+        // It only waits for Gorrak, and would press anyone else into the ground, so they go round its berth.
+        plot.Navigation.Obstacle(plot.ToWorld(Stops[0]), new(DeckSize + 1, 2, DeckSize + 1));
+
         var deck = new MeshBuilder();
         deck.Paint(Palette.Mustard).BevelBox(Vec.Down * 0.3f, new(DeckSize, 0.6f, DeckSize), 0.1f);
         deck.Paint(Palette.Slate).Box(Vec.Down * 0.1f, new(DeckSize - 1, 0.24f, DeckSize - 1));

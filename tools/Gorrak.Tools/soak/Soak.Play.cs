@@ -5,9 +5,6 @@ namespace Gorrak.Tools;
 // What it does with the hero.
 public sealed partial class Soak
 {
-    /// <summary>Metres.</summary>
-    private const float LongestErrand = 100;
-
     private static readonly Key[] ways = [Key.W, Key.A, Key.S, Key.D];
     private static readonly Key[] heldKeys = [.. ways, Key.W, Key.W, Key.LeftShift, Key.Mouse1, Key.E];
     private static readonly Key[] tappedKeys =
@@ -40,10 +37,13 @@ public sealed partial class Soak
             case < 0.42f when ScriptedPlayer.IsLevelOpen:
                 RepeatAWhile(hunter.Act, () => ScriptedPlayer.IsLevelOpen);
                 break;
-            case < 0.52f:
+            case < 0.48f:
+                ClimbSomething(hunter);
+                break;
+            case < 0.55f:
                 VisitSomething(hunter);
                 break;
-            case < 0.6f:
+            case < 0.62f:
                 RepeatAWhile(Wander, () => IsInPlay);
                 break;
             default:
@@ -58,33 +58,6 @@ public sealed partial class Soak
         for (float end = Clock.RealTime + dice.Range(2f, 8f); Clock.RealTime < end && mayGoOn(); )
         {
             act();
-        }
-    }
-
-    /// <summary>Runs to a ladder, a door, a trap or some other volume that waits for him, and tries to use it.</summary>
-    private void VisitSomething(ScriptedPlayer runner)
-    {
-        Vector3 Way(Vector3 place) => (place - hero!.Transform.Position).Flat();
-
-        Vector3[] places =
-        [
-            .. SceneObject
-                .FindComponents<Collider>()
-                .Where(volume => volume is { IsTrigger: true, Body: null })
-                .Where(volume => volume.Object.Layer != Layers.Waypoint)
-                .Select(volume => volume.Bounds.Center)
-                .Where(place => Way(place).Length() < LongestErrand),
-        ];
-        Vector3 goal = places.Length > 0 ? dice.Pick(places) : Vector3.Zero;
-        InputFeed.ReleaseAll();
-        for (float end = Clock.RealTime + 15; Clock.RealTime < end && IsInPlay && Way(goal).Length() > 2; Play(0.1f))
-        {
-            runner.RunTowards(goal);
-        }
-        if (IsInPlay)
-        {
-            Press(Key.E);
-            HoldFor(Key.W, dice.Range(0f, 3f));
         }
     }
 
