@@ -38,6 +38,7 @@ public partial class ZelkFreeClimb
                 || Probe(aim, aim + Forward * climbJumpDepth, draggableWall, debugClimbJump)
             )
             && IsValidPoint(hit.Normal, hit.Object.Tag)
+            && HasLegRoomAt(hit)
         )
         {
             jumpRotation = Rot.Look(-hit.Normal);
@@ -79,6 +80,13 @@ public partial class ZelkFreeClimb
             dragInfo.canGo = true;
             dragInfo.Take(hit);
         }
+    }
+
+    /// <summary>A hold just above a narrow ledge would leave his legs inside the wall below.</summary>
+    private bool HasLegRoomAt(in Hit hold)
+    {
+        Vector3 feet = hold.Point - Rot.Look(-hold.Normal) * handTarget.LocalPosition;
+        return !Physics.CheckSphere(feet + Vec.Up * Radius, Radius * 0.25f, obstacle, triggers: false);
     }
 
     /// <summary>Sends a grid of rays the size of his body along the leap. Only climbable things may be in the way.</summary>
