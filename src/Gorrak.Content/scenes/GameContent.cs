@@ -49,7 +49,7 @@ public static class GameContent
         if (options.Level is { } level)
         {
             SavedGame.CurrentLevel =
-                level <= Levels.All.Length
+                level >= 1 && level <= Levels.All.Length
                     ? level - 1
                     : throw new UsageException($"There is no level {level}; there are {Levels.All.Length}.");
         }

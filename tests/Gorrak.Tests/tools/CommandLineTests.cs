@@ -9,6 +9,7 @@ public class CommandLineTests : Scenario
     [InlineData("--seed many", "many")]
     [InlineData("--touch --level", "--level")]
     [InlineData("--scene Atlantis", "Atlantis")]
+    [InlineData("--level 0", "level 0")]
     public void ABadOptionIsNamedInOneLine(string commandLine, string culprit)
     {
         var trouble = Assert.Throws<UsageException>(() => Begin(GameOptions.Parse(commandLine.Split(' '))));
