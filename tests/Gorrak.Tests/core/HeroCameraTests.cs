@@ -84,6 +84,16 @@ public class HeroCameraTests : YardScenario
     }
 
     [Fact]
+    public void Without_a_list_it_answers_any_name_with_a_fresh_default_state_under_that_name()
+    {
+        Play(0.2f);
+        View.CameraStateList = null;
+        View.ChangeState("Strafing", false);
+        Assert.Equal(("Strafing", "Default"), (View.currentStateName, View.currentState.Name));
+        Assert.Equal(new ZelkThirdPersonCameraState("").defaultDistance, View.currentState.defaultDistance);
+    }
+
+    [Fact]
     public void Left_alone_it_can_swing_back_behind_him()
     {
         (View.autoBehindTarget, View.behindTargetDelay, View.behindTargetSmoothRotation) = (true, 1, 6);

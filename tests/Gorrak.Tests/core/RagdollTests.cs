@@ -124,6 +124,18 @@ public class RagdollTests : Scenario
         Assert.Equal(drawsMaximum ? 2 : 0, maxima);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallTakesHimOffWhatCarriesHimButNotOffTheFixedScenery(bool isStatic)
+    {
+        SpawnHero();
+        var holder = new SceneObject("Holder") { IsStatic = isStatic };
+        hero.Transform.SetParent(holder.Transform);
+        ragdoll.ActivateRagdoll();
+        Assert.Equal(isStatic, hero.Transform.Parent == holder.Transform);
+    }
+
     [Fact]
     public void HeCanStartOnTheFloorAndBePutBackOnHisFeetAtOnce()
     {

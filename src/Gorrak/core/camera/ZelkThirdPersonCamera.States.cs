@@ -48,7 +48,8 @@ public partial class ZelkThirdPersonCamera
         {
             ApplyFirstState(state);
         }
-        Take(state);
+        // A camera without a list answers every name with a fresh default state, but keeps the name it was asked for.
+        Take(state, found is not null ? stateName : state.Name);
         if (currentState.cameraMode == TPCameraMode.FixedAngle)
         {
             (mouseX, mouseY) = (currentState.fixedAngle.X, currentState.fixedAngle.Y);
@@ -66,7 +67,7 @@ public partial class ZelkThirdPersonCamera
         useSmooth = hasSmooth;
         if (currentState.Name != stateName && (CameraStateList?.Named(stateName) ?? FirstListedState) is { } state)
         {
-            Take(state);
+            Take(state, state.Name);
             currentState.fixedAngle = new Vector2(mouseX, mouseY);
         }
         ChangePoint(pointName);
@@ -139,10 +140,10 @@ public partial class ZelkThirdPersonCamera
         }
     }
 
-    private void Take(ZelkThirdPersonCameraState state)
+    private void Take(ZelkThirdPersonCameraState state, string name)
     {
         lerpState = state;
-        currentStateName = state.Name;
+        currentStateName = name;
         currentState.cameraMode = state.cameraMode;
         if (!useSmooth)
         {

@@ -87,7 +87,11 @@ public partial class vRagdoll : ZelkBehaviour
             KeepRagdolled(damage.senselessTime);
         }
         inApplyCollisionSound = isActive = inStabilize = true;
-        Transform.SetParent(null);
+        // Off whatever carries it, so the lying body isn't dragged along; the city's fixed scenery carries nothing.
+        if (Transform.Parent is { Object.IsStatic: false })
+        {
+            Transform.SetParent(null);
+        }
         StopEpisodeRoutines();
         ragdolled = true;
         iChar?.EnableRagdoll();
