@@ -101,6 +101,17 @@ public class ConfigurationTests : AdScenario
     }
 
     [Fact]
+    public void AStartUpScreenThatCannotShowItsNoticeStillGetsTheAds()
+    {
+        LaunchAgainstServer();
+        SceneObject.FindComponent<StartImagecontroller>()!.NativeBan = null!;
+        AwaitDownloads(() => AdIDs.is_ParsingDone);
+
+        Assert.NotNull(Adscaller.instance);
+        Assert.DoesNotContain(Log.Recent, line => line.StartsWith("ex-"));
+    }
+
+    [Fact]
     public void WhatIsNoPictureIsNeverCachedAndDoesNotStopTheOtherChain()
     {
         server.Files["/icon"] = server.Files["/icon"][..100];

@@ -127,9 +127,22 @@ public partial class ReaderXMLController : Component
         else
         {
             AdIDs.is_ParsingDone = true;
-            SceneObject.FindWithTag("Player")?.Get<StartImagecontroller>()?.On_NativeBanRun();
+            ShowStartScreenAd();
             CreateFacadeAndLoader("globalcomplete");
             Object.Destroy();
+        }
+    }
+
+    /// <summary>The start-up screen's own notice of ads is a nicety: trouble with it must not keep the ads away.</summary>
+    private static void ShowStartScreenAd()
+    {
+        try
+        {
+            SceneObject.FindWithTag("Player")?.Get<StartImagecontroller>()?.On_NativeBanRun();
+        }
+        catch (Exception)
+        {
+            // Ignored on purpose: the facade and the loader come next, whatever the screen made of it.
         }
     }
 
