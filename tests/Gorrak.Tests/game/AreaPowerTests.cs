@@ -154,4 +154,29 @@ public class AreaPowerTests : PowerScenario
         Hold(Key.LeftShift);
         PlayUntil(() => car.Transform.Position.Y > 1.5f, 3);
     }
+
+    [Fact]
+    public void AVehicleThatVanishedInHisChargeIsNotDrawnBackWhenItReturns()
+    {
+        var charge = The<HitManager>();
+        var car = Park(0, 18);
+        Hold(Key.W);
+        Hold(Key.LeftShift);
+        PlayUntil(() => charge.rigidbodies.Contains(car.Body), 3);
+
+        // The police band takes the cars off the streets while it is still in front of him.
+        Heat.IncreaseHeatNumber(101);
+        Assert.False(car.Object.ActiveSelf);
+        InputFeed.ReleaseAll();
+        Play(1);
+
+        // Back in the traffic, far behind him.
+        Heat.DecreaseHeatNumber(50);
+        Assert.Same(car, Park(0, -30));
+        var parked = car.Transform.Position;
+        Hold(Key.W);
+        Hold(Key.LeftShift);
+        Play(1);
+        AssertNear(parked, car.Transform.Position, tolerance: 1);
+    }
 }
