@@ -114,7 +114,9 @@ internal static class CityScenery
                 plan.Paint(NavigationArea.Road, new(line, 0, across), new(CityPlan.RoadWidth));
             }
         }
-        foreach (var patch in Patches.Select(patch => patch.Value))
+        // The patches stand apart, so they are built side by side; the city waits for each one as it lays it.
+        Patch[] patches = [.. Patches.AsParallel().AsOrdered().Select(patch => patch.Value)];
+        foreach (var patch in patches)
         {
             foreach (var solid in patch.Solids.Where(solid => solid.Centre.Y - solid.Size.Y / 2 < 1))
             {

@@ -7,7 +7,8 @@ public static class GamePlayScene
 
     private static IEnumerable<float> Build()
     {
-        // Clips touch nothing in the scene, so the people's are baked while the city and the hero are built.
+        // Clips and skins touch nothing in the scene, so Gorrak's and the people's are baked while the city is built.
+        Task.Run(static () => GorrakModel.Figure);
         Task.Run(static () => (StreetController.Timid, FighterController.Shared));
 
         foreach (var progress in City.Build())

@@ -1,6 +1,7 @@
 using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Index.Strtree;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Operation.Polygonize;
 using NetTopologySuite.Triangulate.Polygon;
@@ -40,21 +41,49 @@ internal sealed class NavigationBaker(NavigationPlan plan)
     /// <summary>Most barriers stand apart, and merging each huddle by itself is many times quicker than all at once.</summary>
     private static MultiPolygon Merge(Polygon[] barriers)
     {
-        List<(Envelope Reach, List<Polygon> Members)> huddles = [];
-        foreach (Polygon barrier in barriers)
-        {
-            var (reach, members) = (barrier.EnvelopeInternal.Copy(), new List<Polygon> { barrier });
-            reach.ExpandBy(1 / Centimetres.Scale);
-            while (huddles.FindIndex(huddle => huddle.Reach.Intersects(reach)) is var near and >= 0)
-            {
-                reach.ExpandToInclude(huddles[near].Reach);
-                members.AddRange(huddles[near].Members);
-                huddles.RemoveAt(near);
-            }
-            huddles.Add((reach, members));
-        }
-        var merged = huddles.AsParallel().AsOrdered().Select(huddle => UnaryUnionNG.Union(huddle.Members, Centimetres));
+        var merged = Huddles(barriers)
+            .AsParallel()
+            .AsOrdered()
+            .Select(huddle => UnaryUnionNG.Union(huddle, Centimetres));
         return Shapes.CreateMultiPolygon([.. merged.SelectMany(PolygonExtracter.GetPolygons).Cast<Polygon>()]);
+    }
+
+    /// <summary>
+    /// Barriers that come within a centimetre of each other, directly or through others, in the order of their first
+    /// member. The reach of a whole huddle would be no guide: one that turns a corner spans everything inside it.
+    /// </summary>
+    private static IEnumerable<List<Polygon>> Huddles(Polygon[] barriers)
+    {
+        var reaches = new Envelope[barriers.Length];
+        var near = new STRtree<int>();
+        for (int i = 0; i < barriers.Length; i++)
+        {
+            reaches[i] = barriers[i].EnvelopeInternal.Copy();
+            reaches[i].ExpandBy(1 / Centimetres.Scale);
+            near.Insert(reaches[i], i);
+        }
+        // Each barrier points towards the first of its huddle; joining two points the later first at the earlier.
+        int[] first = [.. Enumerable.Range(0, barriers.Length)];
+        int FirstOf(int i)
+        {
+            while (first[i] != i)
+            {
+                i = first[i] = first[first[i]];
+            }
+            return i;
+        }
+        for (int i = 0; i < barriers.Length; i++)
+        {
+            foreach (int j in near.Query(reaches[i]))
+            {
+                var (a, b) = (FirstOf(i), FirstOf(j));
+                first[Math.Max(a, b)] = Math.Min(a, b);
+            }
+        }
+        return barriers
+            .Index()
+            .GroupBy(barrier => FirstOf(barrier.Index), barrier => barrier.Item)
+            .Select(h => h.ToList());
     }
 
     private IEnumerable<NavigationTriangle> TrianglesOf(Geometry face, IndexedPointInAreaLocator blocked)

@@ -67,6 +67,24 @@ public class NavigationTests : Scenario
     }
 
     [Fact]
+    public void OverlappingObstaclesBlockAsOneWallWhateverOrderTheyComeIn()
+    {
+        // The two ends come first and the middle that joins them last.
+        Use(
+            Field(60)
+                .Obstacle(new Vector3(-6, 1, 0), new Vector3(5, 2, 1))
+                .Obstacle(new Vector3(6, 1, 0), new Vector3(5, 2, 1))
+                .Obstacle(new Vector3(0, 1, 0), new Vector3(8, 2, 1))
+        );
+        foreach (float x in new[] { -3.75f, 0, 3.75f })
+        {
+            Assert.False(Navigation.TryFindNearest(new Vector3(x, 0, 0), 0.5f, out _), $"The wall opens at x = {x}.");
+        }
+        Assert.True(Navigation.FindPath(new Vector3(0, 0, -5), new Vector3(0, 0, 5), path));
+        Assert.True(path.Length > 20, $"The way through the wall is {path.Length} m.");
+    }
+
+    [Fact]
     public void APlatformIsReachedByItsRampOrElseApproachedAsNearAsCanBe()
     {
         Vector3 top = new(0, 2, 10);

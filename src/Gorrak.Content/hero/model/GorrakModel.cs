@@ -20,9 +20,10 @@ public static partial class GorrakModel
 
     internal static readonly Colour Rock = Palette.Basalt.Shade(1.3f);
 
-    private static Figure? figure;
+    private static readonly Lazy<Figure> figure = new(() => new(Skeleton, BuildMesh(), GorrakController.Build()));
 
-    public static Figure Figure => figure ??= new(Skeleton, BuildMesh(), GorrakController.Build());
+    /// <summary>Built once for the process, on whichever thread asks first; the others wait for it.</summary>
+    public static Figure Figure => figure.Value;
 
     /// <summary>Gives the object his bones, skin, glow, <see cref="GorrakHands"/> and animator.</summary>
     public static Animator AddTo(SceneObject hero)
