@@ -25,6 +25,7 @@ public static class City
         AddElbowRoom(city);
         AddFountainSpray(city);
         RoofAccess.AddTo(city);
+        Beats.AddTo(city);
         foreach (var (index, patch) in CityScenery.Patches.Index())
         {
             AddPatch(city, patch.Value);

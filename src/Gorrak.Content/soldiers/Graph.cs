@@ -28,14 +28,19 @@ public sealed class Graph
     public vFSMState Any { get; }
 
     /// <summary>A graph for all characters of a kind to share. It holds their delay clocks, so each run draws its own.</summary>
-    public static PerRun<vFSMBehaviour> Draw(string name, Action<Graph> draw) =>
-        new(() =>
-        {
-            var graph = new Graph(name);
-            draw(graph);
-            graph.entry.defaultTransition = graph.behaviour.states[vFSMBehaviour.FirstStateIndex];
-            return graph.behaviour;
-        });
+    public static PerRun<vFSMBehaviour> Draw(string name, Action<Graph> draw) => new(() => Sketch(name, draw));
+
+    /// <summary>One graph, for graphs that hand characters to each other and so are drawn together.</summary>
+    public static vFSMBehaviour Sketch(string name, Action<Graph> draw)
+    {
+        var graph = new Graph(name);
+        draw(graph);
+        graph.entry.defaultTransition = graph.behaviour.states[vFSMBehaviour.FirstStateIndex];
+        return graph.behaviour;
+    }
+
+    /// <summary>A state's number as a state check counts it: from the first state after the entry and the any-state.</summary>
+    public int IndexOf(vFSMState state) => behaviour.states.IndexOf(state) - vFSMBehaviour.FirstStateIndex;
 
     public vFSMState State(string name, params vStateAction[] actions)
     {

@@ -45,6 +45,7 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
             root =>
             {
                 root.Add<StepOntoStreet>();
+                root.Add<Beats.Walker>();
                 Build(root).WatchingForHero(RadioRange, fieldOfView: 360);
             }
         );

@@ -4,7 +4,7 @@ using static Zelk.ZelkCharacterController.AI.FSMBehaviour.DistanceDecision;
 
 namespace Gorrak.Content;
 
-/// <summary>How police and soldiers fight: find the giant, run into range, open fire, and go on firing from cover.</summary>
+/// <summary>How police and soldiers fight: walk their beat, find the giant, run into range, open fire, and go on firing from cover.</summary>
 public static class TrooperGraphs
 {
     // Metres from the giant: too near to stay put, and too far to hit.
@@ -25,6 +25,14 @@ public static class TrooperGraphs
             new vPatrolAction(),
             new vAIFindTargetAction { checkForObstacles = false }
         );
+        // One who has no beat to walk holds his ground and looks about him.
+        var guard = graph.State(
+            "Guard",
+            new vAIClearTarget(),
+            new vPatrolAction(),
+            new vLookAroundAction(),
+            new vAIFindTargetAction { checkForObstacles = false }
+        );
         var chase = graph.State("Chase", new vGoToTarget { speed = vAIMovementSpeed.Running });
         var fight = graph.State("Fight", new vShooterCombatAction());
         var cover = graph.State(
@@ -34,7 +42,12 @@ public static class TrooperGraphs
         );
 
         graph.Any.When(new AICheckTargetDead()).GoTo(search);
-        search.When(new vHasTarget()).GoTo(chase);
+        foreach (vFSMState idle in (vFSMState[])[search, guard])
+        {
+            idle.When(new vHasTarget()).GoTo(chase);
+        }
+        search.When(!new vHasWayPointArea()).GoTo(guard);
+        guard.When(new vHasWayPointArea()).GoTo(search);
         chase.When(new vTargetLost()).For(2).GoTo(search);
         chase.When(new AICanSeeTargetDecision(), new AICheckTargetIsInCombatRange()).GoTo(fight);
         foreach (vFSMState firing in (vFSMState[])[fight, cover])

@@ -1,14 +1,63 @@
+using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
+using static Gorrak.Content.YardCrew;
+
 namespace Gorrak.Content;
 
-/// <summary>A culvert too low to stand in, which Gorrak stoops through by himself.</summary>
+/// <summary>
+/// A culvert too low to stand in, which Gorrak stoops through by himself, and a lookout at its far end who takes a
+/// stooping giant for a rock.
+/// </summary>
 public static class CrawlStation
 {
     public const float Length = 14f;
 
+    /// <summary>Metres that the lookout sees.</summary>
+    public const float LookoutRange = 14;
+
     private const float Headroom = 3.1f;
     private const float Width = 8f;
 
-    public static readonly Station Station = new("Crawl-way", "Just walk in\nHe ducks by himself", Build);
+    public static readonly Station Station = new(
+        "Crawl-way",
+        "Just walk in, he ducks\nA lookout takes him for a rock",
+        Build
+    );
+
+    private static readonly PerRun<vFSMBehaviour> Lookout = Graph.Draw(
+        "Lookout",
+        graph =>
+        {
+            // He is told at his post what to look for, and what he can't see through.
+            var orders = graph.State(
+                "Orders",
+                new vAISetDetectionLayer { newLayer = LayerMask.Of(Layers.Player) },
+                new vAISetDetectionTags { tags = ["Player"] },
+                new vAISetObstaclesLayer { newLayer = LayerMask.Of(Layers.Default) },
+                new vAISetLineOfSight
+                {
+                    fieldOfView = 110,
+                    minDistanceToDetect = 2,
+                    maxDistanceToDetect = LookoutRange,
+                }
+            );
+            var watch = graph.State("Watch", new vAIClearTarget(), new vLookAroundAction());
+            var spotted = graph.State(
+                "Spotted",
+                Say("Halt! Who goes there?"),
+                new vRotateToTargetAction(),
+                new vLookToTargetAction()
+            );
+            var fooled = graph.State("Fooled", Say("Just a rock."), new vAIClearTarget());
+
+            orders.When().GoTo(watch);
+            watch.When(new vFindTargetDecision(), !new vTargetIsCrouching()).GoTo(spotted);
+            watch.When(new vHasTarget(), new vTargetIsCrouching()).GoTo(fooled);
+            spotted.When(new vTargetIsCrouching()).GoTo(fooled);
+            spotted.When(new vTargetLost()).GoTo(watch);
+            fooled.After(1.5f).GoTo(watch);
+        }
+    );
 
     private static void Build(Plot plot)
     {
@@ -25,5 +74,14 @@ public static class CrawlStation
 
         // It reaches out of both ends so that he is down before his head gets there.
         plot.Volume("Low ceiling", new(0, 1, 0), new(Width - 1, 2, Length + 4), "AutoCrouch");
+
+        Post(
+            plot,
+            "Lookout",
+            4,
+            Length / 2 + 7,
+            root => Fighter.Build(root, Looks.Soldier, "Enemy", Lookout, new vControlAI()),
+            yaw: 200
+        );
     }
 }

@@ -10,6 +10,9 @@ public static class NoiseStation
     public static readonly Vector3 Plate = new(0, 0, -10);
     public static readonly Vector3 Bell = new(-8, 0, -3);
 
+    /// <summary>Metres: a bell farther off than this is somebody else's business.</summary>
+    private const float Earshot = 16;
+
     public static readonly Station Station = new("Noise", "Step on the plate\nThe nearer guard goes to look", Build);
 
     private static readonly PerRun<vFSMBehaviour> Sentry = Graph.Draw(
@@ -25,7 +28,17 @@ public static class NoiseStation
             var search = graph.State("Search", Say("Who's there?"), new vLookAroundAction());
             var shrug = graph.State("Shrug", Say("Just the wind."));
 
-            watch.When(new vAIHearNoise(), new vIsClosestListenerToNoise()).GoTo(investigate);
+            watch
+                .When(
+                    new vAIHearNoise(),
+                    new vIsClosestListenerToNoise(),
+                    new vCheckForNoiseDistance
+                    {
+                        compareMethod = DistanceDecision.CompareValueMethod.Less,
+                        distance = Earshot,
+                    }
+                )
+                .GoTo(investigate);
             investigate.When(new vAIIsInDestination()).GoTo(search);
             search.After(4).GoTo(shrug);
             shrug.After(0.5f).GoTo(watch);

@@ -16,11 +16,40 @@ public static class PatrolStation
     private const float DeckSize = 6;
     private const float RampDegrees = 16;
 
-    public static readonly Station Station = new("Patrol", "He walks his round\nand leaps the gap", Build);
+    public static readonly Station Station = new(
+        "Patrol",
+        "He walks his round and leaps\nHit him and he comes to look",
+        Build
+    );
+
+    /// <summary>Damage within this many moments makes him run rather than look: a kick does, a punch does not.</summary>
+    private const int Fright = 40;
 
     private static readonly PerRun<vFSMBehaviour> Round = Graph.Draw(
         "Round",
-        graph => graph.State("Patrol", new vPatrolAction())
+        graph =>
+        {
+            var patrol = graph.State("Patrol", new vAIClearTarget(), new vPatrolAction());
+            var startled = graph.State(
+                "Startled",
+                YardCrew.Say("Who did that?"),
+                new vLookToDamageSender(),
+                new vGoToDamageSender { speed = vAIMovementSpeed.Running }
+            );
+            // He runs from whoever kicked him, even once he is back on his feet and the kick is long past.
+            var bolt = graph.State(
+                "Bolt",
+                YardCrew.Say("Help!"),
+                new vSetDamageSenderAsTarget(),
+                new vAIFlee { fleeSpeed = vAIMovementSpeed.Sprinting }
+            );
+
+            graph.Any.When(new vAICheckMassiveDamage { greater = true, valueToCompare = Fright }).GoTo(bolt);
+            patrol.When(new vAICheckDamage()).GoTo(startled);
+            startled.When(new vAIIsInDestination()).For(1.5f).GoTo(patrol);
+            startled.After(6).GoTo(patrol);
+            bolt.After(6).GoTo(patrol);
+        }
     );
 
     private static void Build(Plot plot)

@@ -17,6 +17,8 @@ public static class RangeStation
     private const float WallLine = 4;
     private const float TargetLine = 9;
 
+    private const float SecondsBetweenBursts = 2;
+
     public static readonly Station Station = new(
         "Shooting range",
         "Three walls against bullets\nMind the sentry",
@@ -35,9 +37,17 @@ public static class RangeStation
         graph =>
         {
             var wait = graph.State("Wait", new vPatrolAction(), new vAIFindTargetAction { checkForObstacles = false });
+            var aim = graph.State("Aim", new vAimToTargetAction());
             var fire = graph.State("Fire", new vAIShooterAttack { onlyShotWhenInAngle = true });
-            wait.When(new vHasTarget()).GoTo(fire);
-            fire.When(!new vHasTarget()).GoTo(wait);
+            wait.When(new vHasTarget()).GoTo(aim);
+            aim.When(new IsInShotAngleDecision()).GoTo(fire);
+
+            // Between bursts he keeps his aim without pulling the trigger, until he is on target again.
+            fire.When(!new vIsShooting()).For(SecondsBetweenBursts).GoTo(aim);
+            foreach (vFSMState sighted in (vFSMState[])[aim, fire])
+            {
+                sighted.When(!new vHasTarget()).GoTo(wait);
+            }
         }
     );
 

@@ -15,6 +15,9 @@ public static class SparringStation
     private const float RingSize = 20;
     private const int PunchDamage = 3;
 
+    /// <summary>Metres from the giant's middle at which his fists land.</summary>
+    private const float Reach = Hero.Radius + 0.9f;
+
     public static readonly Station Station = new(
         "Sparring",
         "He punches and he blocks\nRight button blocks for you",
@@ -35,17 +38,18 @@ public static class SparringStation
             ),
     };
 
+    /// <summary>The painted spot where he waits between bouts, and the only place where he gets his breath back.</summary>
+    private const string Mark = "Boxer's mark";
+
+    /// <summary>Percentages of his health: below the first he asks for time out, and he is ready again above the second.</summary>
+    private const float Winded = 30;
+
     private static readonly PerRun<vFSMBehaviour> Bout = Graph.Draw(
         "Bout",
         graph =>
         {
-            var rest = graph.State(
-                "Rest",
-                new vAIClearTarget(),
-                new vPatrolAction(),
-                new vAIFindTargetAction(),
-                new vAddHealth { healthToRecovery = 20 }
-            );
+            var rest = graph.State("Rest", new vAIClearTarget(), new vPatrolAction(), new vAIFindTargetAction());
+            var recover = graph.State("Recover", new vAddHealth { healthToRecovery = 20 });
             var approach = graph.State(
                 "Approach",
                 Say("Put them up!"),
@@ -53,11 +57,60 @@ public static class SparringStation
                 new vLookToTargetAction()
             );
             var fight = graph.State("Fight", new vSimpleCombatAction { engageInStrafe = true });
+            var counter = graph.State(
+                "Counter",
+                new vAnimatorSetTrigger
+                {
+                    trigger = "StrongAttack",
+                    executionType = vFSMComponentExecutionType.OnStateEnter,
+                },
+                new vRotateToTargetAction()
+            );
+            var haymaker = graph.State(
+                "Haymaker",
+                new TriggerSimpleAttack { animatorStateName = "Uppercut", attackDistance = Reach }
+            );
+            var timeOut = graph.State("Time out", Say("Time out!"), new vAIFlee { fleeDistance = 8 });
 
-            graph.Any.When(new vTargetLost()).GoTo(rest);
+            // Between bouts he keeps to his mark, whether or not anyone is about.
+            graph.Any.When(new vTargetLost(), !InState(rest), !InState(recover)).GoTo(rest);
+            graph
+                .Any.When(
+                    new AICombatting(),
+                    new AICheckHealth { checkValue = AICheckHealth.vCheckValue.Less, value = Winded }
+                )
+                .GoTo(timeOut);
             rest.When(!new vTargetLost()).GoTo(approach);
+            rest.When(new vIsInTrigger { useName = true, compareTrigger = Mark }).GoTo(recover);
+            recover.When(new vFindTargetDecision()).GoTo(approach);
             approach.When(new AICheckTargetIsInCombatRange()).GoTo(fight);
             fight.When(!new AICheckTargetIsInCombatRange()).For(1.5f).GoTo(approach);
+            fight
+                .When(
+                    new vTargetIsAttacking(),
+                    new vCheckTargetDistance
+                    {
+                        compareMethod = DistanceDecision.CompareValueMethod.Less,
+                        distance = Reach + 1,
+                    }
+                )
+                .GoTo(counter);
+            fight
+                .When(
+                    new vRandomDecision
+                    {
+                        Name = "Wind up",
+                        frequency = 4,
+                        randomTrueFalse = 30,
+                    }
+                )
+                .GoTo(haymaker);
+            counter.After(0.8f).GoTo(fight);
+            haymaker.After(4).GoTo(fight);
+            timeOut.After(4).GoTo(rest);
+
+            // The graph lists the entry and the any-state first; the check counts from the state after them.
+            AICheckState InState(vFSMState state) => new() { stateIndex = graph.IndexOf(state) };
         }
     );
 
@@ -70,6 +123,8 @@ public static class SparringStation
             Vector3 post = Rot.Euler(0, corner * 90, 0) * new Vector3(RingSize / 2, 0.9f, RingSize / 2);
             plot.Block(corner % 2 == 0 ? Palette.Red : Palette.Blue, post, new(0.6f, 1.8f, 0.6f));
         }
+        plot.Decor.Paint(Palette.Red).Ring(new Vector3(0, 0.07f, 2), 0.6f, 0.9f, Vec.Up);
+        plot.Volume(Mark, new(0, 1, 2), new(1.6f, 2, 1.6f));
         Post(plot, Boxer.Name, 0, 2, BuildBoxer);
     }
 
@@ -78,7 +133,7 @@ public static class SparringStation
         var style = new vControlAIMelee
         {
             maxHealth = Health,
-            _attackDistance = Hero.Radius + 0.9f,
+            _attackDistance = Reach,
             _minDistanceOfTheTarget = 2.4f,
             _combatDistance = 4.5f,
             _minAttackTime = 1.5f,

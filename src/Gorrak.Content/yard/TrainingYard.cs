@@ -46,6 +46,7 @@ public static class TrainingYard
         FleeStation.Station,
         RangeStation.Station,
         SpawnerStation.Station,
+        DrillStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

@@ -2,6 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using static VahicleTypes;
 
 namespace Gorrak.Tests;
@@ -106,6 +107,26 @@ public class ArmedResponseTests : PowerScenario
         truck.Transform.Euler = new(0, 90, 0);
         var soldier = Deploy(Trooper.Soldier, 0, 24);
         PlayUntil(() => soldier.shooterManager is { isShooting: true } && soldier.targetDistance < 19, 10);
+    }
+
+    [Fact]
+    public void FarFromTheGiantAManWalksHisBlockFromCornerToCornerAndKeepsWatchAtEach()
+    {
+        Block far = CityPlan.Blocks.MaxBy(block => Vector3.Distance(block.Centre, Giant.Position))!;
+        var man = Trooper
+            .Officer.OnCall.Spawn(far.Centre + Side.South.At(4, CityPlan.LotReach + 2), Quaternion.Identity)
+            .Require<vControlAIShooter>();
+        PlayUntil(() => man.targetWaypoint is not null, 2);
+        vWaypoint first = man.targetWaypoint!;
+        Assert.Equal(man.waypointArea!.Transform.Position.Flat(), far.Centre.Flat());
+
+        PlayUntil(() => man.DistanceTo(first.position) < 0.6f && !man.isMoving, 15);
+        Vector3 watch = man.Transform.Position;
+        Play(Beats.SecondsAtCorner - 1.5f);
+        AssertNear(watch, man.Transform.Position, 0.3f);
+        PlayUntil(() => man.targetWaypoint != first && man.targetWaypoint is not null, 3);
+        PlayUntil(() => man.DistanceTo(man.targetWaypoint!.position) < 1, 45);
+        Assert.False(man.currentTarget.transform.Exists());
     }
 
     private static vControlAIShooter Deploy(Trooper kind, float right, float ahead)
