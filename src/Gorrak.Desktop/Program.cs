@@ -10,6 +10,7 @@ try
         return 0;
     }
 
+    DataFolders.RefuseUnusable(options.DataDir);
     GameContent.Begin(options);
     Services.Device = new DesktopDevice(SystemOpener.Open);
     using var play = new LivePlay();
@@ -20,6 +21,11 @@ catch (UsageException mistake)
 {
     Console.Error.WriteLine(mistake.Message);
     return UsageException.ExitCode;
+}
+catch (DamagedInstallException damage)
+{
+    Console.Error.WriteLine(damage.Message);
+    return DamagedInstallException.ExitCode;
 }
 catch (Exception crash)
 {

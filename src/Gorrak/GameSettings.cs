@@ -3,9 +3,13 @@ using System.Text.Json;
 /// <summary>The build's settings, from the packaged settings.json. The pass phrase and the key are never logged.</summary>
 public sealed class GameSettings
 {
-    private static readonly PerRun<GameSettings> current = new(() =>
-        JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(Path.Combine(DataFolders.Packaged, "settings.json")))!
-    );
+    public const string FileName = "settings.json";
+
+    /// <summary>Bytes. The file holds a handful of short texts.</summary>
+    public const int SizeLimit = 64 * 1024;
+
+    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
+    private static readonly PerRun<GameSettings> current = new(Load);
 
     public static GameSettings Current => current.Value;
 
@@ -25,4 +29,24 @@ public sealed class GameSettings
 
     /// <summary>Whether the player must agree to ads before the start-up screen goes on.</summary>
     public bool ConsentRequired { get; set; }
+
+    /// <summary>Without its settings the game can't read its ads or open its links, so it says so and stops.</summary>
+    private static GameSettings Load()
+    {
+        string path = Path.Combine(DataFolders.Packaged, FileName);
+        try
+        {
+            var settings = JsonSerializer.Deserialize<GameSettings>(DataFolders.ReadLimited(path, SizeLimit), Strict);
+            return settings is { ConfigurationPassPhrase.Length: > 0 }
+                ? settings
+                : throw new JsonException("it names no pass phrase");
+        }
+        catch (Exception trouble) when (trouble is JsonException || DataFolders.IsFileTrouble(trouble))
+        {
+            string why = trouble.Message.ReplaceLineEndings(" ");
+            throw new DamagedInstallException(
+                $"Gorrak can't start: its {path} is missing or damaged ({why}). Reinstall the game."
+            );
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Gorrak.Tools;
 /// <summary>A script for the <see cref="Driver"/>: one step a line, and "#" starts a comment.</summary>
 public sealed class DriveScript
 {
+    /// <summary>Seconds of game time that one step may wait.</summary>
+    public const float LongestWait = 3600;
+
     private readonly List<(int Line, Action<Driver, TextWriter> Play)> steps = [];
 
     /// <summary>Reads all of it first, so a slip in the last line doesn't cost a long run.</summary>
@@ -33,7 +36,7 @@ public sealed class DriveScript
     private static Action<Driver, TextWriter> Parse(string[] words) =>
         words switch
         {
-            ["wait", var text] when Number(text) is var seconds and >= 0 => (driver, _) => driver.Play(seconds),
+            ["wait", var text] when Seconds(text) is var seconds => (driver, _) => driver.Play(seconds),
             ["press", var name] when KeyNamed(name) is var key => (driver, _) => driver.Press(key),
             ["hold", var name] when KeyNamed(name) is var key => (driver, _) => driver.Hold(key),
             ["release", var name] when KeyNamed(name) is var key => (driver, _) => driver.Release(key),
@@ -43,6 +46,12 @@ public sealed class DriveScript
             ["state"] => (_, output) => output.WriteLine(GameState.Describe()),
             _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a step."),
         };
+
+    // A longer wait is a slip of the keyboard: played as fast as it goes, an hour of game time already takes minutes.
+    private static float Seconds(string text) =>
+        Number(text) is var seconds and >= 0 and <= LongestWait
+            ? seconds
+            : throw new UsageException($"A wait of \"{text}\" s is not from 0 to {LongestWait} s.");
 
     private static float[] Numbers(string text) =>
         [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number)];

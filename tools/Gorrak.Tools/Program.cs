@@ -6,6 +6,7 @@ const string Usage = $"""
       sheet NAME FILE.png    a contact sheet of a model or a clip
       soak --minutes N       seeded random play through menus and levels
       bench [--window]       time the heaviest rampage
+      kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       seal PHRASE FILE       print an ad configuration encrypted
       unseal PHRASE FILE     print an encrypted ad configuration in the clear
 
@@ -22,10 +23,14 @@ try
         Console.WriteLine(Usage);
         return 0;
     }
+    DataFolders.RefuseUnusable(options.DataDir);
     return words switch
     {
         ["drive", var script] => DriveCommand.Execute(options, script),
         ["soak", "--minutes", var minutes] => SoakCommand.Execute(options, minutes),
+        ["kill-loop", "--rounds", var rounds] => KillLoopCommand.Execute(options, rounds),
+        ["kill-child"] => KilledGame.Execute(options, dieAtStep: null),
+        ["kill-child", "--die-at", var step] => KilledGame.Execute(options, step),
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),
@@ -38,4 +43,9 @@ catch (Exception trouble) when (trouble is UsageException || DataFolders.IsFileT
 {
     Console.Error.WriteLine(trouble.Message);
     return UsageException.ExitCode;
+}
+catch (DamagedInstallException damage)
+{
+    Console.Error.WriteLine(damage.Message);
+    return DamagedInstallException.ExitCode;
 }

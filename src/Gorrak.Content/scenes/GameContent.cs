@@ -28,12 +28,16 @@ public static class GameContent
     public static void Prepare(GameOptions options)
     {
         Run.Begin(options);
+
+        // A damaged install stops here with one line, not with a black window later.
+        _ = GameSettings.Current;
         Input.Define(Controls.Table);
         LayerRules.Apply();
         Services.Mediation = new PlaceholderMediation();
         Services.Consent = new DialogConsent();
         Scenes.Register(AllScenes());
         Templates.Register(NamedTemplates());
+        KeyValueStore.CannotSave.Add(SavingNotice.Show);
     }
 
     /// <summary>Begins a fresh run; the first frame brings in the scene that the options ask for.</summary>

@@ -41,7 +41,7 @@ public static class Run
         {
             underWay = false;
             Ending.Raise();
-            KeyValueStore.Save();
+            KeyValueStore.SaveBeforeExit();
             Log.Close();
         }
         Generation++;

@@ -2,49 +2,109 @@ namespace Gorrak.Engine;
 
 /// <summary>
 /// A file of lines in the data folder that never grows far past its limit: when full it becomes the ".old" file and a
-/// new one begins. If it can't be written, the lines are dropped and the game goes on.
+/// new one begins. If it can't be written, the lines are dropped and the game goes on. Lines that are not flushed at
+/// once reach the disk within a second, so a killed game loses at most its last second.
 /// </summary>
-internal sealed class BoundedFile(string name, int limit) : IDisposable
+internal sealed class BoundedFile : IDisposable
 {
+    private static readonly TimeSpan FlushPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly string name;
+    private readonly int limit;
+
+    // The game writes on its own thread; the flush timer and a signal flush from others.
+    private readonly Lock gate = new();
+    private readonly Timer flusher;
     private StreamWriter? writer;
     private long length;
     private bool unwritable;
+    private bool unflushed;
+
+    public BoundedFile(string name, int limit)
+    {
+        (this.name, this.limit) = (name, limit);
+        flusher = new Timer(_ => Flush(), null, FlushPeriod, FlushPeriod);
+    }
 
     public void WriteLine(string line, bool flush)
     {
-        if (unwritable)
+        lock (gate)
         {
-            return;
-        }
-        try
-        {
-            if (writer is null || length > limit)
+            if (unwritable)
             {
-                writer?.Dispose();
-                writer = Open();
+                return;
             }
-            writer.WriteLine(line);
-            length += line.Length + 1;
-            if (flush)
+            try
             {
-                writer.Flush();
+                if (writer is null || length > limit)
+                {
+                    writer?.Dispose();
+                    writer = Open();
+                }
+                writer.WriteLine(line);
+                length += line.Length + 1;
+                unflushed = !flush;
+                if (flush)
+                {
+                    writer.Flush();
+                }
+            }
+            catch (Exception exception) when (DataFolders.IsFileTrouble(exception))
+            {
+                GiveUp();
             }
         }
-        catch (Exception exception) when (DataFolders.IsFileTrouble(exception))
+    }
+
+    /// <summary>Puts every line written so far on the disk.</summary>
+    public void Flush()
+    {
+        lock (gate)
         {
-            (unwritable, writer) = (true, null);
+            if (!unflushed)
+            {
+                return;
+            }
+            unflushed = false;
+            try
+            {
+                writer?.Flush();
+            }
+            catch (Exception exception) when (DataFolders.IsFileTrouble(exception))
+            {
+                GiveUp();
+            }
         }
     }
 
     public void Dispose()
     {
+        flusher.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                writer?.Dispose();
+            }
+            catch (Exception exception) when (DataFolders.IsFileTrouble(exception))
+            {
+                // The last lines are lost with the disk.
+            }
+            writer = null;
+        }
+    }
+
+    // The file is let go at once, so that it holds nothing open on a disk that is full or turning read-only.
+    private void GiveUp()
+    {
+        unwritable = true;
         try
         {
             writer?.Dispose();
         }
         catch (Exception exception) when (DataFolders.IsFileTrouble(exception))
         {
-            // The last lines are lost with the disk.
+            // What was waiting in the buffer is lost with the disk.
         }
         writer = null;
     }

@@ -56,10 +56,13 @@ public sealed record GameOptions
         }
         return options;
 
+        // An option where its value should be means the value was left out: "--data-dir --level 2" names no folder.
         string Text(string option) =>
-            words.TryDequeue(out string? value) && value.Length > 0
-                ? value
-                : throw new UsageException($"{option} needs a value.");
+            !words.TryDequeue(out string? value) || value.Length == 0
+                ? throw new UsageException($"{option} needs a value.")
+            : value.StartsWith("--", StringComparison.Ordinal)
+                ? throw new UsageException($"{option} needs a value, and \"{value}\" is an option.")
+            : value;
 
         int Number(string option) =>
             Text(option) is var text && int.TryParse(text, out int number)

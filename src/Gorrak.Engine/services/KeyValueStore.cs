@@ -1,18 +1,63 @@
 namespace Gorrak.Engine;
 
-/// <summary>The numbers that outlive a run: progress, coins and settings. Changes are saved at the end of the frame.</summary>
+/// <summary>
+/// The numbers that outlive a run: progress, coins and settings. Changes are saved at the end of the frame. A save that
+/// fails is tried again with the next change and as the run ends, and the first failure of a run is told once.
+/// </summary>
 public static class KeyValueStore
 {
-    private static readonly PerRun<SortedDictionary<string, double>> values = new(SaveFile.Read);
-    private static readonly PerRun<bool> changed = new();
+    private sealed class State
+    {
+        public readonly SortedDictionary<string, double> Values = SaveFile.Read();
+        public bool Changed;
 
-    public static bool HasKey(string key) => values.Value.ContainsKey(key);
+        // The last write failed, so what is on disk is behind.
+        public bool Behind;
+        public string? Trouble = SaveFile.Refusal;
+        public bool Told;
+
+        // A file that can't be read is told of with the first save, which it refuses.
+        public State() => Changed = Trouble is not null;
+    }
+
+    private static readonly PerRun<State> state = new(() => new State());
+    private static readonly PerRun<Signal> cannotSave = new(() => []);
+
+    /// <summary>Raised once a run, at the end of the frame in which a save first failed or was refused.</summary>
+    public static Signal CannotSave => cannotSave.Value;
+
+    /// <summary>Why progress can't be saved at the moment, for the player; none while it can.</summary>
+    public static string? Trouble => Current.Trouble;
+
+    public static bool HasKey(string key) => Current.Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) =>
-        values.Value.TryGetValue(key, out double value) ? (int)value : fallback;
+        Current.Values.TryGetValue(key, out double value)
+            ? (int)Math.Clamp(value, int.MinValue, int.MaxValue)
+            : fallback;
+
+    /// <summary>
+    /// A stored whole number within its sensible range. One outside it is a damaged value: it is dropped, the log names
+    /// it, and the fallback is read in its place.
+    /// </summary>
+    public static int GetInt(string key, int min, int max, int fallback = 0)
+    {
+        if (!Current.Values.TryGetValue(key, out double value))
+        {
+            return fallback;
+        }
+        if (value >= min && value <= max)
+        {
+            return (int)value;
+        }
+        Current.Values.Remove(key);
+        Current.Changed = true;
+        Log.Warning($"\"{key}\" was {value}, outside {min} to {max}; only that value is lost.");
+        return fallback;
+    }
 
     public static float GetFloat(string key, float fallback = 0) =>
-        values.Value.TryGetValue(key, out double value) ? (float)value : fallback;
+        Current.Values.TryGetValue(key, out double value) ? (float)value : fallback;
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -21,10 +66,45 @@ public static class KeyValueStore
     /// <summary>Writes what has changed now, without waiting for the frame to end.</summary>
     public static void Save()
     {
-        if (changed.Value)
+        if (Current.Changed)
         {
-            changed.Value = false;
-            SaveFile.Write(values.Value);
+            Write();
+        }
+    }
+
+    /// <summary>As the run ends: writes what has changed, and tries once more what could not be written before.</summary>
+    internal static void SaveBeforeExit()
+    {
+        if (Current.Changed || Current.Behind)
+        {
+            Write();
+        }
+    }
+
+    private static State Current => state.Value;
+
+    private static void Write()
+    {
+        var store = Current;
+        store.Changed = false;
+        string? why = SaveFile.Write(store.Values);
+        store.Behind = why is not null;
+        if (why is null)
+        {
+            store.Trouble = null;
+            return;
+        }
+        if (store.Trouble is null)
+        {
+            Log.Warning($"The game could not be saved: {why}");
+        }
+        store.Trouble = why;
+        if (!store.Told)
+        {
+            // The one line on the console, for a player who started the game from a terminal and sees no window yet.
+            store.Told = true;
+            Console.Error.WriteLine($"Gorrak can't save progress in {DataFolders.Writable}: {why}");
+            CannotSave.Raise();
         }
     }
 
@@ -34,10 +114,10 @@ public static class KeyValueStore
         {
             Log.Error($"Refused to store {value} as \"{key}\".");
         }
-        else if (!values.Value.TryGetValue(key, out double old) || old != value)
+        else if (!Current.Values.TryGetValue(key, out double old) || old != value)
         {
-            values.Value[key] = value;
-            changed.Value = true;
+            Current.Values[key] = value;
+            Current.Changed = true;
         }
     }
 }

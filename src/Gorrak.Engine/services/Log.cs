@@ -1,8 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Gorrak.Engine;
 
 /// <summary>
 /// The game's log, a bounded file in the data folder; nothing goes to the console. Errors and exceptions mean a fault in
-/// the game and fail tests and tools. Trouble that comes from outside, such as a bad download, is a warning.
+/// the game and fail tests and tools. Trouble that comes from outside, such as a bad download, is a warning. Info lines
+/// reach the file within a second, and at once when the game is stopped by a signal.
 /// </summary>
 public static class Log
 {
@@ -14,13 +17,17 @@ public static class Log
 
     private sealed class State
     {
-        public readonly BoundedFile File = new(FileName, SizeLimit);
+        public readonly BoundedFile File = Opened(new(FileName, SizeLimit));
         public readonly Queue<string> Recent = [];
         public readonly List<string> Errors = [];
         public int ErrorCount;
     }
 
     private static readonly PerRun<State> state = new(() => new State());
+
+    // The file of the current run, for the signal handlers, which run on threads of their own.
+    private static volatile BoundedFile? open;
+    private static PosixSignalRegistration[]? signals;
 
     public static int ErrorCount => state.Value.ErrorCount;
 
@@ -47,6 +54,23 @@ public static class Log
         Error(where is null ? exception.ToString() : $"{where}: {exception}");
 
     internal static void Close() => state.Value.File.Dispose();
+
+    private static BoundedFile Opened(BoundedFile file)
+    {
+        open = file;
+        if (signals is null)
+        {
+            // Flushing lets the signal go on to end the game as it would have.
+            signals =
+            [
+                .. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT }.Select(
+                    signal => PosixSignalRegistration.Create(signal, _ => open?.Flush())
+                ),
+            ];
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => open?.Flush();
+        }
+        return file;
+    }
 
     private static void Write(string kind, string text, bool flush)
     {

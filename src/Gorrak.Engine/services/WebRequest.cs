@@ -57,7 +57,7 @@ public sealed class WebRequest
     {
         string path = Path.GetFullPath(Path.Join(DataFolders.Packaged, name));
         return path.StartsWith(DataFolders.Packaged + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? File.ReadAllBytes(path)
+            ? DataFolders.ReadLimited(path, SizeLimit)
             : throw new UnauthorizedAccessException($"\"{name}\" lies outside the packaged data.");
     }
 }

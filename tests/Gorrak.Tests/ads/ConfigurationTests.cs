@@ -123,6 +123,34 @@ public class ConfigurationTests : AdScenario
     }
 
     [Fact]
+    public void APictureIsNeverCachedThroughALink()
+    {
+        string outside = Directory.CreateDirectory(Path.Combine(TemporaryFolder, "elsewhere")).FullName;
+        string cached = Path.Combine(TemporaryFolder, "app.b#icon.png");
+        File.CreateSymbolicLink(cached, Path.Combine(outside, "target"));
+
+        LaunchAgainstServer();
+        AwaitDownloads(() => AdIDs.icon_iterate);
+
+        Assert.Empty(Directory.GetFiles(outside));
+        Assert.Null(new FileInfo(cached).LinkTarget);
+        Assert.Equal(server.Files["/icon"], File.ReadAllBytes(cached));
+    }
+
+    [Fact]
+    public void AnOversizedPackagedConfigurationIsNotReadWhole()
+    {
+        var package = Directory.CreateDirectory(Path.Combine(TemporaryFolder, "package")).FullName;
+        File.WriteAllBytes(Path.Combine(package, "Data.xml"), new byte[WebRequest.SizeLimit + 1]);
+        File.Copy(Path.Combine(DataFolders.Packaged, "settings.json"), Path.Combine(package, "settings.json"));
+
+        Launch(() => DataFolders.Packaged = package);
+
+        Assert.Contains(Log.Recent, line => line.StartsWith("ex-") && line.Contains("Data.xml is"));
+        Assert.False(AdIDs.is_ParsingDone);
+    }
+
+    [Fact]
     public void OnAndroidInstalledAppsAreLeftOutAndASlowServerDoesNotDelayTheFacade()
     {
         Device.IsAndroid = true;

@@ -88,12 +88,22 @@ public class RenderingTests : Scenario
     }
 
     [Fact]
-    public void ACrashLeavesAReportAndSaysWhere()
+    public void ACrashLeavesAReportOfItsOwnAndSaysWhere()
     {
-        string path = Path.Combine(DataFolders.Writable, CrashReport.FileName);
+        string[] told =
+        [
+            .. new[] { "The sky fell.", "The sea rose." }.Select(why =>
+                CrashReport.Leave(new InvalidOperationException(why))
+            ),
+        ];
 
-        Assert.Contains(path, CrashReport.Leave(new InvalidOperationException("The sky fell.")));
-        Assert.Contains("The sky fell.", File.ReadAllText(path));
+        string[] reports = Directory.GetFiles(DataFolders.Writable, CrashReport.NamePattern);
+        Assert.Equal(2, reports.Length);
+        foreach (var (message, why) in told.Zip(["The sky fell.", "The sea rose."]))
+        {
+            string path = Assert.Single(reports, message.Contains);
+            Assert.Contains(why, File.ReadAllText(path));
+        }
     }
 
     private sealed class HitListener : Component

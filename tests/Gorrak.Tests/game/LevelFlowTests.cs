@@ -95,6 +95,35 @@ public class LevelFlowTests : Scenario
         Assert.Equal(next, KeyValueStore.GetInt("CurrentLevel"));
     }
 
+    [Theory]
+    [InlineData("2147483640", "0", int.MaxValue, 1)]
+    [InlineData("1e10", "0", 40, 1)]
+    [InlineData("-5", "1e300", 40, 1)]
+    [InlineData("100", "-2", 140, 1)]
+    public void StoredNumbersAreReadWithinReachAndAWinNeverWrapsThem(
+        string coins,
+        string unlocked,
+        int coinsAfter,
+        int unlockedAfter
+    )
+    {
+        File.WriteAllText(
+            Path.Combine(TemporaryFolder, "save.json"),
+            $$"""{"coins": {{coins}}, "diamonds": {{coins}}, "unlockedLevels": {{unlocked}}}"""
+        );
+        GameContent.Prepare(Run.Options);
+        Assert.InRange(SavedGame.Coins, 0, int.MaxValue);
+        Assert.False(SavedGame.IsUnlocked(1));
+
+        StageLevel(0);
+        Activity.Instance.pointsRequired = 20;
+        Activity.Instance.AddKills(20);
+        PlayUntil(() => Ui.TryFindPoint("Next", out _), 10);
+
+        Assert.Equal((coinsAfter, unlockedAfter), (SavedGame.Coins, SavedGame.UnlockedLevels));
+        Assert.Equal(SavedGame.Sum(coinsAfter, 5), SavedGame.Diamonds);
+    }
+
     [Fact]
     public void TheClapNeedsFiveScoresAndItsReleasePassesAClosedGate()
     {

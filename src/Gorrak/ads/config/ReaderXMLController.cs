@@ -1,3 +1,5 @@
+using System.Text;
+
 /// <summary>The three configuration files, in the order they are read.</summary>
 public enum XMLType
 {
@@ -57,7 +59,7 @@ public partial class ReaderXMLController : Component
             else
             {
                 xmlpath = DataFolders.Packaged + PackagedFile;
-                Read(File.ReadAllText(xmlpath));
+                Read(Encoding.UTF8.GetString(DataFolders.ReadLimited(xmlpath, WebRequest.SizeLimit)));
             }
         });
 

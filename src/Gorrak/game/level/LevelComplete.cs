@@ -52,8 +52,8 @@ public sealed class LevelComplete : Component
     private IEnumerator<Wait> CountUp(Label label, int target, float delay)
     {
         yield return Wait.Seconds(delay);
-        SavedGame.Coins += target;
-        SavedGame.Diamonds = SavedGame.Coins + DiamondsAboveCoins;
+        SavedGame.Coins = SavedGame.Sum(SavedGame.Coins, target);
+        SavedGame.Diamonds = SavedGame.Sum(SavedGame.Coins, DiamondsAboveCoins);
         coinSound?.Play();
 
         for (var done = 0f; done < 1; )

@@ -8,24 +8,31 @@ public static class SavedGame
         set => KeyValueStore.SetInt("CurrentLevel", Nearest(value));
     }
 
-    /// <summary>The highest level that may be played.</summary>
+    /// <summary>
+    /// The highest level that may be played. Winning the last level stores one more than there are; a number beyond
+    /// that was never written by the game, and costs only itself.
+    /// </summary>
     public static int UnlockedLevels
     {
-        get => Math.Max(0, KeyValueStore.GetInt("unlockedLevels"));
+        get => KeyValueStore.GetInt("unlockedLevels", 0, LevelCount);
         set => KeyValueStore.SetInt("unlockedLevels", value);
     }
 
+    /// <summary>Never below 0, and a balance that can grow no further stays full.</summary>
     public static int Coins
     {
-        get => KeyValueStore.GetInt("coins");
+        get => KeyValueStore.GetInt("coins", 0, int.MaxValue);
         set => KeyValueStore.SetInt("coins", value);
     }
 
     public static int Diamonds
     {
-        get => KeyValueStore.GetInt("diamonds");
+        get => KeyValueStore.GetInt("diamonds", 0, int.MaxValue);
         set => KeyValueStore.SetInt("diamonds", value);
     }
+
+    /// <summary>The sum of two balances, held at the largest one that can be stored rather than wrapping round.</summary>
+    public static int Sum(int balance, int more) => (int)Math.Clamp((long)balance + more, 0, int.MaxValue);
 
     /// <summary>Where the hero starts in a level that has no start point.</summary>
     public static Vector3 HeroPosition => ReadVector("playerposX", "playerposY", "playerposZ");
@@ -35,6 +42,19 @@ public static class SavedGame
     public static bool IsUnlocked(int level) => level <= UnlockedLevels;
 
     public static string TemplateName(int level) => string.Format("Level{0:00}", level + 1);
+
+    private static int LevelCount
+    {
+        get
+        {
+            var count = 0;
+            while (Templates.Load(TemplateName(count)) != null)
+            {
+                count++;
+            }
+            return count;
+        }
+    }
 
     private static int Nearest(int level)
     {
