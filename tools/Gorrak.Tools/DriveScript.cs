@@ -43,6 +43,7 @@ public sealed class DriveScript
             ["look", var pair] when Numbers(pair) is [var dx, var dy] => (driver, _) => driver.Look(dx, dy),
             ["click", var name] => (driver, _) => driver.Click(name),
             ["shot", var file] => (driver, _) => driver.Shot(file),
+            ["record", var file] => (driver, _) => driver.Record(file),
             ["state"] => (_, output) => output.WriteLine(GameState.Describe()),
             _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a step."),
         };

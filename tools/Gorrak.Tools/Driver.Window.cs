@@ -11,6 +11,7 @@ public partial class Driver
     {
         GameWindow open = window ??= GameWindow.OpenForTools();
         GameLoop.Step(draw: () => open.Screenshot(file));
+        Listen();
         AfterFrame();
     }
 

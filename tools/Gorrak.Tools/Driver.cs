@@ -10,6 +10,7 @@ public partial class Driver : IDisposable
     private const int PressFrames = 3;
 
     private DirectoryInfo? temporaryFolder;
+    private MixRecorder? recorder;
 
     /// <summary>A data folder that lasts as long as this driver, so a second run finds what the first one saved.</summary>
     public string TemporaryFolder => (temporaryFolder ??= Directory.CreateTempSubdirectory("gorrak-")).FullName;
@@ -29,6 +30,7 @@ public partial class Driver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             PlayFrame();
+            Listen();
             AfterFrame();
         }
     }
@@ -88,8 +90,24 @@ public partial class Driver : IDisposable
         Press(Key.Mouse0);
     }
 
+    /// <summary>Writes the game's mix to a WAV file from now until <see cref="EndRecording"/> or the end of the run.</summary>
+    public void Record(string file)
+    {
+        EndRecording();
+        recorder = new MixRecorder(file);
+    }
+
+    public bool IsRecording => recorder != null;
+
+    public void EndRecording()
+    {
+        recorder?.Dispose();
+        recorder = null;
+    }
+
     public virtual void Dispose()
     {
+        EndRecording();
         CloseWindow();
         Run.End();
         temporaryFolder?.Delete(recursive: true);
@@ -97,6 +115,8 @@ public partial class Driver : IDisposable
     }
 
     protected virtual void PlayFrame() => GameLoop.Step(FrameLength);
+
+    private void Listen() => recorder?.Listen(Clock.UnscaledDelta);
 
     protected virtual void AfterFrame() { }
 

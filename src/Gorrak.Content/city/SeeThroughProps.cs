@@ -10,7 +10,7 @@ internal sealed class SeeThroughProps : Component
     /// <summary>Metres from the camera, which a wall behind him pushes that close.</summary>
     private const float StoneFillsView = 6;
 
-    private static readonly Material Faded = new("Faded") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.18f) };
+    private static readonly Material Faded = new("Faded") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.1f) };
 
     public Transform Hero = null!;
 

@@ -135,6 +135,16 @@ internal sealed unsafe class WorldPainter
     {
         foreach (Renderer renderer in seeThrough.Sorted())
         {
+            if (renderer is MeshRenderer { Material.Blend: Blend.Transparent })
+            {
+                // Its nearest faces first, into depth alone: a faded tree is then one even veil, not a stack of
+                // green blocks where its crown's lumps overlap.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                meshes.Draw([renderer], daylit, skinned);
+                Rlgl.DisableDepthMask();
+                Rlgl.ColorMask(true, true, true, true);
+            }
             Rlgl.SetBlendMode(renderer.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : daylit, skinned);
         }

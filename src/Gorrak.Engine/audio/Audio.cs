@@ -19,9 +19,11 @@ public static class Audio
     private static readonly PerRun<List<Voice>> voices = new(() => []);
     private static readonly PerRun<float> volume = new(() => 1f);
     private static readonly PerRun<bool> paused = new();
+    private static readonly PerRun<bool> waitsForSamples = new();
 
     // The mixer's own handle on the run's voices, since run state belongs to the game's thread.
     private static List<Voice> mixed = [];
+    private static bool mixerWaits;
 
     /// <summary>The master fader, 0..1.</summary>
     public static float Volume
@@ -37,6 +39,23 @@ public static class Audio
         set => paused.Value = value;
     }
 
+    /// <summary>
+    /// Makes the mixer wait for a clip's samples instead of leaving it out until they are made, so that a mix taken
+    /// frame by frame beside the game holds every sound from its first sample.
+    /// </summary>
+    public static bool WaitsForSamples
+    {
+        get => waitsForSamples.Value;
+        set
+        {
+            waitsForSamples.Value = value;
+            lock (gate)
+            {
+                mixerWaits = value;
+            }
+        }
+    }
+
     /// <summary>Plays a clip once at a point, or flat without one. It needs no object and outlives scenes.</summary>
     public static void Play(SoundClip? clip, Vector3? position = null, float volume = 1f, float pitchSpread = 0f)
     {
@@ -49,6 +68,9 @@ public static class Audio
     /// <summary>A clip has been started and has not ended yet.</summary>
     public static bool IsSounding(SoundClip clip) => voices.Value.Exists(voice => voice.Clip == clip && !voice.IsOver);
 
+    /// <summary>How many playings of a clip are sounding together; a rise means it has just been played again.</summary>
+    public static int CountSounding(SoundClip clip) => voices.Value.Count(voice => voice.Clip == clip && !voice.IsOver);
+
     /// <summary>Fills interleaved left and right samples at <see cref="SoundClip.SampleRate"/>, always within -1..1.</summary>
     public static void Mix(Span<float> stereo)
     {
@@ -57,7 +79,7 @@ public static class Audio
         {
             foreach (var voice in mixed)
             {
-                voice.MixInto(stereo);
+                voice.MixInto(stereo, mixerWaits);
             }
             limiter.Apply(stereo);
         }
@@ -89,6 +111,7 @@ public static class Audio
         lock (gate)
         {
             mixed = voices.Value;
+            mixerWaits = waitsForSamples.Value;
             foreach (var voice in mixed)
             {
                 voice.Advance(seconds, ears);

@@ -85,7 +85,7 @@ internal sealed class Voice(SoundClip clip, float volume, float pitch)
     }
 
     /// <summary>Adds the next stretch of this voice to interleaved left and right samples.</summary>
-    public void MixInto(Span<float> stereo)
+    public void MixInto(Span<float> stereo, bool waitForSamples = false)
     {
         var silent = gain.X + gain.Y + wantedGain.X + wantedGain.Y < Inaudible;
         if (silent)
@@ -93,7 +93,7 @@ internal sealed class Voice(SoundClip clip, float volume, float pitch)
             cursor += held ? 0 : rate * (stereo.Length / 2);
             return;
         }
-        if (clip.SamplesIfReady() is not { } samples)
+        if ((waitForSamples ? clip.Samples : clip.SamplesIfReady()) is not { } samples)
         {
             return;
         }

@@ -29,6 +29,42 @@ public class ScreenPartsTests : Scenario
     }
 
     [Fact]
+    public void ASlowLoadShowsItsBarThroughoutAndNeverABlackScreen()
+    {
+        Stage(LoadingScreen.AddUnlessPresent);
+        var (loader, caller) = (LoadingManager.Instance, new SceneObject("Caller").Add<TimeLineEvent>());
+        LoadingManager.Load(SceneNames.ModeSelection, caller);
+        Step();
+        var covered = 0;
+        while (loader.canvas.ActiveSelf)
+        {
+            Assert.True(loader.loadingBar.Object.ActiveInHierarchy, $"No bar at {loader.progressText.Text}.");
+            var black = loader
+                .canvas.GetAllInChildren<Picture>()
+                .FirstOrDefault(picture => picture.Colour == Colour.Black && picture.Object.Size() == Screen.Size);
+            Assert.True(black == null, $"{black?.Object.Name} blacks the screen at {loader.progressText.Text}.");
+            covered += loader.BlackScreen.ActiveInHierarchy ? 1 : 0;
+            Step();
+        }
+        Assert.InRange(covered, 100, 140);
+    }
+
+    [Fact]
+    public void OnATouchScreenTheListOfMovesShowsButtonsAndGesturesInsteadOfKeys()
+    {
+        Begin(new GameOptions { Level = 1, Touch = true });
+        Play(1);
+        Click("Pause");
+        Play(1);
+        var guide = Named("Controls");
+        Assert.DoesNotContain(guide.GetAllInChildren<UiRect>(), part => part.Object.Name == "KeyCap");
+        Assert.Equal(Move.All.Length, guide.GetAllInChildren<UiRect>().Count(part => part.Object.Name == "Button"));
+        var texts = guide.GetAllInChildren<Label>().Select(label => label.Text).ToArray();
+        Assert.Contains("Stick, left", texts);
+        Assert.Contains("Swipe", texts);
+    }
+
+    [Fact]
     public void ASlideRunsInAPauseAndSurvivesBeingCutShort()
     {
         Clock.Scale = 0;

@@ -50,7 +50,11 @@ public static class LoadingScreen
             }
         );
 
-        // The bar keeps to the right: the banner has the lower left corner.
+        var nativeAd = screen.UiChild("NativeAd").WithRectangleAd();
+        var still = AddStill(screen);
+
+        // The bar keeps to the right: the banner has the lower left corner. It stays above the still picture, so the
+        // screen never goes dark while the ad is fetched.
         var status = screen.AddArea(
             "Status",
             new Spot(Anchor.BottomRight, -2 * Style.Margin, Style.Margin, BarWidth, 130)
@@ -68,10 +72,25 @@ public static class LoadingScreen
                 canvas = screen,
                 loadingBar = bar.Fill!,
                 progressText = percent,
-                NativeAd = screen.UiChild("NativeAd").WithRectangleAd(),
-                BlackScreen = screen.AddCover("BlackScreen", Colour.Black).Object.Hidden(),
+                NativeAd = nativeAd,
+                BlackScreen = still,
             }
         );
+    }
+
+    /// <summary>
+    /// What covers the tips while an interstitial is fetched: a quiet picture rather than black, which on a slow
+    /// machine looks like a hang.
+    /// </summary>
+    private static SceneObject AddStill(SceneObject screen)
+    {
+        var still = screen.AddCover("BlackScreen", Style.Ink).Object.Hidden();
+        Poster.Dusk.AddTo(still);
+        still.AddIcon(
+            Artwork.GorrakRoaring,
+            Spot.Square(Anchor.Bottom, 0, Screen.Height * Poster.GroundHeight - 8, 760)
+        );
+        return still;
     }
 
     private static SceneObject AddTip(SceneObject screen, Texture figure, string headline, string tip)

@@ -1,29 +1,37 @@
+using Zelk.ZelkCharacterController;
+
 namespace Gorrak.Content;
 
-/// <summary>A panel that lists every move with its key, in two columns.</summary>
+/// <summary>
+/// A panel that lists every move with its key, in two columns. On a touch screen it shows the on-screen button or the
+/// gesture instead, since there are no keys to press.
+/// </summary>
 public static class ControlsGuide
 {
     private const float Padding = 32;
     private const float TitleHeight = 96;
     private const float Gap = 8;
+    private const float Badge = 40;
 
     public static SceneObject Add(SceneObject screen, Spot spot)
     {
         var panel = screen.AddPanel("Controls", spot);
         panel.AddText("HOW TO SMASH", 56, new Spot(Anchor.Top, 0, -22, spot.Width, 60));
 
-        (Texture Icon, string Caption, string Key)[] lines =
+        // A touch line names a gesture, or shows the button's face when it has none.
+        (Texture Icon, string Caption, string Key, string? Gesture)[] lines =
         [
-            (Icons.Arrows, "Move", "WASD"),
-            (Icons.Eye, "Look", "Mouse"),
-            .. Move.All.Select(move => (move.Icon, move.Caption, KeyCaps.NameOf(move.Key))),
-            (Icons.Chevron, "Switch target", "Z X"),
+            (Icons.Arrows, "Move", "WASD", "Stick, left"),
+            (Icons.Eye, "Look", "Mouse", "Drag, right"),
+            .. Move.All.Select(move => (move.Icon, move.Caption, KeyCaps.NameOf(move.Key), (string?)null)),
+            (Icons.Chevron, "Switch target", "Z X", "Swipe"),
         ];
+        var devices = panel.Add<DeviceWatcher>();
         var rows = (lines.Length + 1) / 2;
         var cell =
             new Vector2(spot.Width - 2 * Padding + Gap, spot.Height - TitleHeight - Padding + Gap)
             / new Vector2(2, rows);
-        foreach (var (index, (icon, caption, key)) in lines.Index())
+        foreach (var (index, (icon, caption, key, gesture)) in lines.Index())
         {
             var (column, row) = Math.DivRem(index, rows);
             var place = new Spot(
@@ -36,8 +44,34 @@ public static class ControlsGuide
             var line = panel.AddPlate("Line", place, Style.Ink.WithAlpha(0.45f), radius: 16).Object;
             line.AddIcon(icon, Spot.Square(Anchor.Left, 14, 0, 40), Style.Gold);
             line.AddText(caption, 32, new Spot(Anchor.Left, 68, 0, 240, 40), alignment: Anchor.Left);
-            line.AddKeyCap(key, Anchor.Right, -12, 0);
+            var keyCap = line.AddKeyCap(key, Anchor.Right, -12, 0);
+            var touch =
+                gesture != null
+                    ? line.AddText(
+                        gesture,
+                        28,
+                        new Spot(Anchor.Right, -12, 0, 170, 40),
+                        Style.Gold,
+                        Anchor.Right
+                    ).Object
+                    : AddButtonFace(line, icon);
+            touch.SetActive(Run.Options.Touch);
+            keyCap.SetActive(!Run.Options.Touch);
+            devices.onDevice.Add(device =>
+            {
+                touch.SetActive(device == InputDevice.Mobile);
+                keyCap.SetActive(device != InputDevice.Mobile);
+            });
         }
         return panel;
+    }
+
+    /// <summary>A small likeness of the round on-screen button that makes the move.</summary>
+    private static SceneObject AddButtonFace(SceneObject line, Texture icon)
+    {
+        var face = line.AddPlate("Button", Spot.Square(Anchor.Right, -12, 0, Badge), Style.Glass, Badge).Object;
+        face.AddPlate("Rim", Colour.White.WithAlpha(0.7f), Badge).RimWidth = 2;
+        face.AddIcon(icon, Spot.Square(Anchor.Centre, 0, 1, Badge * 0.58f));
+        return face;
     }
 }
