@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
-# Installs what is missing, checks the format, runs every test, then plays in the real window on a virtual screen.
+# Installs what is missing, checks the format, runs every test, then plays in the real window on a virtual screen,
+# the Linux build and then the Windows download under Wine.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 install_screen() {
     command -v apt-get >/dev/null || return 0
     local wanted=(xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+    # The Windows download is played under Wine. Its 64-bit half is enough for the 64-bit game.
+    wanted+=(wine wine64 zip unzip)
     dpkg -s "${wanted[@]}" >/dev/null 2>&1 && return 0
     local admin=()
     [ "$(id -u)" = 0 ] || admin=(sudo)
@@ -21,6 +24,14 @@ dotnet test -c Release --no-build --nologo
 
 if command -v xvfb-run >/dev/null && command -v xdotool >/dev/null; then
     xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash tests/window.sh
+    if command -v wine >/dev/null && command -v zip >/dev/null && command -v unzip >/dev/null; then
+        xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash tests/wine.sh
+    elif [ -n "${CI:-}" ]; then
+        echo "The Windows test needs wine, zip and unzip." >&2
+        exit 1
+    else
+        echo "Skipped the Windows test: it needs wine, zip and unzip."
+    fi
 elif [ -n "${CI:-}" ]; then
     echo "The window test needs xvfb-run and xdotool." >&2
     exit 1

@@ -7,6 +7,11 @@ namespace Gorrak.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int FramesPerSecond = 60;
+    private const int PlayWidth = 1280;
+    private const int PlayHeight = 720;
+
+    // Pixels of the monitor left to the title bar, the frame and a task bar.
+    private const int DesktopRoom = 80;
 
     private readonly WorldPainter world;
     private readonly UiDrawer ui;
@@ -36,14 +41,46 @@ public sealed unsafe class GameWindow : IDisposable
     public static GameWindow OpenForPlay()
     {
         var window = new GameWindow(
-            1280,
-            720,
+            PlayWidth,
+            PlayHeight,
             ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow,
             false
         );
         Raylib.SetWindowMinSize(480, 270);
+        FitOnScreen();
         Raylib.SetTargetFPS(FramesPerSecond);
         return window;
+    }
+
+    // On a screen too small for the window, its title bar and a task bar, the desktop may cut the window down while it
+    // is being made, before raylib listens: the picture then kept its first size and hung off the window's top edge.
+    // A smaller window, asked for once raylib listens, opens whole and its size is known.
+    private static void FitOnScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        (int width, int height) = FittedSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((width, height) != (PlayWidth, PlayHeight))
+        {
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition(
+                (Raylib.GetMonitorWidth(monitor) - width) / 2,
+                (Raylib.GetMonitorHeight(monitor) - height) / 2
+            );
+        }
+    }
+
+    /// <summary>The size of the play window on a monitor of this size: 1280 x 720, or less to leave the desktop room.</summary>
+    public static (int Width, int Height) FittedSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return (PlayWidth, PlayHeight);
+        }
+        float scale = Math.Min(
+            1,
+            Math.Min((monitorWidth - DesktopRoom) / (float)PlayWidth, (monitorHeight - DesktopRoom) / (float)PlayHeight)
+        );
+        return (Math.Max(480, (int)(PlayWidth * scale)), Math.Max(270, (int)(PlayHeight * scale)));
     }
 
     /// <summary>A window that draws as fast as it is asked to. For pictures it looks its best, whatever that costs.</summary>
