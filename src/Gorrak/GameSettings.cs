@@ -41,12 +41,14 @@ public sealed class GameSettings
                 ? settings
                 : throw new JsonException("it names no pass phrase");
         }
+        catch (Exception trouble) when (trouble is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new DamagedInstallException($"Gorrak can't start: {path} is missing. Reinstall the game.");
+        }
         catch (Exception trouble) when (trouble is JsonException || DataFolders.IsFileTrouble(trouble))
         {
-            string why = trouble.Message.ReplaceLineEndings(" ");
-            throw new DamagedInstallException(
-                $"Gorrak can't start: its {path} is missing or damaged ({why}). Reinstall the game."
-            );
+            string why = trouble.Message.ReplaceLineEndings(" ").TrimEnd('.');
+            throw new DamagedInstallException($"Gorrak can't start: {path} is damaged ({why}). Reinstall the game.");
         }
     }
 }

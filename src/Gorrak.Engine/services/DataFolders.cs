@@ -79,7 +79,6 @@ public static class DataFolders
     /// </summary>
     public static string? WhyUnusable(string folder)
     {
-        string probe = Path.Combine(folder, $".gorrak.{Path.GetRandomFileName()}{DraftEnding}");
         try
         {
             if (File.Exists(folder))
@@ -87,6 +86,14 @@ public static class DataFolders
                 return "it is a file, not a folder";
             }
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (IsFileTrouble(exception) || exception is ArgumentException)
+        {
+            return exception.Message;
+        }
+        string probe = Path.Combine(folder, $".gorrak.{Path.GetRandomFileName()}{DraftEnding}");
+        try
+        {
             using (var file = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write("{}\n"u8);
@@ -95,10 +102,10 @@ public static class DataFolders
             File.Delete(probe);
             return null;
         }
-        catch (Exception exception) when (IsFileTrouble(exception) || exception is ArgumentException)
+        catch (Exception exception) when (IsFileTrouble(exception))
         {
             TryDelete(probe);
-            return exception.Message;
+            return $"no file can be written in it ({exception.Message.TrimEnd('.')})";
         }
     }
 
