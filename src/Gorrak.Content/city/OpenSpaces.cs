@@ -23,7 +23,10 @@ internal static class OpenSpaces
                 scenery.Tree(14.5f, 14);
                 scenery.Tree(7, 13);
                 scenery.Tree(13.5f, 6.5f);
-                Furniture.Bench(scenery, new(5.4f, 0, 5.4f), 225);
+                if (withBandstand)
+                {
+                    Furniture.Bench(scenery, new(5.4f, 0, 5.4f), 225);
+                }
                 Furniture.FlowerBed(scenery, new(9.5f, 0, 9.5f), 1.9f);
                 Furniture.Shrubs(scenery, new(3.6f, 0, 16.6f));
                 Furniture.Shrubs(scenery, new(16.6f, 0, 3.6f));
@@ -35,7 +38,7 @@ internal static class OpenSpaces
         }
         else
         {
-            Pond(scenery);
+            Gate.Build(scenery, CityGate.Mouth - scenery.ToWorld(Vector3.Zero), CityGate.Caption);
         }
     }
 
@@ -97,19 +100,5 @@ internal static class OpenSpaces
         mesh.Paint(Palette.Teal).Lathe(Vector3.Zero, [new(4.7f, 4.5f), new(2, 5.7f), new(0.2f, 7.2f)]);
         mesh.Paint(Palette.Mustard).Sphere(Vec.Up * 7.4f, 0.4f, 0);
         scenery.SolidDrum(Vector3.Zero, 4, 5.3f);
-    }
-
-    private static void Pond(Scenery scenery)
-    {
-        scenery.Mesh.Paint(Palette.Water, 0.3f).DiscOnGround(0, 0, 5, 6, 12);
-        for (var i = 0; i < 16; i++)
-        {
-            var stone = Rot.Euler(0, 22.5f * i, 0) * Vec.Forward * 5;
-            scenery.Trim.Paint(Palette.Concrete).Rock(stone, new(0.9f, 0.4f, 0.9f), i);
-        }
-        foreach (var (x, z) in new[] { (1.5f, 2f), (-2f, 0.5f), (0.6f, -2.4f) })
-        {
-            scenery.Trim.Paint(Palette.Leaf).DiscOnGround(x, z, 0.6f, 8, 6);
-        }
     }
 }

@@ -33,7 +33,7 @@ public static class Props
         return prop;
     }
 
-    /// <summary>An inactive copy with a body, waiting for a prop of its kind to be struck.</summary>
+    /// <summary>An inactive copy with a body, waiting for a prop of its kind to be struck; it outlives its scene.</summary>
     public static SceneObject FlyingCopy(PropKind kind)
     {
         var copy = Build(kind, $"Flying {kind}", null);
@@ -48,6 +48,9 @@ public static class Props
             }
         );
         copy.SetActive(false);
+
+        // Whoever holds it takes it through the gates with him, and destroys it when he goes.
+        copy.KeepAcrossScenes();
         return copy;
     }
 

@@ -16,7 +16,7 @@ internal sealed record Patch(
 );
 
 /// <summary>Collects the meshes, solids and props of one <see cref="Patch"/> while it is being described.</summary>
-internal sealed class Scenery(string name, int seed)
+internal sealed class Scenery(string name, int seed) : Gate.IMasonry
 {
     private readonly List<Solid> solids = [];
     private readonly List<PropSpot> props = [];
@@ -52,6 +52,10 @@ internal sealed class Scenery(string name, int seed)
         Mesh.Paint(colour).Box(centre, size, euler);
         Solid(centre, size, euler);
     }
+
+    MeshBuilder Gate.IMasonry.Decor => Mesh;
+
+    void Gate.IMasonry.Block(Colour colour, Vector3 centre, Vector3 size) => SolidBox(colour, centre, size);
 
     /// <summary>Blocks an upright round thing with two crossed boxes.</summary>
     public void SolidDrum(Vector3 foot, float radius, float height)

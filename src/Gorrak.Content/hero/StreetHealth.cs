@@ -35,6 +35,10 @@ public static class StreetHealth
         float chips = 0;
         character.onReceiveDamage.Add(damage =>
         {
+            if (!street.Exists())
+            {
+                return;
+            }
             chips += damage.damageValue;
             street.TakeDamage((int)chips);
             chips %= 1;
@@ -44,8 +48,23 @@ public static class StreetHealth
                 character.ChangeHealth(character.MaxHealth);
             }
         });
-        character.onDead.Add(_ => street.TakeDamage(Math.Max(street.PlayerHealth + 1, 0)));
+        character.onDead.Add(_ => street.OrNone()?.TakeDamage(Math.Max(street.PlayerHealth + 1, 0)));
         street.onDead.Add(() => character.ChangeHealth(0));
         return street;
+    }
+
+    /// <summary>Outside a level he has only his character's health, which then mends and fails as its own.</summary>
+    public static void Remove(SceneObject hero)
+    {
+        if (hero.Get<PlayerHealthManager>() is not { } street)
+        {
+            return;
+        }
+        foreach (SoundSource sound in street.hitSound)
+        {
+            sound.Destroy();
+        }
+        street.hitEffect?.Object.Destroy();
+        street.Destroy();
     }
 }

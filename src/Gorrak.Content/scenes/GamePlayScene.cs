@@ -1,3 +1,7 @@
+using Zelk.Utils;
+using Zelk.ZelkCharacterController;
+using Zelk.ZelkCharacterController.AI;
+
 namespace Gorrak.Content;
 
 /// <summary>The scene that every level plays in: the city, the hero, and all that answers his rampage.</summary>
@@ -16,10 +20,25 @@ public static class GamePlayScene
             yield return progress * 0.8f;
         }
 
-        CameraRig.Template.Spawn();
+        // One who comes in through the yard's gate brings himself and his camera along.
+        ZelkThirdPersonInput? traveller = LoadLevelHelper.Traveller;
+        if (traveller is null)
+        {
+            CameraRig.Template.Spawn();
+        }
         KitHud.Add();
-        var hero = Hero.Template.Spawn();
+        var hero = traveller?.Object ?? Hero.Template.Spawn();
+
+        // His friend stays behind in the yard, and the level's HUD would show a button to call him.
+        traveller?.Get<ZelkAICompanionControl>()?.DestroyNow();
+
+        // The level's controls are made while the scene that he is leaving is still there, and there is room for one.
+        if (traveller is not null)
+        {
+            UiManager.Existing?.Object.DestroyNow();
+        }
         StreetHealth.Add(hero);
+        CityGate.Add(arriving: traveller is not null);
         new SceneObject("Clear view").Add(new SeeThroughProps { Hero = hero.Transform });
         var heat = AddHeat(hero);
         yield return 0.9f;

@@ -4,20 +4,21 @@ namespace Gorrak.Content;
 
 /// <summary>
 /// A square of the yard while a station is built on it. Positions are measured from the middle of its floor; the
-/// visitor comes from -z, past the sign in the south-west corner.
+/// visitor comes from -z, past the sign in the south-west corner. A plot outside the yard and the quarry has no practice.
 /// </summary>
-public sealed class Plot(SceneObject root, NavigationPlan navigation, Practice practice)
+public sealed class Plot(SceneObject root, NavigationPlan navigation, Practice? practice) : Gate.IMasonry
 {
     public const float Size = 30f;
 
     private const float TrimDistance = 110f;
 
     public SceneObject Root => root;
-    public Practice Practice => practice;
+    public Practice Practice =>
+        practice ?? throw new InvalidOperationException($"{root.Name} is not in a scene with a practice.");
 
     /// <inheritdoc cref="Practice.Hero"/>
-    public SceneObject Hero => practice.Hero;
-    public ZelkThirdPersonCamera Camera => practice.Camera;
+    public SceneObject Hero => Practice.Hero;
+    public ZelkThirdPersonCamera Camera => Practice.Camera;
 
     /// <summary>In world space. Blocks and ramps enter themselves.</summary>
     public NavigationPlan Navigation => navigation;
@@ -59,6 +60,8 @@ public sealed class Plot(SceneObject root, NavigationPlan navigation, Practice p
         Decor.Paint(colour).BevelBox(centre, size, bevel, euler);
         return Solid(centre, size, euler, name);
     }
+
+    void Gate.IMasonry.Block(Colour colour, Vector3 centre, Vector3 size) => Block(colour, centre, size);
 
     /// <summary>A wedge that rises toward +z from the middle of its low edge. AI characters go round it unless it is walkable.</summary>
     public void Ramp(Colour colour, Vector3 foot, float width, float height, float degrees, bool walkable = false)

@@ -47,6 +47,7 @@ public static class TrainingYard
         RangeStation.Station,
         SpawnerStation.Station,
         DrillStation.Station,
+        CityGateStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

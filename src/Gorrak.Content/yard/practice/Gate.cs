@@ -6,7 +6,7 @@ namespace Gorrak.Content;
 /// <summary>The mouth of a tunnel to another scene. It faces south; the screen darkens as he goes in.</summary>
 public static class Gate
 {
-    /// <summary>Whoever comes through from the other side is put at the object of this name.</summary>
+    /// <summary>Whoever comes through from the other side is put at the object of this name, unless told another.</summary>
     public const string Arrival = "Arrival";
 
     /// <summary>Metres before the mouth at which he arrives: the camera behind him must be out of the tunnel too.</summary>
@@ -16,28 +16,76 @@ public static class Gate
     private const float Height = 7.5f;
     private const float Depth = 10f;
 
-    public static void Add(Plot plot, Vector3 mouth, string toScene, string caption)
+    /// <summary>What a gate is built of: boxes that show and block, and the meshes that draw the rest.</summary>
+    public interface IMasonry
+    {
+        MeshBuilder Decor { get; }
+
+        /// <summary>Left out at a distance.</summary>
+        MeshBuilder Trim { get; }
+
+        void Block(Colour colour, Vector3 centre, Vector3 size);
+    }
+
+    /// <param name="arrival">Names the point before this mouth, where those who come the other way arrive.</param>
+    /// <param name="landing">Names the point in the other scene where those who go through arrive.</param>
+    /// <param name="curtain">Darkens the screen in the tunnel; the practice's own unless given.</param>
+    public static void Add(
+        Plot plot,
+        Vector3 mouth,
+        string toScene,
+        string caption,
+        string arrival = Arrival,
+        string landing = Arrival,
+        ZelkFadeCanvas? curtain = null
+    )
+    {
+        Build(plot, mouth, caption);
+        AddPassage(plot.Root, mouth, toScene, landing, curtain ?? plot.Practice.Curtain);
+        plot.Root.Child(arrival, mouth + Vec.Back * ArrivalDistance, new(0, 180, 0));
+    }
+
+    /// <summary>The stone of a gate, without the way through: what the mouth at <paramref name="mouth"/> looks like.</summary>
+    public static void Build(IMasonry masonry, Vector3 mouth, string caption)
     {
         Vector3 middle = mouth + new Vector3(0, Height / 2, Depth / 2);
         foreach (float side in (float[])[-1, 1])
         {
             Vector3 aside = Vec.Right * side * (Width / 2 + 1);
-            plot.Block(Palette.Stone, middle + aside, new(2, Height, Depth));
-            plot.Block(Palette.Sand, mouth + aside + Vec.Up * Height / 2, new(2.4f, Height, 1.2f));
-            plot.Decor.Paint(Palette.Charcoal).Box(middle + aside * 0.78f + Vec.Forward, new(0.1f, Height, Depth - 2));
-            plot.Decor.Paint(Palette.Lamp, glow: 1)
+            masonry.Block(Palette.Stone, middle + aside, new(2, Height, Depth));
+            masonry.Block(Palette.Sand, mouth + aside + Vec.Up * Height / 2, new(2.4f, Height, 1.2f));
+            masonry
+                .Decor.Paint(Palette.Charcoal)
+                .Box(middle + aside * 0.78f + Vec.Forward, new(0.1f, Height, Depth - 2));
+            masonry
+                .Decor.Paint(Palette.Lamp, glow: 1)
                 .BevelBox(mouth + aside + new Vector3(0, 5, -0.8f), new(0.7f, 1, 0.5f), 0.1f);
         }
 
-        plot.Block(Palette.Stone, middle + Vec.Up * (Height / 2 + 0.75f), new(Width + 4, 1.5f, Depth));
-        plot.Block(Palette.Sand, mouth + Vec.Up * (Height + 1), new(Width + 5.4f, 2.2f, 1.6f));
-        plot.Write(caption, mouth + new Vector3(0, Height + 1, -0.8f), 0.9f, Palette.DarkSlate);
-        plot.Block(Palette.Stone, middle + Vec.Forward * (Depth / 2 + 0.5f), new(Width + 4, Height, 1));
-        plot.Decor.Paint(Palette.Charcoal).Box(middle + Vec.Forward * (Depth / 2 - 0.1f), new(Width, Height, 0.1f));
-        plot.Mark(Palette.Charcoal, mouth.X, middle.Z + 1, new(Width, Depth - 2));
+        masonry.Block(Palette.Stone, middle + Vec.Up * (Height / 2 + 0.75f), new(Width + 4, 1.5f, Depth));
+        masonry.Block(Palette.Sand, mouth + Vec.Up * (Height + 1), new(Width + 5.4f, 2.2f, 1.6f));
+        using (masonry.Trim.At(mouth + new Vector3(0, Height + 1, -0.83f), new Vector3(0, 180, 0)))
+        {
+            masonry.Trim.Paint(Palette.DarkSlate).Write(caption, Vector3.Zero, 0.9f);
+        }
+        masonry.Block(Palette.Stone, middle + Vec.Forward * (Depth / 2 + 0.5f), new(Width + 4, Height, 1));
+        masonry.Decor.Paint(Palette.Charcoal).Box(middle + Vec.Forward * (Depth / 2 - 0.1f), new(Width, Height, 0.1f));
+        masonry
+            .Decor.Paint(Palette.Charcoal)
+            .Panel(new Vector3(mouth.X, 0.05f, middle.Z + 1), new Vector2(Width, Depth - 2), Vec.Up);
+    }
 
-        ZelkFadeCanvas curtain = plot.Practice.Curtain;
-        plot.Volume("Tunnel", middle + Vec.Forward, new(Width, Height, Depth - 2))
+    /// <summary>The unseen volumes in the tunnel of a gate built at <paramref name="mouth"/> under <paramref name="root"/>.</summary>
+    public static void AddPassage(
+        SceneObject root,
+        Vector3 mouth,
+        string toScene,
+        string landing,
+        ZelkFadeCanvas curtain
+    )
+    {
+        Vector3 middle = mouth + new Vector3(0, Height / 2, Depth / 2);
+        AddVolume(root, "Tunnel", middle + Vec.Forward, new(Width, Height, Depth - 2))
             .Add(
                 new ZelkSimpleTrigger
                 {
@@ -45,8 +93,24 @@ public static class Gate
                     onTriggerExit = { _ => curtain.FadeOut() },
                 }
             );
-        plot.Volume("Gate", middle + Vec.Forward * 3, new(Width, Height, Depth - 6))
-            .Add(new ZelkLoadLevel { levelToLoad = toScene, spawnPointName = Arrival });
-        plot.Root.Child(Arrival, mouth + Vec.Back * ArrivalDistance, new(0, 180, 0));
+        AddVolume(root, "Gate", middle + Vec.Forward * 3, new(Width, Height, Depth - 6))
+            .Add(new ZelkLoadLevel { levelToLoad = toScene, spawnPointName = landing });
+    }
+
+    /// <summary>The darkness that a tunnel draws over the screen; drawn from the start for one who is arriving.</summary>
+    public static ZelkFadeCanvas AddCurtain(bool drawn)
+    {
+        SceneObject canvas = Canvas.Create("Curtain", CanvasOrder.Screen - 1).Object;
+        canvas.AddPlate("Dark", Style.Ink, radius: 0);
+        canvas.Add<UiGroup>();
+        return canvas.Add(new ZelkFadeCanvas { fadeSpeed = 3, startWithAlphaFull = drawn });
+    }
+
+    private static SceneObject AddVolume(SceneObject root, string name, Vector3 centre, Vector3 size)
+    {
+        SceneObject volume = root.Child(name, centre);
+        volume.Layer = Layers.Triggers;
+        volume.Add(new BoxCollider { Size = size, IsTrigger = true });
+        return volume;
     }
 }

@@ -73,11 +73,8 @@ public sealed class Practice : Component
 
     private void AddCurtain(bool drawn)
     {
-        SceneObject canvas = Canvas.Create("Curtain", CanvasOrder.Screen - 1).Object;
-        canvas.AddPlate("Dark", Style.Ink, radius: 0);
-        canvas.Add<UiGroup>();
-        Curtain = canvas.Add(new ZelkFadeCanvas { fadeSpeed = 3, startWithAlphaFull = drawn });
-        blackout = canvas.Add(
+        Curtain = Gate.AddCurtain(drawn);
+        blackout = Curtain.Object.Add(
             new ZelkEventWithDelay { events = [new() { delay = SecondsDead - 0.6f, onDoEvent = { Curtain.FadeIn } }] }
         );
     }
@@ -87,9 +84,20 @@ public sealed class Practice : Component
         if (LoadLevelHelper.Traveller is null)
         {
             Scenes.Unloaded.Remove(Welcome);
+            Naturalise(Hero);
             game.spawnPoint!.SetPose(Hero.Transform.Position, Hero.Transform.Rotation);
             game.Enabled = true;
             Resume();
+        }
+    }
+
+    /// <summary>One who comes from a level leaves its street health behind, and finds his friend here.</summary>
+    private static void Naturalise(SceneObject hero)
+    {
+        StreetHealth.Remove(hero);
+        if (hero.Get<ZelkAICompanionControl>() is null)
+        {
+            CompanionStation.Befriend(hero);
         }
     }
 

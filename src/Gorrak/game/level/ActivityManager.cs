@@ -8,6 +8,7 @@ public sealed class ActivityManager : SimpleSingleton<ActivityManager>
     protected override void Start()
     {
         level = Templates.Load(SavedGame.TemplateName(SavedGame.CurrentLevel));
-        level!.Spawn();
+        // In the play scene, also while the scene that he came from through a gate is still the active one.
+        Scenes.Move(level!.Spawn(), Object.Scene);
     }
 }

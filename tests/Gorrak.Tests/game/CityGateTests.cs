@@ -1,0 +1,82 @@
+using Gorrak.Content;
+using Zelk;
+using Zelk.vCamera;
+using Zelk.ZelkCharacterController;
+using Zelk.ZelkCharacterController.AI;
+
+namespace Gorrak.Tests;
+
+/// <summary>The park's tunnel to the training yard, and the yard's tunnel back to the city.</summary>
+public class CityGateTests : Scenario
+{
+    private static ZelkThirdPersonController Giant => The<ZelkThirdPersonController>();
+    private static Vector3 Feet => Giant.Transform.Position;
+
+    [Fact]
+    public void HeWalksFromALevelToTheYardAndBackIntoTheLevel()
+    {
+        BeginLevel(2);
+        Play(1);
+        ZelkThirdPersonController traveller = Giant;
+        WalkThrough(CityGate.Mouth, TrainingYard.Name);
+        Assert.Same(traveller, Giant);
+        AssertNear(
+            TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ - Gate.ArrivalDistance),
+            Feet,
+            1.5f
+        );
+        AssertAloneAndWhole();
+
+        // In the yard he has his character's health alone, and a friend to call.
+        Assert.Null(SceneObject.FindComponent<PlayerHealthManager>());
+        Assert.NotNull(Giant.Get<ZelkAICompanionControl>());
+        float before = Giant.currentHealth;
+        Giant.TakeDamage(new ZelkDamage(10));
+        Assert.Equal(before - 10, Giant.currentHealth);
+
+        WalkThrough(TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ), SceneNames.GamePlay);
+        Assert.Same(traveller, Giant);
+        AssertNear(CityGate.Mouth + Vec.Back * Gate.ArrivalDistance, Feet, 1.5f);
+        AssertAloneAndWhole();
+
+        // Back in the level, which begins again, thugs' blows reach the street health and its bar.
+        Assert.Equal(0, The<Activity>().numberOfKills);
+        Assert.Null(Giant.Get<ZelkAICompanionControl>());
+        PlayerHealthManager street = The<PlayerHealthManager>();
+        Assert.Same(Giant.Object, street.Object);
+        street.TakeDamage(3);
+        Assert.Equal(PlayerHealthManager.FullHealth - 3, street.healthBar!.Value);
+
+        // The copies that struck props fly as came through with him.
+        var props = Giant.Get<EnvObjectsManager>()!;
+        Assert.All(
+            new[] { props.tree, props.streetLight, props.dustBin, props.postBox, props.fireHydrant },
+            copy => Assert.True(copy.Exists())
+        );
+    }
+
+    /// <summary>Stands him before a tunnel's mouth, facing into it, and walks him in until the other scene is his.</summary>
+    private void WalkThrough(Vector3 mouth, string scene)
+    {
+        Giant.Transform.SetPose(mouth + Vec.Back * 3, Quaternion.Identity);
+        Giant._rigidbody.Velocity = Vector3.Zero;
+        The<ZelkThirdPersonCamera>().ResetAngleWithoutSmooth();
+        Play(0.3f);
+        Hold(Key.W);
+        PlayUntil(() => Scenes.Active.Name == scene, 15);
+        Release(Key.W);
+        PlayUntil(() => The<Zelk.Utils.ZelkFadeCanvas>().group.Alpha == 0, 2);
+    }
+
+    private static void AssertAloneAndWhole()
+    {
+        Assert.Single(Scenes.All, scene => scene.Index >= 0);
+        Assert.Single(SceneObject.FindComponents<ZelkThirdPersonController>());
+        Assert.Single(SceneObject.FindComponents<ZelkThirdPersonCamera>());
+        Assert.Single(SceneObject.FindComponents<UiManager>());
+        Assert.Same(The<UiManager>().Player, Giant.Object);
+        ZelkThirdPersonCamera view = The<ZelkThirdPersonCamera>();
+        Assert.Null(view.Transform.Parent);
+        Assert.InRange(Vector3.Distance(view.Transform.Position, Feet), 6, 20);
+    }
+}
