@@ -15,12 +15,15 @@ public static class GorrakLeaps
         Legs = Leg.At(0.15f, -0.1f, up: 0.12f, heel: 45),
     };
 
+    // In the air his fists stay low and his elbows bent, one arm pumped forward: a weight carried, never a T.
     private static readonly Pose Soar = Stand with
     {
         Shift = new(0, 0.2f, 0),
         Hips = new(10, 0, 0),
-        Spine = new(2, -8, 0),
-        Arms = Arm.Swing(-22, 42, 55).Fist(),
+        Spine = new(8, -8, 0),
+        Head = new(-8, 0, 0),
+        RightArm = Arm.Swing(46, 22, 95, 10).Fist().Shrugged(0, 8),
+        LeftArm = Arm.Swing(-14, 28, 70, 20).Fist().Shrugged(0, 8),
         LeftLeg = Leg.Swing(68, 8, 92, 20),
         RightLeg = Leg.Swing(-12, 6, 48, 40),
     };
@@ -28,9 +31,9 @@ public static class GorrakLeaps
     private static readonly Pose Drop = Stand with
     {
         Shift = new(0, 0.15f, 0),
-        Spine = new(14, 0, 0),
-        Head = new(6, 0, 0),
-        Arms = Arm.Swing(14, 72, 55, 40).Fist(0.6f),
+        Spine = new(18, 0, 0),
+        Head = new(-4, 0, 0),
+        Arms = Arm.Swing(36, 26, 72, 15).Fist(0.8f).Shrugged(0, 10),
         LeftLeg = Leg.Swing(44, 14, 62, 10),
         RightLeg = Leg.Swing(20, 14, 50, 20),
     };
@@ -79,16 +82,30 @@ public static class GorrakLeaps
 
     public static Clip Fall()
     {
-        var swung = Drop with { Spine = new(14, 4, 3), LeftArm = Arm.Swing(24, 82, 48, 40).Fist(0.5f) };
+        var swung = Drop with { Spine = new(16, 4, 3), LeftArm = Arm.Swing(18, 34, 84, 20).Fist(0.7f) };
         return From(swung).To(swung.Mirrored(), 0.55f).To(swung, 0.55f).Loop("Fall");
     }
 
     public static Clip Dive() =>
         From(FistsRaised).Between(FistsRaised with { Spine = new(-27, 0, 0) }, FistsRaised, 1, 0.25f).Loop("Dive");
 
+    // On the way down from overhead the fists pass in front of his face while the knees take the landing, so the
+    // blow reads as swung rather than cut in.
+    private static readonly Pose Hammering = FistsRaised with
+    {
+        Shift = new(0, -0.38f, 0.05f),
+        Hips = new(20, 0, 0),
+        Spine = new(12, 0, 0),
+        Head = new(-8, 0, 0),
+        Jaw = 30,
+        Arms = Arm.Swing(112, 12, 30, -10).Fist().Shrugged(8, 10),
+        Legs = Leg.At(0.4f, 0, splay: 24),
+    };
+
     public static Clip GroundSmash() =>
         From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
-            .To(FistsDown, 0.1f, Pace.Strike)
+            .To(Hammering, 0.08f)
+            .To(FistsDown, 0.07f, Pace.Strike)
             .Event("GroundHit")
             .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
             .To(FistsDown with { Head = new(-52, 0, 0) }, 0.35f)

@@ -39,7 +39,7 @@ public sealed partial class GorrakController
             .CutTo(landHard, 0.04f, grounded, When.Below("VerticalVelocity", -HardLandingSpeed))
             .CutTo(landSoft, 0.08f, grounded)
             .To(slide, 0.2f, When.On("IsSliding"));
-        dive.CutTo(smash, 0.03f, grounded).To(slide, 0.2f, When.On("IsSliding"));
+        dive.CutTo(smash, 0.05f, grounded).To(slide, 0.2f, When.On("IsSliding"));
         slide.To(free, 0.2f, When.Off("IsSliding"));
         foreach (var state in afoot)
         {
