@@ -104,8 +104,8 @@ public static class GorrakLeaps
 
     public static Clip GroundSmash() =>
         From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
-            .To(Hammering, 0.08f)
-            .To(FistsDown, 0.07f, Pace.Strike)
+            .To(Hammering, 0.05f)
+            .To(FistsDown, 0.05f, Pace.Strike)
             .Event("GroundHit")
             .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
             .To(FistsDown with { Head = new(-52, 0, 0) }, 0.35f)
