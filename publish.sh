@@ -33,7 +33,12 @@ notices() {
 for platform in "${platforms[@]}"; do
     started=$SECONDS
     build=$work/$platform
-    dotnet publish src/Gorrak.Desktop -c Release -r "$platform" --self-contained --nologo -v quiet -o "$build"
+    # Trimming leaves out the parts of .NET that the game never calls, which halves each download. Only .NET's own
+    # libraries are cut: the game finds its hooks and delayed calls by name, so its own assemblies stay whole, and the
+    # save file is read by reflection.
+    dotnet publish src/Gorrak.Desktop -c Release -r "$platform" --self-contained --nologo -v quiet -o "$build" \
+        -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
+        -p:JsonSerializerIsReflectionEnabledByDefault=true
     version=$(sed -n 's/.*"version": "\([^"]*\)".*/\1/p' "$build/Gorrak.Desktop.runtimeconfig.json" | head -n 1)
     runtime=$packages/microsoft.netcore.app.runtime.$platform/$version
 
