@@ -104,11 +104,11 @@ public static class GorrakLeaps
 
     public static Clip GroundSmash() =>
         From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
-            .To(Hammering, 0.05f)
-            .To(FistsDown, 0.05f, Pace.Strike)
+            .To(Hammering, 0.07f)
+            .To(FistsDown, 0.06f, Pace.Strike)
             .Event("GroundHit")
             .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
-            .To(FistsDown with { Head = new(-52, 0, 0) }, 0.35f)
+            .To(FistsDown with { Head = new(-52, 0, 0) }, 0.32f)
             .To(Stand with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) }, 0.45f)
             .Once("GroundSmash");
 
