@@ -8,6 +8,8 @@ public static class StartupScenes
 
     private const string Veil = "Veil";
 
+    private const string SplashLine = "The giant stirs...";
+
     private static readonly AnimatorController LogoController = BuildLogoController();
 
     public static readonly SceneDefinition Startup = new("Startup", BuildStartup);
@@ -70,6 +72,20 @@ public static class StartupScenes
         var screen = AddBackdrop(Poster.Dusk);
         AddLogo(screen);
         screen.Add<Splash>();
+
+        // Typed out in the two seconds before the menu, with a rumble once it is all there.
+        var line = screen.AddText("", 46, new Spot(Anchor.Left, 110, -60, 1000, 64), Style.Muted, Anchor.Left);
+        line.Object.Add(new TypingText { fullText = SplashLine, speed = 1.4f / SplashLine.Length });
+        line
+            .Object.Add(
+                new SoundSource
+                {
+                    Clip = Sounds.GroundSmash,
+                    Volume = 0.5f,
+                    PlayWhenEnabled = true,
+                }
+            )
+            .Enabled = false;
     }
 
     private static SceneObject AddBackdrop(Poster poster)

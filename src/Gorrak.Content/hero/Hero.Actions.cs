@@ -11,7 +11,7 @@ public static partial class Hero
 
     private static void AddActions(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
     {
-        hero.Add<ZelkGenericAction>();
+        AddActionVoices(hero, hero.Add<ZelkGenericAction>());
         hero.Add<ZelkLadderAction>();
         AddWallClimbing(hero, controller);
         hero.Add<ClimbSounds>();
@@ -26,6 +26,29 @@ public static partial class Hero
             controller.SetActionState(0);
             animator.Play(GorrakController.Locomotion);
         }
+    }
+
+    /// <summary>A grunt as he hauls on a lever, and the name of each way of using the yard's machines as he starts it.</summary>
+    private static void AddActionVoices(SceneObject hero, ZelkGenericAction actions)
+    {
+        var grunt = hero.Add(new SoundSource { Clip = Sounds.Grunt, Volume = 0.8f });
+        hero.Child("Lever voice")
+            .Add(new ZelkGenericActionReceiver { supportedActionNames = ["Pull"], onStartAction = { grunt.Play } });
+
+        var names = hero.Add(
+            new ZelkTriggerActionEvent
+            {
+                actionFinders =
+                [
+                    new() { actionName = "Pull", onTriggerEvent = { () => Say("A press pulls the lever") } },
+                    new() { actionName = "Stomp", onTriggerEvent = { () => Say("Two taps stamp the plate") } },
+                    new() { actionName = "Heave", onTriggerEvent = { () => Say("Holding works the press") } },
+                ],
+            }
+        );
+        actions.OnStartAction.Add(names.TriggerEvent);
+
+        static void Say(string text) => ZelkHUDController.instance?.ShowText(text);
     }
 
     private static void AddWallClimbing(SceneObject hero, ZelkThirdPersonController controller) =>

@@ -1,3 +1,4 @@
+using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using static Gorrak.Content.YardCrew;
@@ -147,6 +148,9 @@ public static class SparringStation
         };
         Fighter.Build(root, Boxer, "Enemy", Bout, style.WatchingForHero(range: 11));
         Fighter.AddFists(root, PunchDamage, "Player", CompanionStation.Tag).defaultDefenseRate = Defence;
+
+        // The bell for a knock-out, the end of the bout.
+        root.Add(new ZelkOnDeadTrigger { OnDead = { () => Audio.Play(Sounds.Win, root.Transform.Position) } });
         return style;
     }
 }

@@ -1,3 +1,5 @@
+using Zelk;
+
 namespace Gorrak.Content;
 
 /// <summary>Strips of different floors side by side, each with its own footsteps.</summary>
@@ -33,6 +35,19 @@ public static class SurfaceStation
 
             SceneObject strip = plot.Root.Child(name, new(StripX(name), 0, 2));
             strip.Add(new BoxCollider { Size = new(StripWidth + 0.2f, 0.24f, Length) });
+            if (name == "Metal")
+            {
+                // Yellow edges painted on the plates come first: the floor's second look names its sound.
+                var edges = new MeshBuilder { CastsShadow = false };
+                foreach (float side in (float[])[-1, 1])
+                {
+                    edges
+                        .Paint(Palette.Yellow)
+                        .Panel(new(side * (StripWidth / 2 - 0.2f), 0.125f, 0), new(0.3f, Length), Vec.Up);
+                }
+                strip.Show(edges.Build("Paint"), new Material("Paint"));
+                strip.Add(new ZelkFootStepHandler { materialIndex = 1 });
+            }
             strip.Show(mesh.Build(name), new Material(name));
             plot.Caption(name, StripX(name), -9.5f, 0.8f);
         }

@@ -48,6 +48,7 @@ public static class TrainingYard
         SpawnerStation.Station,
         DrillStation.Station,
         CityGateStation.Station,
+        TitleGateStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

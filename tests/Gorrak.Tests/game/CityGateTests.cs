@@ -20,11 +20,9 @@ public class CityGateTests : Scenario
         ZelkThirdPersonController traveller = Giant;
         WalkThrough(CityGate.Mouth, TrainingYard.Name);
         Assert.Same(traveller, Giant);
-        AssertNear(
-            TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ - Gate.ArrivalDistance),
-            Feet,
-            1.5f
-        );
+        Vector3 inYard = TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ - Gate.ArrivalDistance);
+        AssertNear(inYard, Feet, 1.5f);
+        AssertNear(inYard, Named("Way back").Transform.Position);
         AssertAloneAndWhole();
 
         // In the yard he has his character's health alone, and a friend to call.
@@ -37,6 +35,7 @@ public class CityGateTests : Scenario
         WalkThrough(TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ), SceneNames.GamePlay);
         Assert.Same(traveller, Giant);
         AssertNear(CityGate.Mouth + Vec.Back * Gate.ArrivalDistance, Feet, 1.5f);
+        AssertNear(CityGate.Mouth + Vec.Back * Gate.ArrivalDistance, Named("Way back").Transform.Position);
         AssertAloneAndWhole();
 
         // Back in the level, which begins again, thugs' blows reach the street health and its bar.
@@ -55,6 +54,23 @@ public class CityGateTests : Scenario
         );
     }
 
+    [Fact]
+    public void TheYardsWayOutLeadsOverTheTitleToTheMainMenu()
+    {
+        BeginScene(TrainingYard.Name);
+        Play(1);
+        WalkThrough(
+            TrainingYard.At(TitleGateStation.Station, z: TitleGateStation.MouthZ),
+            StartupScenes.SplashScreen.Name
+        );
+        PlayUntil(() => The<TypingText>().currentText == "The giant stirs...", 2);
+        PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, 15);
+        Play(0.5f);
+        Assert.Null(SceneObject.FindComponent<ZelkThirdPersonController>());
+        Assert.Null(SceneObject.FindComponent<ZelkThirdPersonCamera>());
+        Assert.Null(SceneObject.Find("Way back"));
+    }
+
     /// <summary>Stands him before a tunnel's mouth, facing into it, and walks him in until the other scene is his.</summary>
     private void WalkThrough(Vector3 mouth, string scene)
     {
@@ -65,7 +81,10 @@ public class CityGateTests : Scenario
         Hold(Key.W);
         PlayUntil(() => Scenes.Active.Name == scene, 15);
         Release(Key.W);
-        PlayUntil(() => The<Zelk.Utils.ZelkFadeCanvas>().group.Alpha == 0, 2);
+        PlayUntil(
+            () => SceneObject.FindComponent<Zelk.Utils.ZelkFadeCanvas>() is not { } curtain || curtain.group.Alpha == 0,
+            2
+        );
     }
 
     private static void AssertAloneAndWhole()

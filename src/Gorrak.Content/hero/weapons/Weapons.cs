@@ -17,6 +17,16 @@ public static class Weapons
     public static readonly Template Maul = new("Maul", BuildMaul);
     public static readonly Template Shield = new("Shield", BuildShield);
 
+    /// <summary>Where a blow glances off a wall or a guard; they die down and go.</summary>
+    private static readonly Template RecoilSparks = new(
+        "Recoil sparks",
+        root =>
+        {
+            Effects.Sparks.Spawn(root.Transform);
+            root.Add(new ZelkDestroyObject { delay = 1.5f });
+        }
+    );
+
     private static void BuildClub(SceneObject root)
     {
         Collectable(root, WeaponModels.Club, Icons.ClubBadge, new(0, 0, 1.1f), new(0.8f, 0.8f, 3.4f));
@@ -67,6 +77,15 @@ public static class Weapons
                     onEnableDamage = { () => Audio.Play(Sounds.HeavyWhoosh, head.Transform.Position, 0.8f, 0.1f) },
                 }
             )
+        );
+        root.Add(
+            new ZelkHitEffects
+            {
+                audioSource = SoundObject.Plain,
+                hitSounds = Sounds.Punches,
+                recoilSounds = [Sounds.Clang],
+                recoilParticles = [RecoilSparks],
+            }
         );
     }
 

@@ -6,9 +6,6 @@ namespace Gorrak.Content;
 /// <summary>The mouth of a tunnel to another scene. It faces south; the screen darkens as he goes in.</summary>
 public static class Gate
 {
-    /// <summary>Whoever comes through from the other side is put at the object of this name, unless told another.</summary>
-    public const string Arrival = "Arrival";
-
     /// <summary>Metres before the mouth at which he arrives: the camera behind him must be out of the tunnel too.</summary>
     public const float ArrivalDistance = 14f;
 
@@ -28,15 +25,18 @@ public static class Gate
     }
 
     /// <param name="arrival">Names the point before this mouth, where those who come the other way arrive.</param>
-    /// <param name="landing">Names the point in the other scene where those who go through arrive.</param>
+    /// <param name="landing">
+    /// Names the point in the other scene where those who go through arrive. No two scenes that are loaded together
+    /// for a journey may have points of the same name, or the lamp that marks the way back could take the wrong one.
+    /// </param>
     /// <param name="curtain">Darkens the screen in the tunnel; the practice's own unless given.</param>
     public static void Add(
         Plot plot,
         Vector3 mouth,
         string toScene,
         string caption,
-        string arrival = Arrival,
-        string landing = Arrival,
+        string arrival,
+        string landing,
         ZelkFadeCanvas? curtain = null
     )
     {
@@ -89,7 +89,7 @@ public static class Gate
             .Add(
                 new ZelkSimpleTrigger
                 {
-                    onTriggerEnter = { _ => curtain.FadeIn() },
+                    onTriggerEnter = { _ => curtain.FadeIn(), _ => WayBackLamp.Follow(landing) },
                     onTriggerExit = { _ => curtain.FadeOut() },
                 }
             );

@@ -25,6 +25,7 @@ public sealed class Practice : Component
 
     private ZelkGameController game = null!;
     private ZelkEventWithDelay blackout = null!;
+    private ZelkDestroyChildrens sweeper = null!;
     private SceneObject? screens;
 
     /// <summary>The Gorrak of the moment. Don't keep him: he is replaced when he dies.</summary>
@@ -57,6 +58,11 @@ public sealed class Practice : Component
             }
         );
         practice.AddCurtain(drawn: traveller is not null);
+        WayBackLamp.Prepare();
+
+        // Sparks, shells, bullets and footprints collect in the scene's container; each new Gorrak finds it swept.
+        SceneObject container = vObjectContainer.root.Object;
+        practice.sweeper = container.Get<ZelkDestroyChildrens>() ?? container.Add<ZelkDestroyChildrens>();
         if (traveller is null)
         {
             practice.TieScreensToHero();
@@ -104,6 +110,7 @@ public sealed class Practice : Component
     /// <summary>Hands the scene to a Gorrak who has just come into it.</summary>
     private void Resume()
     {
+        sweeper.OrNone()?.DestroyChildrens();
         TieScreensToHero();
         Camera.SetMainTarget(Hero.Transform);
         Camera.Init();

@@ -5,6 +5,9 @@ public static class Quarry
 {
     public const string Name = "Quarry";
 
+    /// <summary>Names the spot before the tunnel where he comes in from the yard.</summary>
+    public const string Arrival = "From the yard";
+
     /// <summary>Well away from the yard, since both are loaded for a moment while he passes between them.</summary>
     public static readonly Vector3 Middle = new(0, 0, -260);
 
@@ -32,12 +35,15 @@ public static class Quarry
         var dice = new Dice(11);
         AddCliffs(plot, dice);
         AddColumns(plot, dice, new(0, 0, -16), tallest: 11);
+
+        // The top of the middle column, the highest place in the pit, is where a climb of it ends.
+        plot.Volume("Summit", new(0, 11.5f, -16), new(2.4f, 2, 2.4f)).Add<FinishPoint>();
         AddColumns(plot, dice, new(-21, 0, -4), tallest: 5);
         plot.Decor.Paint(Palette.Stone).Ring(new(18, 0.04f, -6), 7, 8.2f, Vec.Up, 11);
         plot.Decor.Paint(Palette.Water).Ring(new(18, 0.04f, -6), 0, 7, Vec.Up, 11);
         Dummy.Add(plot, "Dummy", -9, 2, maxHealth: 100);
         Dummy.Add(plot, "Dummy", 8, 0, maxHealth: 100);
-        Gate.Add(plot, Mouth, TrainingYard.Name, "The yard");
+        Gate.Add(plot, Mouth, TrainingYard.Name, "The yard", arrival: Arrival, landing: GateStation.Arrival);
         plot.Show();
     }
 

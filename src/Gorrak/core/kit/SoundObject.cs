@@ -4,7 +4,14 @@ namespace Zelk;
 public static class SoundObject
 {
     /// <summary>A bare positional source, for content that needs no settings of its own.</summary>
-    public static readonly Template Plain = new("audioObject", root => root.Add<SoundSource>());
+    public static readonly Template Plain = new(
+        "audioObject",
+        root =>
+        {
+            root.Add<SoundSource>();
+            root.Add<ZelkAudioSurfaceControl>();
+        }
+    );
 
     public static void Play(
         Template template,
