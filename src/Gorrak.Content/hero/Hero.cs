@@ -35,6 +35,9 @@ public static partial class Hero
 
         ZelkThirdPersonController controller = AddMotor(hero);
         ZelkMeleeCombatInput input = AddInput(hero);
+
+        // His fists are allowed everywhere but where a place says otherwise.
+        hero.Add(new ZelkBlockUnarmedAttack { useUnarmedAttack = true });
         hero.Add(new HeavyFeet(controller, capsule));
 
         AddFists(hero, animator);

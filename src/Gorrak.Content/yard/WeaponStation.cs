@@ -1,3 +1,6 @@
+using Zelk;
+using Zelk.ZelkCharacterController;
+
 namespace Gorrak.Content;
 
 /// <summary>A club, a maul and a shield on their pallets, and a sturdy dummy to try them on.</summary>
@@ -23,6 +26,20 @@ public static class WeaponStation
         Lay(plot, Weapons.Shield, ShieldX, new(0, 0.75f, 0), new(-68, 180, 0));
         plot.Mark(Palette.Teal, 0, DummyZ - 1, new(14, 10));
         Dummy.Add(plot, "Weapon dummy", 0, DummyZ, DummyHealth);
+
+        // On the mat by the dummy only a weapon strikes: neither fists nor the roar.
+        plot.Caption("Weapons only", 0, DummyZ - 5.4f, 0.7f);
+        plot.Volume("Weapons only", new(0, 2, DummyZ - 1), new(14, 4, 10))
+            .Add(
+                new ZelkSimpleTrigger
+                {
+                    onTriggerEnter =
+                    {
+                        visitor => visitor.Get<ZelkBlockUnarmedAttack>()?.SetActiveUnarmedAttack(false),
+                    },
+                    onTriggerExit = { visitor => visitor.Get<ZelkBlockUnarmedAttack>()?.SetActiveUnarmedAttack(true) },
+                }
+            );
     }
 
     private static void Lay(Plot plot, Template weapon, float x, Vector3 offset, Vector3 euler)

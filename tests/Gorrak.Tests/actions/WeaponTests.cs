@@ -34,6 +34,26 @@ public class WeaponTests : ActionScenario
     }
 
     [Fact]
+    public void OnTheDummysMatOnlyAWeaponStrikes()
+    {
+        var dummy = Named("Weapon dummy").Require<ZelkHealthController>();
+        StandAt(WeaponStation.Station, 0, DummyZ - 4.2f);
+        Press(Key.Mouse0);
+        Play(1.5f);
+        Assert.Equal(DummyHealth, dummy.currentHealth);
+
+        Take(ClubX);
+        StandAt(WeaponStation.Station, 0, DummyZ - 4.2f);
+        Press(Key.Mouse0);
+        PlayUntil(() => dummy.currentHealth < DummyHealth, 1.5f);
+        Play(1.2f);
+
+        // Off the mat his fists are his own again.
+        StandAt(WeaponStation.Station, ShieldX, PalletZ - 6);
+        Assert.True(Player.weakAttackInput.useInput);
+    }
+
+    [Fact]
     public void ATwoHandedWeaponTakesBothHandsAndIsForgottenOnceDropped()
     {
         Take(ClubX);

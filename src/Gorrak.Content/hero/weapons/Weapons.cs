@@ -1,4 +1,5 @@
 using Zelk;
+using Zelk.vItemManager;
 using Zelk.vMelee;
 using Zelk.ZelkCharacterController.vActions;
 
@@ -78,6 +79,8 @@ public static class Weapons
                 }
             )
         );
+        // An item's attributes would set its damage and guard, were one handed out with it.
+        root.Add<ZelkMeleeEquipment>();
         root.Add(
             new ZelkHitEffects
             {
