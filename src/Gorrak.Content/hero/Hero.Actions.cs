@@ -61,12 +61,7 @@ public static partial class Hero
                 offsetHandPositionR = Vec.Back * GorrakClimbs.WristClearance,
                 draggableWall = LayerMask.Of(Layers.Default),
                 obstacle = LayerMask.Of(Layers.Default, Layers.Vehicle),
-
-                // Brushing along a wall or being driven against one in a fight is no wish to climb it.
                 climbEnterMaxDistance = 1.7f,
-                climbEnterMaxAngle = 35,
-                walkInTime = 0.5f,
-                stickWobble = 0.4f,
 
                 // The first two feel just above his hands, so that he stops with them at the edge.
                 offsetHandTarget = -0.25f,

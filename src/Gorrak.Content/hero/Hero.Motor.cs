@@ -5,9 +5,6 @@ namespace Gorrak.Content;
 // How he moves: slow to get going and to turn, fast once under way, and able to leap a house.
 public static partial class Hero
 {
-    /// <summary>Metres a second squared that a dive adds to his fall.</summary>
-    private const float DivePull = 110f;
-
     private static ZelkThirdPersonController AddMotor(SceneObject hero) =>
         hero.Add(
             new ZelkThirdPersonController
@@ -29,7 +26,6 @@ public static partial class Hero
                 airSpeed = 11,
                 airSmooth = 3.5f,
                 extraGravity = -24,
-                diveForce = DivePull * Mass,
 
                 // Two leaps' height doesn't hurt; a fall of some 36 m floors him.
                 fallMinHeight = 28,

@@ -9,8 +9,8 @@ public class ActionDeviceTests : ActionScenario
 {
     public static readonly TheoryData<InputDevice> Devices = [InputDevice.Joystick, InputDevice.Mobile];
 
-    private static readonly Vector2 Up = new(0.2f, 1),
-        Right = new(1, -0.2f),
+    private static readonly Vector2 Up = new(0, 1),
+        Right = new(1, 0),
         StickPlace = new(300, 400);
 
     private InputDevice device;

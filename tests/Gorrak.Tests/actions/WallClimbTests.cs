@@ -115,31 +115,39 @@ public class WallClimbTests : ActionScenario
         AssertFree();
     }
 
-    [Fact]
-    public void NeitherAFightNorAGlancingRunNorFullHandsStartAClimb()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void WalkingIntoTheWallClimbsItButNotWithinTwoSecondsOfLettingGo(float yaw)
     {
-        StandAt(Ruin, -4, -1.5f);
+        StandAt(Ruin, -4, -1.5f, yaw: yaw);
         Hold(Key.W);
-        for (int blow = 0; blow < 6; blow++)
-        {
-            Press(Key.Mouse0);
-            Play(0.5f);
-            Assert.False(IsClimbing);
-        }
-
-        StandAt(Ruin, -8, -1.5f, yaw: 50);
-        Play(1);
+        PlayUntil(() => IsClimbing, 0.3f);
         Release(Key.W);
-        Assert.False(IsClimbing);
+        Play(0.6f);
+        Press(Key.Space);
+        PlayUntil(() => !IsClimbing, 0.1f);
+        float letGo = Clock.Time;
 
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing, 2.2f);
+        Assert.InRange(Clock.Time - letGo, 1.9f, 2.1f);
+    }
+
+    [Fact]
+    public void FullHandsStillClimbAWallButNotALadder()
+    {
         StandAt(Ruin, -4, -8);
         Press(Key.G);
         Play(2);
-        HoldFor(Key.W, 2.5f);
-        Assert.True(Player.HandsAreFull && Climber.dragInfo.canGo && !IsClimbing);
+        Assert.True(Player.HandsAreFull);
         StandAt(LadderStation.Station, LadderStation.TallX, -1.5f);
         Press(Key.E);
         Assert.False(The<ZelkLadderAction>().isUsingLadder);
+
+        StandAt(Ruin, -4, -1.5f);
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing, 0.5f);
     }
 
     [Fact]

@@ -31,26 +31,49 @@ public class ConfigurationTests : AdScenario
     [Fact]
     public void ThreeStagesSetTheStoreAndCacheThePicturesOnce()
     {
+        // Without icons to be had the loader stays, and the full-screen pictures are all cached.
+        var icon = server.Files["/icon"];
+        server.Files.TryRemove("/icon", out _);
         LaunchAgainstServer();
-        AwaitDownloads(() => AdIDs.icon_iterate && AdIDs.fullinters_iterate);
+        AwaitDownloads(() => AdIDs.fullinters_iterate);
 
         Assert.True(AdIDs.is_ParsingDone && AdIDs.checkAdIcon);
         Assert.Equal(("game", GameSettings.Current.TestAdUnitId), (AdIDs.BannerAdUnitId, AdIDs.RewardedAdUnitId));
         Assert.Equal((150, 0), (AdIDs.Time_OpnAd, AdIDs.Num_OpnAd));
         Assert.True(AdIDs.checkFull_GP && AdIDs.checkbanner && AdIDs.checkopen_ad);
         Assert.False(AdIDs.checkFull_Exit || AdIDs.checkbig_banner);
-        Assert.Equal(
-            ["app.a#icon.png", "app.a%fulladd.png", "app.b#icon.png", "app.c%fulladd.png", "app.d%fulladd.png"],
-            CachedPictures()
-        );
+        Assert.Equal(["app.a%fulladd.png", "app.c%fulladd.png", "app.d%fulladd.png"], CachedPictures());
         Assert.DoesNotContain(Log.Recent, line => line.Contains(Phrase) || line.Contains(AdIDs.MediationKey));
+        Step();
+        Assert.NotNull(SceneObject.FindComponent<AdIcon_Loader>());
+
+        // The next run fetches only the icons, and the loader goes once it has them.
+        server.Files["/icon"] = icon;
+        server.Requests.Clear();
+        LaunchAgainstServer();
+        AwaitDownloads(() => AdIDs.icon_iterate);
+        Assert.True(AdIDs.fullinters_iterate);
+        Assert.Equal(["/account", "/game", "/icon", "/icon"], server.Requests);
+        Assert.Equal(5, CachedPictures().Length);
+        Step();
+        Assert.Null(SceneObject.FindComponent<AdIcon_Loader>());
 
         server.Requests.Clear();
         LaunchAgainstServer();
         AwaitDownloads(() => AdIDs.icon_iterate && AdIDs.fullinters_iterate);
         Assert.Equal(["/account", "/game"], server.Requests);
+    }
+
+    [Fact]
+    public void WhenTheIconsAreAllCachedTheFullScreenPicturesStopWithThem()
+    {
+        server.Files["/full"] = LoopbackServer.Endless;
+        LaunchAgainstServer();
+        AwaitDownloads(() => AdIDs.icon_iterate);
         Step();
         Assert.Null(SceneObject.FindComponent<AdIcon_Loader>());
+        Assert.False(AdIDs.fullinters_firstload);
+        Assert.Equal(["app.a#icon.png", "app.b#icon.png"], CachedPictures());
     }
 
     [Fact]
@@ -116,7 +139,7 @@ public class ConfigurationTests : AdScenario
     {
         server.Files["/icon"] = server.Files["/icon"][..100];
         LaunchAgainstServer();
-        AwaitDownloads(() => AdIDs.is_ParsingDone && SceneObject.FindComponent<AdIcon_Loader>() is null);
+        AwaitDownloads(() => AdIDs.fullinters_iterate);
 
         Assert.False(AdIDs.icon_firstload);
         Assert.Equal(["app.a%fulladd.png", "app.c%fulladd.png", "app.d%fulladd.png"], CachedPictures());

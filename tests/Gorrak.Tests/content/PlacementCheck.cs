@@ -22,7 +22,6 @@ public class PlacementCheck : Scenario
         [typeof(EmptyMarker1)] = "a marker with no behaviour",
         [typeof(NavAgentRef)] = "a marker with no behaviour",
         [typeof(Zelk.AI.AIBehaviourChange)] = "an empty component",
-        [typeof(GuidedThrow)] = "added to a body at the moment it is thrown",
         [typeof(HealthEffector)] = "not placed yet",
         [typeof(OmbrelJoystickNew)] = "not placed yet",
         [typeof(Zelk.ZelkChangeAnimatorUpdateMode)] = "not placed yet",

@@ -86,7 +86,7 @@ public class HeroMovementTests : YardScenario
         }
 
         PlayUntil(() => Feet.Y > 11, 1);
-        PlayUntil(() => IsIn(landing), dives ? 0.8f : 1.5f);
+        PlayUntil(() => IsIn(landing), 1.5f);
         Play(1.5f);
         Assert.Equal(Giant.MaxHealth, Giant.currentHealth);
         Assert.False(Giant.ragdolled);

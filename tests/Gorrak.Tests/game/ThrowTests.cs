@@ -6,7 +6,7 @@ namespace Gorrak.Tests;
 
 public class ThrowTests : PowerScenario
 {
-    private static AimObject? Marked => The<ThrowAssist>().HasTarget ? AimManager.Instance.an : null;
+    private static AimObject? Marked => AimManager.Instance.an;
 
     private void Lift()
     {
@@ -17,15 +17,15 @@ public class ThrowTests : PowerScenario
     }
 
     [Theory]
-    [InlineData(14, false)]
-    [InlineData(40, false)]
-    [InlineData(44, true)]
-    public void AThrownVehicleWrecksItselfAndTheMarkedOne(float distance, bool driving)
+    [InlineData(14, -3, false)]
+    [InlineData(40, 8, false)]
+    [InlineData(44, 0, true)]
+    public void AThrownVehicleWrecksItselfAndTheMarkedOne(float distance, float right, bool driving)
     {
-        var grabbed = Park(3, 0);
+        var grabbed = Park(0, 3.5f);
         Lift();
         Assert.False(grabbed.Object.ActiveSelf);
-        var target = driving ? Send(VahicleTypes.Jeep, MidStreet.Z + distance, north: false) : Park(-3, distance);
+        var target = driving ? Send(VahicleTypes.Jeep, MidStreet.Z + distance, north: false) : Park(right, distance);
         PlayUntil(() => Marked?.Object == target.Object, 1);
 
         Press(Key.G);
@@ -37,17 +37,20 @@ public class ThrowTests : PowerScenario
     }
 
     [Fact]
-    public void WithNothingMarkedAVehicleFliesABlockDownTheView()
+    public void WithNothingMarkedAVehicleFliesAwayFromTheCameraAndHeDoesNotTurn()
     {
-        Park(3, 0);
+        Park(0, 3.5f);
         Lift();
+        Giant.Rotation = Rot.Euler(0, 30, 0);
+        Play(0.3f);
+        Assert.Null(Marked);
         var copy = Loads.objectInHand!;
+        var heading = Giant.Rotation;
         Press(Key.G);
-        PlayUntil(() => copy.Transform.Parent is null, 1);
-        float thrownAt = Clock.Time;
-        PlayUntil(() => Score.Points > 0, 3);
-        Assert.InRange(Clock.Time - thrownAt, 1.1f, 2);
-        AssertNear(MidStreet + Vec.Forward * 50, copy.Transform.Position, tolerance: 8);
+        PlayUntil(() => copy.Get<Body>() is { IsKinematic: false } body && body.Velocity != Vector3.Zero, 1);
+        var away = copy.Transform.Position - Camera.Main!.Transform.Position;
+        Assert.True(Vec.Angle(away.Flat(), copy.Require<Body>().Velocity.Flat()) < 1);
+        Assert.Equal(heading, Giant.Rotation);
     }
 
     [Theory]
@@ -199,22 +202,17 @@ public class ThrowTests : PowerScenario
     }
 
     [Fact]
-    public void AWallHidesATargetButATreeDoesNotSaveIt()
+    public void ATreeInTheWayDoesNotSaveTheMarkedVehicle()
     {
         var car = Park(0, 30);
         var tree = Props.Stand(PropKind.Tree, MidStreet + Vec.Forward * 20, Quaternion.Identity);
-        var wall = new SceneObject("Wall");
-        wall.Transform.Position = MidStreet + Vec.Forward * 15;
-        wall.Add(new BoxCollider { Size = new(10, 20, 1) });
         Lift();
-        Assert.Null(Marked);
+        Assert.Same(car.Object, Marked?.Object);
 
-        wall.Destroy();
         Press(Key.G);
         PlayUntil(() => car.expCar!.IsWrecked, 2);
         Step();
         Assert.False(tree.Exists());
-        Assert.Null(Marked);
     }
 
     [Theory]

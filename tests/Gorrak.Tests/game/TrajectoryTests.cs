@@ -1,6 +1,6 @@
 namespace Gorrak.Tests;
 
-/// <summary>The auto-aim's arithmetic, without the assist that the hero adds to it.</summary>
+/// <summary>The auto-aim's arithmetic, with the trajectory's own defaults.</summary>
 public class TrajectoryTests : Scenario
 {
     private readonly Trajectory trajectory;

@@ -3,10 +3,14 @@ namespace Gorrak.Content;
 // Aiming, lifting and throwing.
 public static partial class HeroPowers
 {
-    // The auto-aim's volume, in metres ahead of him. Its far corners lie nearer than the assist's far point.
+    // The auto-aim's volume, in metres ahead of him.
     private const float AimDepth = 44;
     private const float AimWidth = 40;
-    private const float FarThrow = 52;
+
+    /// <summary>
+    /// Seconds that a thrown load flies to what is marked. A quicker flight is flatter, and the kerb's lamps and trees catch it.
+    /// </summary>
+    private const float FlightSeconds = 0.8f;
 
     private static void AddThrows(SceneObject hero)
     {
@@ -111,10 +115,20 @@ public static partial class HeroPowers
                 Centre = Vec.Forward * (Gap + AimDepth / 2),
             }
         );
-        volume.Add(
-            new AimManager { trajectory = volume.Add<Trajectory>(), onThrow = { thrown => SendOff(thrown, hero) } }
+        volume.Add(new AimManager { trajectory = AddFlight(volume), onThrow = { thrown => SendOff(thrown, hero) } });
+    }
+
+    /// <summary>
+    /// Every thrower multiplies the trajectory's answer by the same factor. Worked out for a flight that many times as
+    /// long, under gravity weakened by its square, the answer comes out as the true arc of a flight of
+    /// <see cref="FlightSeconds"/>.
+    /// </summary>
+    private static Trajectory AddFlight(SceneObject volume)
+    {
+        const float Factor = PickThrowVahicles.ThrowStrength;
+        return volume.Add(
+            new Trajectory { time = FlightSeconds * Factor, acceleration = Physics.Gravity / (Factor * Factor) }
         );
-        volume.Add(new ThrowAssist { range = FarThrow });
     }
 
     /// <summary>Whatever he throws clears his own body, turns over and trails a streak.</summary>

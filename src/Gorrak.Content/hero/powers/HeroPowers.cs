@@ -13,11 +13,20 @@ public static partial class HeroPowers
     /// <summary>Radians a second with which a struck thing starts to turn over.</summary>
     private const float Tumble = 4;
 
+    /// <summary>
+    /// Metres below his feet at which the roar and the smash sit. They push everything away from where they are, so the
+    /// deeper they sit, the higher what they strike flies.
+    /// </summary>
+    private const float RoarDepth = 8;
+    private const float SmashDepth = 6;
+
     public static void AddTo(SceneObject hero)
     {
         var underfoot = hero.Child("Underfoot", Vec.Up * 0.05f).Transform;
         hero.Add<CameraEffectManager>();
-        SpherePower[] powers = [AddRoar(hero, underfoot), AddSmash(hero, underfoot), AddBlows(hero)];
+        var (roar, smash) = (AddRoar(hero, underfoot), AddSmash(hero, underfoot));
+        hero.Add(new BlastCues(roar, smash));
+        SpherePower[] powers = [roar, smash, AddBlows(hero)];
         foreach (var power in powers)
         {
             power.vDamage = new ZelkDamage(1000) { activeRagdoll = true, sender = hero.Transform };
@@ -32,34 +41,38 @@ public static partial class HeroPowers
         var smoke = Effects.Smoulder.Spawn(hero.Transform);
         smoke.Transform.LocalPosition = Vec.Up * 3.4f;
         smoke.SetActive(false);
-        return hero.Add(
-            new RoarManager
-            {
-                radius = RoarReach / 10,
-                blastDepth = 8,
-                frontLight = Glow(hero, new(0, 2.6f, 2.4f)),
-                backLight = Glow(hero, new(0, 2.6f, -2.4f)),
-                bodySmoke = smoke,
-                roarSound = Speaker(hero, Sounds.Roar),
-                smallGroundEffect = Effects.RoarBlast,
-                rockTransform = underfoot,
-            }
-        );
+        return hero.Child("Roar", Vec.Down * RoarDepth)
+            .Add(
+                new RoarManager
+                {
+                    radius = ReachFrom(RoarDepth, RoarReach) / 10,
+                    frontLight = Glow(hero, new(0, 2.6f, 2.4f)),
+                    backLight = Glow(hero, new(0, 2.6f, -2.4f)),
+                    bodySmoke = smoke,
+                    roarSound = Speaker(hero, Sounds.Roar),
+                    smallGroundEffect = Effects.RoarBlast,
+                    rockTransform = underfoot,
+                }
+            );
     }
 
     private static SnapGroundManager AddSmash(SceneObject hero, Transform underfoot) =>
-        hero.Add(
-            new SnapGroundManager
-            {
-                radius = SmashReach / 8,
-                blastDepth = 6,
-                stoneGroundEffect = Effects.GroundSmash,
-                smallGroundEffect = Effects.Thump,
-                groundHit = Speaker(hero, Sounds.GroundSmash),
-                groundHitsmall = Speaker(hero, Sounds.Land),
-                rockTransform = underfoot,
-            }
-        );
+        hero.Child("Ground smash", Vec.Down * SmashDepth)
+            .Add(
+                new SnapGroundManager
+                {
+                    radius = ReachFrom(SmashDepth, SmashReach) / 8,
+                    stoneGroundEffect = Effects.GroundSmash,
+                    smallGroundEffect = Effects.Thump,
+                    groundHit = Speaker(hero, Sounds.GroundSmash),
+                    groundHitsmall = Speaker(hero, Sounds.Land),
+                    rockTransform = underfoot,
+                }
+            );
+
+    /// <summary>The radius of a sphere so far below him that reaches so far along the street.</summary>
+    private static float ReachFrom(float depth, float alongTheStreet) =>
+        MathF.Sqrt(depth * depth + alongTheStreet * alongTheStreet);
 
     private static ExplosionManager AddBlows(SceneObject hero)
     {
@@ -80,7 +93,6 @@ public static partial class HeroPowers
             new ExplosionManager
             {
                 radius = BlowReach,
-                blastDepth = 6,
                 Explosion = Effects.ClapBlast,
                 envObjectsManager = props,
                 hitSmoke = puff,

@@ -101,9 +101,14 @@ public static class ResultPanels
         Action clicked
     )
     {
-        var button = parent
-            .AddButton(name, caption, icon, colour, new Spot(Anchor.Bottom, side * 225, 100, 410, 124), clicked)
-            .Clicking();
+        var button = parent.AddButton(
+            name,
+            caption,
+            icon,
+            colour,
+            new Spot(Anchor.Bottom, side * 225, 100, 410, 124),
+            clicked
+        );
 
         // From the side: below them lies the banner.
         button.Object.SlidingIn(side < 0 ? Tweenbuttons.slideToLeftSide : Tweenbuttons.slideToRightSide, distance: 200);

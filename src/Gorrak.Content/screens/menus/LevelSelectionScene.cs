@@ -40,7 +40,6 @@ public static class LevelSelectionScene
             : Style.Quiet
         );
         button.FocusPriority = 1 + index;
-        button.Pressed.Add(ButtonFeedback.Click);
         Describe(button.Picture!.Object, level, index);
         return button;
     }

@@ -15,7 +15,7 @@ public static class ModeSelectionScene
     {
         var menu = new ModeSelection();
         var screen = MenuFrame.CreatePage(menu, "CHOOSE A MODE", menu.MainMenu);
-        var next = MenuFrame.AddOnwardButton(screen, "Next", "NEXT", menu.Play).Clicking();
+        var next = MenuFrame.AddOnwardButton(screen, "Next", "NEXT", menu.Play);
         menu.nextButton = next.Object;
 
         var pointer = AddArrows(screen);
@@ -23,7 +23,7 @@ public static class ModeSelectionScene
             .AddArea("Rampage", new Spot(Anchor.Left, 190, 0, 740, CardHeight))
             .SlidingIn(Tweenbuttons.slideToLeftSide);
         var chosen = ChosenMark.AddFrame(card);
-        var button = card.AsButton(Style.Panel).First().Clicking();
+        var button = card.AsButton(Style.Panel).First();
         Illustrate(button.Picture!.Object);
         button.Clicked.Add(() =>
         {

@@ -14,14 +14,9 @@ public partial class ZelkFreeClimb
 
     /// <summary>When he last took hold or let go.</summary>
     protected float oldInput = 0.1f;
-    private float walkedInFor;
 
-    /// <summary>He stands before a wall that the button would take him onto.</summary>
-    public bool CanEnter =>
-        dragInfo is { canGo: true, inDrag: false }
-        && Clock.Time > oldInput + EnterPause
-        && TP_Input!.IsFreeToClimb
-        && Vec.Angle(Forward.Flat(), -dragInfo.normal.Flat()) <= climbEnterMaxAngle;
+    /// <summary>He stands before a wall that the button, or walking on, would take him onto.</summary>
+    public bool CanEnter => dragInfo is { canGo: true, inDrag: false } && Clock.Time > oldInput + EnterPause;
 
     protected virtual void ClimbHandle()
     {
@@ -36,13 +31,11 @@ public partial class ZelkFreeClimb
         }
 
         bool touches = dragInfo.canGo && !inClimbEnter && FeelWall();
-        bool walksIn = touches && CanEnter && cc.input.Z > LeastPush;
-        walkedInFor = walksIn ? walkedInFor + Clock.Delta : 0f;
         if (dragInfo.inDrag)
         {
             ReadExitRequest();
         }
-        else if (walkedInFor > walkInTime || (touches && CanEnter && enterExitInput.GetButton()))
+        else if (touches && CanEnter && (enterExitInput.GetButton() || cc.input.Z > LeastPush))
         {
             EnterClimb();
         }

@@ -36,15 +36,6 @@ public partial class ZelkFreeClimb
     public float climbEnterSpeed = 5f;
     public float climbEnterMaxDistance = 1f;
 
-    /// <summary>Degrees by which he may be turned from a wall and still take hold of it.</summary>
-    public float climbEnterMaxAngle = 180f;
-
-    /// <summary>Seconds that he must walk into a wall before he climbs it without the button.</summary>
-    public float walkInTime;
-
-    /// <summary>A push across or along that is less than this share of the other is the thumb's wobble, and dropped.</summary>
-    public float stickWobble;
-
     /// <summary>How far he feels for more wall: sideways, up and down.</summary>
     public float lastPointDistanceH = 0.4f,
         lastPointDistanceVUp = 0.2f,

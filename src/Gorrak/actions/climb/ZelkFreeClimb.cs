@@ -52,7 +52,7 @@ public partial class ZelkFreeClimb : ZelkBehaviour
         if (CheckClimbCondictions())
         {
             (float across, float along) = (TP_Input!.horizontalInput.GetAxis(), TP_Input.verticallInput.GetAxis());
-            input = new Vector3(Steadied(across, along), 0f, Steadied(along, across));
+            input = new Vector3(Steadied(across), 0f, Steadied(along));
             ClimbHandle();
             ClimbJumpHandle();
             ClimbUpHandle();
@@ -119,12 +119,8 @@ public partial class ZelkFreeClimb : ZelkBehaviour
 
     public virtual bool IsInLayerMask(int layer, LayerMask layermask) => layermask.Contains(layer);
 
-    /// <summary>
-    /// The probes go by an axis's sign alone, so a hair sideways would stop him at a wall's end and a hair down drop him.
-    /// A long drag on a touch screen reads as more than 1, which would stretch his leap.
-    /// </summary>
-    private float Steadied(float axis, float other) =>
-        MathF.Abs(axis) < stickWobble * MathF.Abs(other) ? 0f : Maths.Clamp(axis, -1f, 1f);
+    /// <summary>A long drag on a touch screen reads as more than 1, which would stretch his leap.</summary>
+    private static float Steadied(float axis) => Maths.Clamp(axis, -1f, 1f);
 
     private bool IsPlaying(string state) => animator.CurrentState(0).IsName(state);
 

@@ -1,12 +1,12 @@
 /// <summary>
 /// Fills the picture cache, icons and full-screen pictures side by side, one entry after another. A failed download
-/// ends its chain for this run, and the loader goes when both chains have ended.
+/// ends its chain for this run. Once every icon is cached the loader goes, and takes the full-screen chain with it:
+/// what that has not cached yet is fetched in a later run.
 /// </summary>
 public class AdIcon_Loader : Component
 {
     private int iterateicon;
     private int iteratefullinters;
-    private int chainsRunning = 2;
 
     protected override void Start()
     {
@@ -17,17 +17,34 @@ public class AdIcon_Loader : Component
 
     public void save_Adicon()
     {
-        if (HasNext(AdIDs.Iconlist, iterateicon, ref AdIDs.icon_iterate))
+        if (!IsWanted(AdIDs.Iconlist))
+        {
+            return;
+        }
+        if (iterateicon < AdIDs.Iconlist.Count)
         {
             StartRoutine(Load_Save_IconRoutine(AdIDs.Iconlist[iterateicon]));
+        }
+        else
+        {
+            AdIDs.icon_iterate = true;
+            destroythis();
         }
     }
 
     public void save_FullInterstAd()
     {
-        if (HasNext(AdIDs.FullInst_list, iteratefullinters, ref AdIDs.fullinters_iterate))
+        if (!IsWanted(AdIDs.FullInst_list))
+        {
+            return;
+        }
+        if (iteratefullinters < AdIDs.FullInst_list.Count)
         {
             StartRoutine(Load_Save_FullintersRoutine(AdIDs.FullInst_list[iteratefullinters]));
+        }
+        else
+        {
+            AdIDs.fullinters_iterate = true;
         }
     }
 
@@ -70,7 +87,6 @@ public class AdIcon_Loader : Component
                 if (picture is null)
                 {
                     Log.Info("Icon not find.");
-                    EndChain();
                 }
                 else
                 {
@@ -79,24 +95,5 @@ public class AdIcon_Loader : Component
             }
         );
 
-    /// <summary>Whether the chain goes on; one that has been through its whole list sets <paramref name="allCached"/>.</summary>
-    private bool HasNext(List<string> entries, int next, ref bool allCached)
-    {
-        bool wanted = AdIDs.checkAdIcon && entries.Count > 0;
-        if (wanted && next < entries.Count)
-        {
-            return true;
-        }
-        allCached |= wanted;
-        EndChain();
-        return false;
-    }
-
-    private void EndChain()
-    {
-        if (--chainsRunning == 0)
-        {
-            destroythis();
-        }
-    }
+    private static bool IsWanted(List<string> entries) => AdIDs.checkAdIcon && entries.Count > 0;
 }

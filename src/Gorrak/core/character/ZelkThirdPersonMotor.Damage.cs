@@ -20,9 +20,7 @@ public partial class ZelkThirdPersonMotor
     /// <summary>The highest the body has been since it last stood on the ground.</summary>
     public float heightReached;
 
-    /// <summary>A dive hits the ground hard on purpose, so it doesn't count as a fall.</summary>
-    public virtual bool _canApplyFallDamage =>
-        !blockApplyFallDamage && jumpMultiplier <= 1f && !customAction && !groundSnap;
+    public virtual bool _canApplyFallDamage => !blockApplyFallDamage && jumpMultiplier <= 1f && !customAction;
 
     public virtual bool IgnoreDamageRolling() => noDamageWhileRolling && isRolling;
 

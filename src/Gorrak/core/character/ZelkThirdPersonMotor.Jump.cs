@@ -6,6 +6,9 @@ public partial class ZelkThirdPersonMotor
     /// <summary>Seconds of lift after which the HUD offers the ground smash.</summary>
     private const float SmashHintTime = 1.5f;
 
+    /// <summary>Newtons that pull a dive down.</summary>
+    private const float DiveForce = 100f;
+
     /// <summary>A jump rises at <see cref="jumpHeight"/> metres a second for this many seconds.</summary>
     public float jumpTimer = 0.3f;
     public float jumpHeight = 4f;
@@ -16,8 +19,6 @@ public partial class ZelkThirdPersonMotor
     public float airSpeed = 5f;
     public float airSmooth = 6f;
 
-    /// <summary>Newtons that pull a dive down; a heavy body needs more.</summary>
-    public float diveForce = 100f;
     public readonly Signal OnJump = new();
 
     public bool isJumping,
@@ -119,7 +120,7 @@ public partial class ZelkThirdPersonMotor
         if (groundSnap)
         {
             heightReached = MathF.Max(heightReached, Transform.Position.Y);
-            _rigidbody.AddForce(Vec.Down * diveForce, ForceKind.Force);
+            _rigidbody.AddForce(Vec.Down * DiveForce, ForceKind.Force);
         }
     }
 

@@ -13,9 +13,6 @@ public class AimManager : SimpleSingleton<AimManager>
     public Graphic? aimCross;
     public Trajectory trajectory = null!;
 
-    /// <summary>A further test that a target must pass to be locked.</summary>
-    public Predicate<AimObject>? canLock;
-
     /// <summary>Raised with each body that is about to be thrown, before its velocity is worked out.</summary>
     public readonly Signal<Body> onThrow = new();
 
@@ -125,7 +122,7 @@ public class AimManager : SimpleSingleton<AimManager>
         foreach (var marker in characterController)
         {
             float distance = Vector3.Distance(marker.Transform.Position, Transform.Position);
-            if (distance < prevDistance && Qualifies(marker, view) && canLock?.Invoke(marker) != false)
+            if (distance < prevDistance && Qualifies(marker, view))
             {
                 (nearest, prevDistance) = (marker, distance);
             }

@@ -58,7 +58,8 @@ public class RoarManager : SpherePower
     private IEnumerator<Wait> EffectMinus()
     {
         yield return Wait.Seconds(RoarSeconds);
-        Get<ZelkMeleeCombatInput>()?.isRoaring = false;
+        // The roar may sit on an object of his own, below him.
+        GetInParent<ZelkMeleeCombatInput>()?.isRoaring = false;
         for (float intensity = targetIntensityValue; intensity >= 0; )
         {
             SetIntensity(intensity -= GlowStep);

@@ -13,9 +13,6 @@ public abstract class SpherePower : Component
     /// <summary>The hit that armed enemies take.</summary>
     public ZelkDamage vDamage = new();
 
-    /// <summary>Metres below the hero from which the push aims. The deeper, the higher things fly.</summary>
-    public float blastDepth;
-
     /// <summary>Raised with the body of each vehicle that is struck.</summary>
     public readonly Signal<Body> onVehicleStruck = new();
 
@@ -39,7 +36,7 @@ public abstract class SpherePower : Component
             {
                 continue;
             }
-            var push = (body.Position - Transform.Position + Vec.Up * blastDepth) * body.Mass;
+            var push = (body.Position - Transform.Position) * body.Mass;
             switch (body.Tag)
             {
                 case "NPC" when body.GetInParent<AICharacterController>() is { } person && !aicc.Contains(person):

@@ -4,7 +4,11 @@ using Zelk.AI;
 // Grabbing and throwing a person. What he holds is a ragdoll that stands in for them.
 public partial class EnemyHitBoxManager
 {
-    public const float ThrowStrength = 100;
+    /// <summary>
+    /// The factor of every other throw. All throws share the one flight that the auto-aim works out, and a person sent
+    /// off at ten times that factor would leave at some 2,200 metres a second.
+    /// </summary>
+    public const float ThrowStrength = PickThrowVahicles.ThrowStrength;
 
     private const float WindUpSeconds = 0.3f;
     private const float RagdollLifetime = 5;
