@@ -91,7 +91,11 @@ public class YardOrdersTests : YardScenario
         Confront(watchman, 1.5f);
         Press(Key.R);
         PlayUntil(() => StateOf(watchman) == "Bolt", 1);
-        PlayUntil(() => watchman.DistanceTo(Feet) > 8, 6);
+        PlayUntil(() => watchman.ragdolled, 1);
+        PlayUntil(() => !watchman.ragdolled && !watchman.isDead, 6);
+        float landed = watchman.DistanceTo(Feet);
+        Play(2.5f);
+        Assert.True(watchman.DistanceTo(Feet) > landed + 3, "Back on his feet, he did not run from the giant.");
     }
 
     [Fact]
