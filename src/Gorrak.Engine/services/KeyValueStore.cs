@@ -40,24 +40,14 @@ public static class KeyValueStore
     /// A stored whole number within its sensible range. One outside it is a damaged value: it is dropped, the log names
     /// it, and the fallback is read in its place.
     /// </summary>
-    public static int GetInt(string key, int min, int max, int fallback = 0)
-    {
-        if (!Current.Values.TryGetValue(key, out double value))
-        {
-            return fallback;
-        }
-        if (value >= min && value <= max)
-        {
-            return (int)value;
-        }
-        Current.Values.Remove(key);
-        Current.Changed = true;
-        Log.Warning($"\"{key}\" was {value}, outside {min} to {max}; only that value is lost.");
-        return fallback;
-    }
+    public static int GetInt(string key, int min, int max, int fallback = 0) => (int)Within(key, min, max, fallback);
 
     public static float GetFloat(string key, float fallback = 0) =>
         Current.Values.TryGetValue(key, out double value) ? (float)value : fallback;
+
+    /// <summary>A stored number within its sensible range, dropped like a whole number outside it.</summary>
+    public static float GetFloat(string key, float min, float max, float fallback = 0) =>
+        (float)Within(key, min, max, fallback);
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -82,6 +72,22 @@ public static class KeyValueStore
     }
 
     private static State Current => state.Value;
+
+    private static double Within(string key, double min, double max, double fallback)
+    {
+        if (!Current.Values.TryGetValue(key, out double value))
+        {
+            return fallback;
+        }
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+        Current.Values.Remove(key);
+        Current.Changed = true;
+        Log.Warning($"\"{key}\" was {value}, outside {min} to {max}; only that value is lost.");
+        return fallback;
+    }
 
     private static void Write()
     {

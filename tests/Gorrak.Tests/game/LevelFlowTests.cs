@@ -109,10 +109,11 @@ public class LevelFlowTests : Scenario
     {
         File.WriteAllText(
             Path.Combine(TemporaryFolder, "save.json"),
-            $$"""{"coins": {{coins}}, "diamonds": {{coins}}, "unlockedLevels": {{unlocked}}}"""
+            $$"""{"coins": {{coins}}, "diamonds": {{coins}}, "unlockedLevels": {{unlocked}}, "playerposX": {{coins}}}"""
         );
         GameContent.Prepare(Run.Options);
         Assert.InRange(SavedGame.Coins, 0, int.MaxValue);
+        Assert.InRange(SavedGame.HeroPosition.X, -100_000, 100_000);
         Assert.False(SavedGame.IsUnlocked(1));
 
         StageLevel(0);

@@ -66,6 +66,10 @@ public static class SavedGame
         return nearest;
     }
 
-    private static Vector3 ReadVector(string x, string y, string z) =>
-        new(KeyValueStore.GetFloat(x), KeyValueStore.GetFloat(y), KeyValueStore.GetFloat(z));
+    // Metres or degrees: far beyond the city, or turned more than a few times round, no game ever stored it.
+    private const float FarthestStored = 100_000;
+
+    private static Vector3 ReadVector(string x, string y, string z) => new(Read(x), Read(y), Read(z));
+
+    private static float Read(string key) => KeyValueStore.GetFloat(key, -FarthestStored, FarthestStored);
 }
