@@ -6,6 +6,21 @@ namespace Gorrak.Tests;
 public class HeroMovementTests : YardScenario
 {
     [Fact]
+    public void AClapAtARunPlantsHisFeetForTheWindUp()
+    {
+        PlayUntil(() => UiManager.Instance.clapButton.Interactable, 6);
+        Hold(Key.W);
+        Play(1.2f);
+        Assert.True(Speed > 5, $"He runs at only {Speed} m/s.");
+        Press(Key.Tab);
+        PlayUntil(() => IsIn("gorrak_AirPunch_Fatality01"), 0.5f);
+        var start = Feet;
+        Play(0.8f);
+        Release(Key.W);
+        Assert.InRange(Vector3.Distance(start, Feet), 0, 0.4f);
+    }
+
+    [Fact]
     public void He_runs_and_walks_where_the_camera_looks()
     {
         Look(600, 0);

@@ -24,9 +24,11 @@ public sealed partial class GorrakController
         var roar = Move("Roar", GorrakPowers.Roar(), 0.94f).Tagged(EmberGlow.FlareTag);
         fullBody.FromAny(Tag(roar, "Attack", ZelkAnimatorTags.LockRotation), 0.15f, When.On("StrongAttack"));
 
-        Move("gorrak_AirPunch_Fatality01", GorrakPowers.Clap(), 0.7f)
+        const float ClapRooted = 0.7f;
+        Move("gorrak_AirPunch_Fatality01", GorrakPowers.Clap(), ClapRooted)
             .Tagged(EmberGlow.FlareTag)
-            .With(() => new SureEvent("AirPunch"));
+            .With(() => new SureEvent("AirPunch"))
+            .With(() => new FeetPlanted(ClapRooted));
     }
 
     private void AddThrows()
