@@ -16,11 +16,44 @@ install_screen() {
     "${admin[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${wanted[@]}" >/dev/null
 }
 
+# One game runs in a process, so the tests run as a few processes side by side, split by namespace. Each test has a
+# data folder of its own. The last process takes every test that no other one names, so none is left out.
+run_tests() {
+    local groups=("Balance" "Game" "Actions Core" "Engine AI Ads")
+    local filters=() rest="" group name
+    for group in "${groups[@]}"; do
+        local filter=""
+        for name in $group; do
+            filter+="${filter:+|}FullyQualifiedName~Gorrak.Tests.$name."
+            rest+="${rest:+&}FullyQualifiedName!~Gorrak.Tests.$name."
+        done
+        filters+=("$filter")
+    done
+    filters+=("$rest")
+
+    local logs pids=() failed=0 i
+    logs=$(mktemp -d)
+    for i in "${!filters[@]}"; do
+        dotnet test tests/Gorrak.Tests -c Release --no-build --nologo --filter "${filters[$i]}" >"$logs/$i" 2>&1 &
+        pids+=($!)
+    done
+    for i in "${!pids[@]}"; do
+        if wait "${pids[$i]}"; then
+            grep -E '^(Passed|Failed)!' "$logs/$i" || tail -n 3 "$logs/$i"
+        else
+            cat "$logs/$i"
+            failed=1
+        fi
+    done
+    rm -rf "$logs"
+    return "$failed"
+}
+
 install_screen
 dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build -c Release --nologo -v quiet
-dotnet test -c Release --no-build --nologo
+run_tests
 
 if command -v xvfb-run >/dev/null && command -v xdotool >/dev/null; then
     xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash tests/window.sh

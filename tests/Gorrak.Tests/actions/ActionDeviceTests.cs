@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.vActions;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 /// <summary>Ladders, walls and actions under a thumb, which never pushes a stick quite straight.</summary>
 public class ActionDeviceTests : ActionScenario

@@ -4,7 +4,7 @@ using Zelk.vItemManager;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.ActionStation;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class GenericActionTests : ActionScenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class HeroMeleeTests : YardScenario
 {

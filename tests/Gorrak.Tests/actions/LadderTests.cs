@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.LadderStation;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class LadderTests : ActionScenario
 {

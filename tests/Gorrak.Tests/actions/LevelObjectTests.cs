@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using static Zelk.ZelkSimpleDoor;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class LevelObjectTests : ActionScenario
 {

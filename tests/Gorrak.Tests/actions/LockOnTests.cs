@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.AI;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class LockOnTests : ActionScenario
 {

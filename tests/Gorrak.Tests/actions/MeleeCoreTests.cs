@@ -1,7 +1,7 @@
 using Zelk;
 using Zelk.vMelee;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class MeleeCoreTests : Scenario
 {
@@ -22,7 +22,7 @@ public class MeleeCoreTests : Scenario
                 }
             );
             fighter.Add(new ZelkMeleeManager { Members = [new() { bodyPart = vBodyMember.RightArm }] });
-            StateBehaviourTests.Looping(
+            Core.StateBehaviourTests.Looping(
                 fighter,
                 () =>
                     new ZelkMeleeAttackControl

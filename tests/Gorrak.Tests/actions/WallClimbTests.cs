@@ -3,7 +3,7 @@ using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.WallLeapStation;
 using static Gorrak.Content.WallStation;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class WallClimbTests : ActionScenario
 {

@@ -4,7 +4,7 @@ using Zelk.vItemManager;
 using Zelk.vMelee;
 using static Gorrak.Content.WeaponStation;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Actions;
 
 public class WeaponTests : ActionScenario
 {

@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Ads;
 
 /// <summary>A run from the start-up screen, on a device that the test controls.</summary>
 public abstract class AdScenario : Scenario

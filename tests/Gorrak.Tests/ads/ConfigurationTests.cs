@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Ads;
 
 public class ConfigurationTests : AdScenario
 {

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Ads;
 
 /// <summary>A small real HTTP server on this machine. A path it doesn't know gets a 404.</summary>
 internal sealed class LoopbackServer : IDisposable

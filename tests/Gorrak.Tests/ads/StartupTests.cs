@@ -1,4 +1,4 @@
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Ads;
 
 public class StartupTests : AdScenario
 {

@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>Each action brings about something that a character who only looks out for targets does not.</summary>
 public class AiActionTests : PairScenario

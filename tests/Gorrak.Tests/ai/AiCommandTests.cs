@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.ZelkCharacterController.AI;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>What a scene can ask of a character from outside its graph.</summary>
 public class AiCommandTests : PairScenario

@@ -3,7 +3,7 @@ using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using static Zelk.ZelkCharacterController.AI.FSMBehaviour.AICheckHealth;
 using static Zelk.ZelkCharacterController.AI.FSMBehaviour.DistanceDecision;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>Each condition fails in the given situation, and holds once one thing has changed.</summary>
 public class AiDecisionTests : PairScenario

@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>A bare field with real physics and navigation, on which to try AI characters.</summary>
 public abstract class AiScenario : Scenario

@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 public class AiSenseTests : AiScenario
 {

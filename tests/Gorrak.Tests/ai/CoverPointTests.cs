@@ -4,7 +4,7 @@ using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.Cover;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 public class CoverPointTests : AiScenario
 {

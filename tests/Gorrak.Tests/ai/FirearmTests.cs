@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.vShooter;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>A weapon at the origin that fires along +z.</summary>
 public class FirearmTests : Scenario

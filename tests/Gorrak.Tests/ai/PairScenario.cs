@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>A fighter with ears and no plans, and a rival who passes for the player, 8 m to his right and out of his view.</summary>
 public abstract class PairScenario : AiScenario

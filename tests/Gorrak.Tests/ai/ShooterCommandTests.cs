@@ -4,7 +4,7 @@ using Zelk.vShooter;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 /// <summary>An officer whose graph only aims, with a mark 8 m ahead. No burst ever starts by itself.</summary>
 public class ShooterCommandTests : AiScenario

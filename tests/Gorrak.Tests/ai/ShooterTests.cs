@@ -5,7 +5,7 @@ using Zelk.vShooter;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 public class ShooterTests : AiScenario
 {

@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk.ZelkCharacterController.AI;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.AI;
 
 public class SpawnerTests : AiScenario
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Gorrak.Content;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>
 /// Builds every scene, and every template that anything in it can spawn, and names whatever is missing. A missing state,

@@ -1,7 +1,7 @@
 using Gorrak.Tools;
 using Zelk;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>The player's ways through the real scenes.</summary>
 public class GameRoadTests : Scenario

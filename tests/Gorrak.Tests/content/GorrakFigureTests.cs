@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk.vEventSystems;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 public class GorrakFigureTests : Scenario
 {

@@ -4,7 +4,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.Utils;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>
 /// Walks the scenes that a player can reach from the first one by the game's own scene loads, and every template that

@@ -3,7 +3,7 @@ using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>The yard's AI stations, met by the real Gorrak.</summary>
 public class YardCrewTests : YardScenario

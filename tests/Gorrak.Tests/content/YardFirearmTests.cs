@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.vShooter;
 using Zelk.ZelkCharacterController.AI;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>The yard's armed stations, met by the real Gorrak.</summary>
 public class YardFirearmTests : YardScenario

@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Content;
 
 /// <summary>The yard's characters that answer what Gorrak does: his orders, his blows, his swing and his stoop.</summary>
 public class YardOrdersTests : YardScenario

@@ -1,7 +1,7 @@
 using Zelk;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class DamageTests : Scenario
 {

@@ -1,6 +1,6 @@
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class GenericInputTests : Scenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.vCamera;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class HeroCameraTests : YardScenario
 {

@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class HeroMovementTests : YardScenario
 {

@@ -1,6 +1,6 @@
 using Zelk;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class KitTests : Scenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class RagdollTests : Scenario
 {

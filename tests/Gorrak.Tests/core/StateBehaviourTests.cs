@@ -2,7 +2,7 @@ using Zelk;
 using Zelk.vEventSystems;
 using Zelk.vMelee;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Core;
 
 public class StateBehaviourTests : Scenario
 {

@@ -1,4 +1,4 @@
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Engine;
 
 /// <summary>Writes down every hook that the engine calls on it.</summary>
 internal sealed class Probe(List<string> calls, string label = "") : Component

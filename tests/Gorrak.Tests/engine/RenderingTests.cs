@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Gorrak.Desktop;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Engine;
 
 public class RenderingTests : Scenario
 {

@@ -5,7 +5,7 @@ using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using static VahicleTypes;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>The real police and soldiers against the real Gorrak, in the city.</summary>
 public class ArmedResponseTests : PowerScenario

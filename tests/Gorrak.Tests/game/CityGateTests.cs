@@ -4,7 +4,7 @@ using Zelk.vCamera;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>The park's tunnel to the training yard, and the yard's tunnel back to the city.</summary>
 public class CityGateTests : Scenario

@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk.AI;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class HealthEffectorTests : StreetScenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk;
 using static VahicleTypes;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class HeatTests : StreetScenario
 {

@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>A level's rules, with the real hero, HUD and levels on bare ground.</summary>
 public class LevelFlowTests : Scenario

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk.AI;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>Gorrak in an empty street, facing north, with whatever the test puts around him.</summary>
 public abstract class PowerScenario : StreetScenario

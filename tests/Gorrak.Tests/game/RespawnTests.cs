@@ -4,7 +4,7 @@ using Zelk.vCamera;
 using Zelk.vMelee;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class RespawnTests : ActionScenario
 {

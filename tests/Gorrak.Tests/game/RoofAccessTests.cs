@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk.vCamera;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class RoofAccessTests : StreetScenario
 {

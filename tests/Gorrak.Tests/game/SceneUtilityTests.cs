@@ -3,7 +3,7 @@ using Zelk;
 using Zelk.Utils;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class SceneUtilityTests : Scenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Zelk.AI;
 using static Zelk.AI.AICharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>One or two people at a time on the city's central square, with the rest of the crowd sent home.</summary>
 public class StreetCharacterTests : Scenario

@@ -1,6 +1,6 @@
 using Zelk;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class StreetHealthTests : StreetScenario
 {

@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>A test in the real city, in a level that no score completes, with the crowd sent home.</summary>
 public abstract class StreetScenario : Scenario

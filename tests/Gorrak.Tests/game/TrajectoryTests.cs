@@ -1,4 +1,4 @@
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 /// <summary>The auto-aim's arithmetic, with the trajectory's own defaults.</summary>
 public class TrajectoryTests : Scenario

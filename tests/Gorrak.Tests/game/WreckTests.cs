@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Game;
 
 public class WreckTests : StreetScenario
 {

@@ -1,6 +1,6 @@
 using Gorrak.Tools;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Tools;
 
 public class KillLoopTests : Scenario
 {

@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Gorrak.Tools;
 using Xunit.Abstractions;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Tools;
 
 /// <summary>A minute of the game as its mixer hears it, written to a file and read back.</summary>
 public class MixRecordingTests(ITestOutputHelper output) : Scenario

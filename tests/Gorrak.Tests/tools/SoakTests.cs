@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Gorrak.Tools;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Tools;
 
 public sealed class SoakTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Engine;
 
 public class BodyTests : PhysicsScenario
 {

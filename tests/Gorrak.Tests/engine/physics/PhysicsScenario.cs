@@ -1,4 +1,4 @@
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Engine;
 
 /// <summary>A wide ground with its top at height 0, and short ways to put things on it.</summary>
 public abstract class PhysicsScenario : Scenario

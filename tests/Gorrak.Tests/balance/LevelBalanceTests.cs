@@ -2,7 +2,7 @@ using Gorrak.Content;
 using Gorrak.Tools;
 using static VahicleTypes;
 
-namespace Gorrak.Tests;
+namespace Gorrak.Tests.Balance;
 
 /// <summary>The ten levels, played from start to result with nothing but keys and mouse.</summary>
 public class LevelBalanceTests : Scenario
