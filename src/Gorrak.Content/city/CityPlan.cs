@@ -42,21 +42,6 @@ public static class CityPlan
     /// <summary>Free spots on the pavements, the square, the park paths and the promenade, for people to walk between.</summary>
     public static readonly IReadOnlyList<Vector3> PavementPoints = [.. LayPavementPoints()];
 
-    /// <summary>Ten open places to begin a level, each clear of the lanes and facing a view.</summary>
-    public static readonly IReadOnlyList<StartSpot> StartSpots =
-    [
-        new(new(13, 0, -13), 20),
-        new(new(-30, 0, -62), 0),
-        new(new(62, 0, 30), 270),
-        new(new(-40, 0, 0), 90),
-        new(new(90, 0, -58), 0),
-        new(new(-30, 0, 62), 180),
-        new(new(0, 0, -150), 75),
-        new(new(-118, 0, -90), 90),
-        new(new(30, 0, 118), 180),
-        new(new(-8, 0, 10), 95),
-    ];
-
     private static IEnumerable<Block> LayBlocks()
     {
         for (var row = 0; row < BlocksPerSide; row++)
@@ -102,6 +87,3 @@ public static class CityPlan
         }
     }
 }
-
-/// <summary>A place to stand and the compass direction to face, in degrees.</summary>
-public readonly record struct StartSpot(Vector3 Position, float Yaw);

@@ -14,7 +14,7 @@ public class CityTests : Scenario
             _ = City.Build().ToArray();
             City.AddNavigation();
         });
-        foreach (var spot in CityPlan.StartSpots)
+        foreach (var spot in Levels.All.Select(level => level.Start))
         {
             var chest = spot.Position + Vec.Up * 2.5f;
             var behind = Rot.Euler(0, spot.Yaw, 0) * new Vector3(0, 3.5f, -10);
@@ -29,7 +29,7 @@ public class CityTests : Scenario
         foreach (var point in CityPlan.PavementPoints)
         {
             Assert.False(Physics.CheckSphere(point + Vec.Up, 0.4f, Scenery), $"Something stands on {point}.");
-            Navigation.FindPath(CityPlan.StartSpots[0].Position, point, path);
+            Navigation.FindPath(Levels.All[0].Start.Position, point, path);
             Assert.True(path.IsComplete, $"No way to {point}.");
         }
     }

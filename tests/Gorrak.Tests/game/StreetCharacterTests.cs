@@ -52,7 +52,7 @@ public class StreetCharacterTests : Scenario
         );
         Assert.Equal(3, everybody.DistinctBy(person => person.TypeNPC).Count());
 
-        hero.Transform.Position = CityPlan.StartSpots[7].Position;
+        hero.Transform.Position = Levels.All[7].Start.Position;
         Play(4);
         Assert.All(everybody, person => Assert.InRange(DistanceToHero(person), 0, 81));
     }
