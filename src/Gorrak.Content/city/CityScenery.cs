@@ -17,7 +17,9 @@ internal static class CityScenery
     ];
 
     /// <summary>The bake takes most of a second, so it runs beside whatever else is being built.</summary>
+#pragma warning disable RS0030 // The walkable mesh is baked on another core while the city is built, and awaited where it is first needed.
     public static readonly Lazy<Task<NavigationMesh>> Walkable = new(() => Task.Run(Bake));
+#pragma warning restore RS0030
 
     private static Patch BlockPatch(Block block)
     {

@@ -8,6 +8,8 @@ namespace Gorrak.Content;
 /// </summary>
 public static class StreetHealth
 {
+    private static readonly float[] HitPitches = [1f, 0.9f, 1.1f];
+
     public static PlayerHealthManager Add(SceneObject hero)
     {
         var street = hero.Add(
@@ -16,7 +18,7 @@ public static class StreetHealth
                 hitEffect = Effects.Attach(Effects.Sparks, hero, Vec.Up * 2.2f, 1.5f),
                 hitSound =
                 [
-                    .. new[] { 1f, 0.9f, 1.1f }.Select(pitch =>
+                    .. HitPitches.Select(pitch =>
                         hero.Add(
                             new SoundSource
                             {

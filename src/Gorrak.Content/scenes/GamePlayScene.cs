@@ -12,8 +12,10 @@ public static class GamePlayScene
     private static IEnumerable<float> Build()
     {
         // Clips and skins touch nothing in the scene, so Gorrak's and the people's are baked while the city is built.
+#pragma warning disable RS0030 // Warm-ups: each fills a lazy cache that the level takes from later, so nothing waits for them.
         Task.Run(static () => GorrakModel.Figure);
         Task.Run(static () => (StreetController.Timid, FighterController.Shared));
+#pragma warning restore RS0030
 
         foreach (var progress in City.Build())
         {

@@ -11,16 +11,29 @@ internal sealed partial class MutedErrorStream : IDisposable
 
     private MutedErrorStream()
     {
+        // Without a copy of the stream there would be no way back to it, and a crash could no longer be told.
+        if (original < 0)
+        {
+            return;
+        }
         using var nowhere = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        Redirect((int)nowhere.DangerousGetHandle(), ErrorStream);
+        if (Redirect((int)nowhere.DangerousGetHandle(), ErrorStream) < 0)
+        {
+            Dispose();
+        }
     }
 
     public static MutedErrorStream? Begin() => OperatingSystem.IsLinux() ? new MutedErrorStream() : null;
 
     public void Dispose()
     {
-        Redirect(original, ErrorStream);
-        Close(original);
+        if (original < 0)
+        {
+            return;
+        }
+        // Should the stream not come back, there is nowhere left to say so; the log still has it all.
+        _ = Redirect(original, ErrorStream);
+        _ = Close(original);
     }
 
     [LibraryImport("libc", EntryPoint = "dup")]

@@ -14,6 +14,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     private const int AllMasterDevices = 1;
     private const int RawButtonPress = 15;
     private const int RawButtonRelease = 16;
+    private const int Success = 0;
 
     private readonly nint display;
     private readonly bool[] isUnseen = new bool[3];
@@ -31,11 +32,16 @@ internal sealed unsafe partial class QuickClicks : IDisposable
 
         // From version 2.1 on, raw events arrive even while the window has grabbed the mouse.
         (int major, int minor) = (2, 1);
-        if (XIQueryVersion(display, &major, &minor) == 0)
+        int wanted = 1 << RawButtonPress | 1 << RawButtonRelease;
+        var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&wanted));
+        if (
+            XIQueryVersion(display, &major, &minor) != Success
+            || XISelectEvents(display, XDefaultRootWindow(display), &mask, 1) != Success
+        )
         {
-            int wanted = 1 << RawButtonPress | 1 << RawButtonRelease;
-            var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&wanted));
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            // Without raw events there is nothing to catch; polling alone sees the clicks it can.
+            _ = XCloseDisplay(display);
+            return null;
         }
         return new QuickClicks(display);
     }
@@ -64,12 +70,14 @@ internal sealed unsafe partial class QuickClicks : IDisposable
         return null;
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    // Closing can only fail on a connection that is gone already.
+    public void Dispose() => _ = XCloseDisplay(display);
 
     private MouseButton? Read(out int kind)
     {
         Event next;
-        XNextEvent(display, &next);
+        // It blocks until there is an event and always returns 0; XPending has said that one is waiting.
+        _ = XNextEvent(display, &next);
         kind = next.Kind;
         if (XGetEventData(display, &next) == 0)
         {

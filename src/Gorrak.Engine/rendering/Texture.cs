@@ -35,7 +35,9 @@ public sealed class Texture
 
     /// <summary>As <see cref="Paint"/>, but prepared and painted on another thread, so neither may touch the game.</summary>
     public static Texture PaintInBackground(string name, int width, int height, Func<Func<int, int, Colour>> prepare) =>
+#pragma warning disable RS0030 // The texture holds the task and waits for its pixels when it is first drawn.
         new(name, width, height, Task.Run(() => ToBytes(width, height, prepare())));
+#pragma warning restore RS0030
 
     /// <summary>Reads a PNG or JPEG file's bytes. Gives null for anything that is not a usable picture.</summary>
     public static Texture? Decode(string name, byte[] bytes)

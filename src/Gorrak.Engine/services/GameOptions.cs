@@ -38,7 +38,9 @@ public sealed record GameOptions
     /// </summary>
     public static GameOptions Parse(IEnumerable<string> args, GameOptions? defaults = null, List<string>? rest = null)
     {
+#pragma warning disable RS0030 // The seed of a run that names none: the one draw that comes before the engine's chance exists.
         var options = defaults ?? new GameOptions { Seed = Random.Shared.Next() };
+#pragma warning restore RS0030
         var words = new Queue<string>(args);
         while (words.TryDequeue(out string? word))
         {

@@ -38,7 +38,9 @@ public sealed class WebRequest
             // Read on the spot, so that a run without a network takes the same frames every time.
             return address.StartsWith(PackagedScheme, StringComparison.Ordinal)
                 ? (ReadPackaged(address[PackagedScheme.Length..]), null)
+#pragma warning disable RS0030 // A download blocks on the network, off the game's thread, and is awaited.
                 : (await Task.Run(() => Download(address, limit)).ConfigureAwait(false), null);
+#pragma warning restore RS0030
         }
         catch (Exception exception)
         {

@@ -16,7 +16,9 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer()
     {
         listener.Start();
+#pragma warning disable RS0030 // The server answers the game's requests on a thread of its own, as a real one would.
         Task.Run(async () =>
+#pragma warning restore RS0030
         {
             while (true)
             {

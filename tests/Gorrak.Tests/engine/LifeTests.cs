@@ -75,7 +75,7 @@ public class LifeTests : Scenario
     [Fact]
     public void ABackgroundLoadBuildsASliceAFrameAndWaitsAsleepUntilLetIn()
     {
-        new SceneObject("Old");
+        _ = new SceneObject("Old");
         new SceneObject("Kept").KeepAcrossScenes();
         Scenes.Register(new SceneDefinition("Sliced", Build));
         var load = Scenes.LoadInBackground("Sliced");
@@ -104,7 +104,7 @@ public class LifeTests : Scenario
     public void AnOverlaySceneComesAndGoesWithoutTouchingTheOneBelow()
     {
         var below = new SceneObject("Below");
-        Scenes.Register(new SceneDefinition("Overlay", () => new SceneObject("Above")));
+        Scenes.Register(new SceneDefinition("Overlay", () => _ = new SceneObject("Above")));
 
         Scenes.Load("Overlay", additive: true);
         Step();

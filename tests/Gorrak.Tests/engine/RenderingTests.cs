@@ -5,6 +5,8 @@ namespace Gorrak.Tests.Engine;
 
 public class RenderingTests : Scenario
 {
+    private static readonly string[] Troubles = ["The sky fell.", "The sea rose."];
+
     [Fact]
     public void TheCameraProjectsIntoLogicalPixelsAndBack()
     {
@@ -90,12 +92,7 @@ public class RenderingTests : Scenario
     [Fact]
     public void ACrashLeavesAReportOfItsOwnAndSaysWhere()
     {
-        string[] told =
-        [
-            .. new[] { "The sky fell.", "The sea rose." }.Select(why =>
-                CrashReport.Leave(new InvalidOperationException(why))
-            ),
-        ];
+        string[] told = [.. Troubles.Select(why => CrashReport.Leave(new InvalidOperationException(why)))];
 
         string[] reports = Directory.GetFiles(DataFolders.Writable, CrashReport.NamePattern);
         Assert.Equal(2, reports.Length);

@@ -141,6 +141,7 @@ public class StorageTests : Scenario
     }
 
     [FactNeeding(Need.Player)]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void AnUnreadableSaveIsLeftAloneAndSaidSo()
     {
         string folder = GameProcess.PlayersFolder(TemporaryFolder, "player");
@@ -181,7 +182,9 @@ public class StorageTests : Scenario
     public void AnInfoLineReachesTheDiskWithinASecond()
     {
         Log.Info("The giant stirs.");
+#pragma warning disable RS0030 // The log's promise is in real time: a line reaches the disk within a second.
         Thread.Sleep(1500);
+#pragma warning restore RS0030
 
         using var file = new FileStream(InFolder(Log.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         Assert.Contains("The giant stirs.", new StreamReader(file).ReadToEnd());

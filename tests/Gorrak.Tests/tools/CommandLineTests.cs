@@ -49,7 +49,7 @@ public class CommandLineTests : Scenario
             folders.Add(disk.Folder);
         }
         bool asPlayer = GameProcess.WhyNoPlayer is null;
-        if (asPlayer)
+        if (asPlayer && OperatingSystem.IsLinux())
         {
             string readOnly = GameProcess.PlayersFolder(TemporaryFolder, "read-only");
             File.SetUnixFileMode(readOnly, (UnixFileMode)0b101_101_101);

@@ -97,11 +97,15 @@ public sealed class KillLoop(string folder, int seed)
 
         if (dieAtStep is null)
         {
+#pragma warning disable RS0030 // The game runs in another process, and is killed after a random span of real time.
             Thread.Sleep(chance.Next(LongestRandomLifeMs));
+#pragma warning restore RS0030
             game.Kill();
         }
         var acknowledged = 0;
+#pragma warning disable RS0030 // The game's output is read while it runs, and the loop waits for the reader before it counts.
         var lines = Task.Run(() =>
+#pragma warning restore RS0030
         {
             while (game.StandardOutput.ReadLine() is { } line)
             {

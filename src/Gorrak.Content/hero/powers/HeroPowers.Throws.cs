@@ -62,9 +62,11 @@ public static partial class HeroPowers
         hero.Add<HeroGrip>();
     }
 
-    /// <summary>He holds a vehicle crosswise, and a wide one further from his face.</summary>
+    /// <summary>Metres ahead of his hands: he holds a vehicle crosswise, and a wide one further from his face.</summary>
+    private static readonly float[] VehicleHoldDepths = [0, 0.2f, 0.35f];
+
     private static Transform[] VehicleHolds(SceneObject parent) =>
-        [.. new[] { 0f, 0.2f, 0.35f }.Select(z => parent.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform)];
+        [.. VehicleHoldDepths.Select(z => parent.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform)];
 
     /// <summary>Struck enemies are pushed towards the zone's origin, so that lies ahead of him and up.</summary>
     private static void AddZone(SceneObject hero, GorrakHands hands, HandInteraction reach)
