@@ -25,10 +25,6 @@ public class RoofAccessTests : StreetScenario
         Press(Key.Mouse0);
         Release(Key.S);
         PlayUntil(() => giant.animator.CurrentState(0).IsName("GroundSmash"), 2);
-        File.AppendAllText(
-            "/tmp/departures/roof.txt",
-            $"{Giant.Position.Y} {giant.IsDown} {giant.ragdolled} {giant.currentHealth} {Clock.Time}\n"
-        );
         Assert.True(Giant.Position.Y < 3 && !giant.IsDown);
 
         void ClimbOnto(Building shed, Side side)
