@@ -137,13 +137,22 @@ public class HeroMovementTests : YardScenario
     [Fact]
     public void He_keeps_to_the_ground_down_a_slope_and_slides_off_a_steep_one()
     {
-        StandAt(SlopeStation.Station, SlopeStation.FairX, SlopeStation.TopZ + 3, SlopeStation.Height, yaw: 180);
         int takeOffs = 0;
         Giant.OnExitGround.Add(() => takeOffs++);
-        Hold(Key.W);
-        PlayUntil(() => Feet.Y < 0.1f, 3);
-        Release(Key.W);
-        Assert.Equal(0, takeOffs);
+        foreach (bool sprints in (bool[])[false, true])
+        {
+            // At a sprint he would sail off the crest if nothing held him to the ground.
+            StandAt(SlopeStation.Station, SlopeStation.FairX, SlopeStation.TopZ + 3, SlopeStation.Height, yaw: 180);
+            Hold(Key.W);
+            if (sprints)
+            {
+                Hold(Key.LeftShift);
+            }
+
+            PlayUntil(() => Feet.Y < 0.1f, 3);
+            InputFeed.ReleaseAll();
+            Assert.Equal(0, takeOffs);
+        }
 
         StandAt(SlopeStation.Station, SlopeStation.SteepX, SlopeStation.TopZ - 1, SlopeStation.Height - 0.5f);
         PlayUntil(() => IsIn("Slide"), 1);
@@ -180,6 +189,20 @@ public class HeroMovementTests : YardScenario
 
         PlayUntil(() => !Giant.isCrouching, 5);
         Assert.True(On(CrawlStation.Station).Z > CrawlStation.Length / 2 + Hero.Radius);
+    }
+
+    [Fact]
+    public void He_stays_stooped_until_his_head_is_clear_of_the_roof()
+    {
+        // The warning volume ends half-way along the culvert, so only the roof over him keeps him down.
+        Named("Low ceiling").Require<BoxCollider>().Size = new(7, 2, 4);
+        StandAt(CrawlStation.Station, 0, -1);
+        Assert.True(Giant.isCrouching);
+        Hold(Key.W);
+        PlayUntil(() => On(CrawlStation.Station).Z > 4, 4);
+        Assert.True(Giant.isCrouching, "he stands up under the roof");
+        PlayUntil(() => !Giant.isCrouching, 4);
+        Assert.True(On(CrawlStation.Station).Z > CrawlStation.Length / 2 - Hero.Radius);
     }
 
     [Theory]
