@@ -90,6 +90,26 @@ public class HeroMeleeTests : YardScenario
         PlayUntil(() => Speed > 5, 10);
     }
 
+    [Theory]
+    [InlineData(Key.Alpha1, Key.Tab)]
+    [InlineData(Key.Tab, Key.Alpha1)]
+    public void Each_power_is_his_again_three_seconds_after_the_other(Key first, Key second)
+    {
+        for (int hit = 0; hit < 5; hit++)
+        {
+            UiManager.Instance.IncreaseFiller();
+        }
+
+        bool Plays(Key key) => key == Key.Alpha1 ? Player.isRoaring : Player.isPushClap;
+        Press(first);
+        Play(2.6f);
+        Press(second);
+        Assert.False(Plays(second), "too soon");
+        Play(0.5f);
+        Press(second);
+        Assert.True(Plays(second), "refused for good");
+    }
+
     [Fact]
     public void Unarmed_attacks_can_be_forbidden()
     {

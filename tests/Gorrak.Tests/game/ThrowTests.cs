@@ -240,6 +240,36 @@ public class ThrowTests : PowerScenario
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LadenWithAVehicleOrAStoneHeNeitherRoarsNorClaps(bool vehicle)
+    {
+        if (vehicle)
+        {
+            Park(0, 3.5f);
+        }
+
+        Lift();
+        Assert.Equal((true, !vehicle), (Loads.isPicked, Loads.isStone));
+        UiManager.Instance.bDA.SetActivated();
+        for (int hit = 0; hit < 5; hit++)
+        {
+            UiManager.Instance.IncreaseFiller();
+        }
+
+        var input = The<ZelkMeleeCombatInput>();
+        foreach (Key power in (Key[])[Key.Alpha1, Key.Tab])
+        {
+            Press(power);
+            Play(0.5f);
+            Assert.False(input.isRoaring || input.isPushClap || Motor.isRoaring || Motor.isSmash, $"{power}");
+        }
+
+        Assert.False(UiManager.Instance.bDA.isFilling, "the roar is spent");
+        Assert.True(Loads.HasLoad);
+    }
+
     [Fact]
     public void AThrowWithEmptyHandsLeavesHimFree()
     {
