@@ -110,6 +110,52 @@ public class HeroMeleeTests : YardScenario
         Assert.True(Plays(second), "refused for good");
     }
 
+    [Theory]
+    [InlineData(Key.Alpha1, false)]
+    [InlineData(Key.Tab, false)]
+    [InlineData(Key.Alpha1, true)]
+    [InlineData(Key.Tab, true)]
+    public void A_power_roots_him_to_the_spot_while_it_plays(Key power, bool walking)
+    {
+        for (int hit = 0; hit < 5; hit++)
+        {
+            UiManager.Instance.IncreaseFiller();
+        }
+
+        if (walking)
+        {
+            Hold(Key.W);
+            Play(0.5f);
+        }
+
+        Press(power);
+        Release(Key.W);
+        Hold(Key.D);
+        Play(0.3f);
+        Assert.Equal(0, Giant.input.X);
+        Press(Key.Space);
+        Press(Key.Q);
+        Press(Key.C);
+        Play(0.1f);
+        Assert.False(Giant.isJumping || Giant.inJumpStarted, "he jumps");
+        Assert.False(Giant.isRolling, "he rolls");
+        Assert.False(IsIn("PickStone"), "he lifts a stone");
+    }
+
+    [Fact]
+    public void He_lifts_a_stone_only_standing_still()
+    {
+        Hold(Key.W);
+        Play(0.5f);
+        Press(Key.C);
+        Play(0.1f);
+        Assert.False(IsIn("PickStone"));
+        Release(Key.W);
+        PlayUntil(() => Speed < 0.1f, 2);
+        Press(Key.C);
+        PlayUntil(() => IsIn("PickStone"), 0.5f);
+    }
+
     [Fact]
     public void Unarmed_attacks_can_be_forbidden()
     {
