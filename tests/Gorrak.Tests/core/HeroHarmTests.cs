@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Zelk;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests.Core;
@@ -21,6 +22,16 @@ public class HeroHarmTests : YardScenario
         var hud = The<ZelkHUDController>();
         Assert.True(hud.damageImage!.Colour.A > 0.1f);
         Assert.True(hud.healthSlider!.Value < Giant.MaxHealth);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(100_000, false)]
+    public void A_blow_makes_him_flinch_unless_it_kills_him(int damage, bool flinches)
+    {
+        Giant.TakeDamage(new ZelkDamage(damage));
+        Assert.Equal(flinches, TryPlayUntil(() => IsIn("FrontHit"), 0.5f));
+        Assert.Equal(!flinches, IsIn("Dead"));
     }
 
     [Fact]
