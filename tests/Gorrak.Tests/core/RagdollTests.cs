@@ -104,6 +104,30 @@ public class RagdollTests : Scenario
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StruckInMidFlightHeTumblesOnAndADeadBodyKeepsItsPhysicsUntilItLies(bool fatally)
+    {
+        SpawnHero();
+        ragdoll.removePhysicsAfterDie = true;
+        hero.Transform.Position = new(0, 30, 0);
+        Step();
+        controller._rigidbody.Velocity = new(0, 0, 12);
+        controller.TakeDamage(new ZelkDamage(fatally ? 100_000 : 1) { activeRagdoll = true });
+        Step();
+        Assert.InRange(rig[Bone.Chest].Require<Body>().Velocity.Z, 12 * ragdoll.horizontalMultiplier - 1, 13);
+
+        PlayUntil(() => rig[Bone.Hips].Position.Y < 1, 4);
+        Assert.True(rig[Bone.Hips].Position.Z > 12, $"he dropped where he was struck: {rig[Bone.Hips].Position}");
+        if (fatally)
+        {
+            Assert.NotNull(rig[Bone.Hips].Get<Body>());
+            PlayUntil(() => rig[Bone.Hips].Get<Body>() is null, 10);
+            Assert.InRange(rig[Bone.Hips].Position.Y, 0, 1);
+        }
+    }
+
+    [Theory]
     [InlineData(1.5f, false, 10)]
     [InlineData(2, false, 20)]
     [InlineData(1, true, 30)]
