@@ -40,6 +40,18 @@ public class LockOnTests : ActionScenario
     }
 
     [Fact]
+    public void TheCameraSwingsRoundToLookPastHimAtTheTarget()
+    {
+        Press(Key.T);
+        Press(Key.Z);
+        Assert.Equal("Right dummy", Target);
+        Play(1.5f);
+        Vector3 lens = View.Transform.Position;
+        float apart = Vec.Angle((View.lockTarget!.Position - lens).Flat(), (Feet - lens).Flat());
+        Assert.True(apart < 12, $"he and the target are {apart} degrees apart on screen");
+    }
+
+    [Fact]
     public void EverySwitchTakesAnotherTargetAndAllComeUp()
     {
         Press(Key.T);
