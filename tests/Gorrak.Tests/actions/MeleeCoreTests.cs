@@ -6,7 +6,12 @@ namespace Gorrak.Tests.Actions;
 public class MeleeCoreTests : Scenario
 {
     /// <summary>A fighter who swings once a second, with a fist that rests in a target.</summary>
-    private (ZelkMeleeManager, ZelkHealthController) Bout(string targetTag, int multiplier = 0, int percentage = 100)
+    private (ZelkMeleeManager, ZelkHealthController) Bout(
+        string targetTag,
+        int multiplier = 0,
+        int percentage = 100,
+        int modifier = 1
+    )
     {
         Stage(() =>
         {
@@ -17,7 +22,7 @@ public class MeleeCoreTests : Scenario
                 new ZelkMeleeAttackObject
                 {
                     attackObjectName = vBodyMember.RightArm,
-                    damageModifier = 1,
+                    damageModifier = modifier,
                     hitBoxes = [fist.Add(new ZelkHitBox { damagePercentage = percentage })],
                 }
             );
@@ -42,12 +47,13 @@ public class MeleeCoreTests : Scenario
     }
 
     [Theory]
-    [InlineData(0, 100, 11)]
-    [InlineData(3, 100, 31)]
-    [InlineData(1, 50, 6)]
-    public void EachSwingHitsOnceInsideItsWindow(int multiplier, int percentage, int damage)
+    [InlineData(0, 100, 1, 11)]
+    [InlineData(3, 100, 1, 31)]
+    [InlineData(1, 50, 1, 6)]
+    [InlineData(1, 50, -1, 4)]
+    public void EachSwingHitsOnceInsideItsWindow(int multiplier, int percentage, int modifier, int damage)
     {
-        var (_, target) = Bout("Enemy", multiplier, percentage);
+        var (_, target) = Bout("Enemy", multiplier, percentage, modifier);
         Play(0.2f);
         Assert.Equal(100, target.currentHealth);
         Play(1.7f);
