@@ -21,6 +21,11 @@ public class HeroMeleeTests : YardScenario
         Assert.True(Giant.currentStamina < Giant.maxStamina);
         PlayUntil(() => bag.Transform.Position.Z > rest.Z + 0.7f, 1);
 
+        // A blow that follows soon after adds to the counter.
+        Press(Key.Mouse0);
+        PlayUntil(() => health.currentHealth < BagStation.Health - 25, 1);
+        Assert.Equal("50", bar._damageCounter.Text);
+
         for (int i = 0; i < 40 && !health.isDead; i++)
         {
             Press(Key.Mouse0);
