@@ -69,6 +69,9 @@ public class HeroMeleeTests : YardScenario
         Assert.Equal(hurts ? BlockStation.Damage : 0, dealt);
         Assert.Equal(!hurts, Giant.currentStamina < Giant.maxStamina);
 
+        // Behind his guard he doesn't flinch, even from a blow that gets round it.
+        Assert.Equal(!guards, TryPlayUntil(() => IsIn("FrontHit") || IsIn("BackHit"), 0.5f));
+
         Press(Key.Mouse1);
         Assert.Equal(!guards, Player.isBlocking);
     }
