@@ -7,11 +7,13 @@ namespace Gorrak.Tests.Actions;
 public class LevelObjectTests : ActionScenario
 {
     [Theory]
-    [InlineData(-1)]
-    [InlineData(1)]
-    public void TheDoorSwingsAwayFromHimLetsHimThroughAndShuts(int side)
+    [InlineData(-1, true, -90)]
+    [InlineData(1, true, 90)]
+    [InlineData(-1, false, 90)]
+    public void TheDoorSwingsAwayFromHimLetsHimThroughAndShuts(int side, bool bothWays, float swing)
     {
         var door = Named("Door").Require<ZelkSimpleDoor>();
+        door.openBothSide = bothWays;
         float yaw = side < 0 ? 0 : 180;
         StandAt(DoorStation.Station, DoorStation.DoorX, 4 * side, yaw: yaw + 180);
         Assert.Equal(DoorState.Closed, door.state);
@@ -19,7 +21,13 @@ public class LevelObjectTests : ActionScenario
         StandAt(DoorStation.Station, DoorStation.DoorX, 9 * side, yaw: yaw);
         Hold(Key.W);
         PlayUntil(() => door.state == DoorState.Opened, 2);
-        Assert.Equal(90 * side, Maths.DeltaAngle(0, door.pivot!.LocalEuler.Y), 0.01f);
+        Assert.Equal(swing, Maths.DeltaAngle(0, door.pivot!.LocalEuler.Y), 0.01f);
+        if (!bothWays)
+        {
+            // A door hung to open one way only swings into his face from this side.
+            return;
+        }
+
         PlayUntil(() => On(DoorStation.Station).Z * side < -7, 2);
         Release(Key.W);
         PlayUntil(() => door.state == DoorState.Closed, 2.5f);
