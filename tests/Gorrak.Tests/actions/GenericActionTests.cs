@@ -162,11 +162,15 @@ public class GenericActionTests : ActionScenario
         Giant.Object.Add(
             new ZelkGenericActionReceiver { supportedActionNames = ["Other"], onStartAction = { Note("other") } }
         );
+        var switchedOff = Giant
+            .Object.Child("Switched off")
+            .Add(new ZelkGenericActionReceiver { onStartAction = { Note("off") }, onEndAction = { Note("off") } });
         var byName = Giant.Object.Add(new ZelkTriggerActionEvent());
         byName.actionFinders =
         [
             new() { actionName = "crate", onTriggerEvent = { Note("crate") } },
             new() { actionName = "chest", onTriggerEvent = { Note("chest") } },
+            new() { actionName = "chest", onTriggerEvent = { Note("second chest") } },
         ];
         Actions.OnEndAction.Add(byName.TriggerEvent);
         var chest = Volume(
@@ -182,6 +186,7 @@ public class GenericActionTests : ActionScenario
             }
         );
         Play(0.1f);
+        switchedOff.Enabled = false;
         Press(Key.E);
         Play(1.5f);
         Assert.Equal(["start", "playing"], heard);
