@@ -31,12 +31,13 @@ public class LevelFlowTests : Scenario
     }
 
     [Theory]
-    [InlineData(0, "")]
-    [InlineData(1, "321")]
-    public void FromTheSecondLevelAnAdBreakCountsDownOnceEvenThroughAPause(int level, string digits)
+    [InlineData(0, 91.2f, "")]
+    [InlineData(1, 91.2f, "321")]
+    [InlineData(1, 181.2f, "321")]
+    public void FromTheSecondLevelAnAdBreakCountsDownOnceEvenThroughAPause(int level, float start, string digits)
     {
         StageLevel(level);
-        Timer.Instance.StartTimer(91.2f);
+        Timer.Instance.StartTimer(start);
         Play(0.5f);
         Press(Key.Escape);
         var seen = "";
