@@ -21,7 +21,12 @@ public class AiDecisionTests : PairScenario
         ["wrong tag"] = new(!new vAICheckTargetTag { targetTags = ["Stone"] }, Nothing, t => t.TargetRival()),
         ["nearer"] = new(
             new vCheckTargetDistance { compareMethod = CompareValueMethod.Less, distance = 5 },
-            t => t.TargetRival(),
+            t =>
+            {
+                // Right at the distance is not nearer.
+                t.TargetRival();
+                t.PlaceRival(5, 0);
+            },
             t => t.PlaceRival(4.9f, 0)
         ),
         ["nobody is not far"] = new(new vCheckTargetDistance { distance = 5 }, Nothing, t => t.TargetRival()),
