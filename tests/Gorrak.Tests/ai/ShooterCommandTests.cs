@@ -55,6 +55,24 @@ public class ShooterCommandTests : AiScenario
     }
 
     [Fact]
+    public void AFullClipIsNotReloaded()
+    {
+        Enlist(_ => { });
+        var arms = officer.Require<ZelkAIShooterManager>();
+        int reloads = 0;
+        arms.onReloadWeapon.Add(_ => reloads++);
+        arms.ReloadWeapon();
+        Assert.False(TryPlayUntil(() => officer.IsReloading, 1));
+
+        officer.Attack(forceCanAttack: true);
+        PlayUntil(() => Gun.ammoCount < Gun.clipSize, 1);
+        Play(0.5f);
+        arms.ReloadWeapon();
+        PlayUntil(() => officer.IsReloading, 1);
+        Assert.Equal(1, reloads);
+    }
+
+    [Fact]
     public void ACustomStanceMovesTheWeaponHandUntilItIsReset()
     {
         var record = new vWeaponIKAdjust().Load();
