@@ -32,6 +32,14 @@ public static class GameState
         {
             state["heat"] = heat.heatLevel;
         }
+        if (PlayerHealthManager.Existing is { } health)
+        {
+            var (police, soldiers) = Forces.OnFoot();
+            state["health"] = health.PlayerHealth;
+            state["police"] = police;
+            state["soldiers"] = soldiers;
+            state["tanks"] = Forces.Tanks();
+        }
         return state.ToJsonString();
     }
 }

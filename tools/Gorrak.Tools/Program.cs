@@ -7,6 +7,7 @@ const string Usage = $"""
       soak --minutes N       seeded random play through menus and levels
       bench [--window]       time the heaviest rampage
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
+      balance [--seed N]     every level played by an expert and an idler
       seal PHRASE FILE       print an ad configuration encrypted
       unseal PHRASE FILE     print an encrypted ad configuration in the clear
 
@@ -33,6 +34,7 @@ try
         ["kill-child", "--die-at", var step] => KilledGame.Execute(options, step),
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
+        ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),
         ["unseal", var phrase, var file] => SealCommand.Unseal(phrase, file),
         ["sheet", var names, var file] => SheetCommand.Execute(options, names, file),

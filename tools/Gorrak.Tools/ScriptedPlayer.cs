@@ -80,7 +80,7 @@ public sealed class ScriptedPlayer(Driver driver)
     }
 
     /// <summary>What has not been sent flying already.</summary>
-    private static IEnumerable<Vector3> Targets()
+    public static IEnumerable<Vector3> Targets()
     {
         var vehicles = HeatLevelSystem.Instance.vehicles.Where(vehicle => !vehicle.ifIgnored);
         IEnumerable<AICharacterController> people = NPCManager.Instance.aINPC.Where(person => person.anim.Enabled);
@@ -103,7 +103,8 @@ public sealed class ScriptedPlayer(Driver driver)
         return goal;
     }
 
-    private void TurnTo(Vector3 point)
+    /// <summary>Turns the view to face a place, missing by up to the aim error.</summary>
+    public void TurnTo(Vector3 point)
     {
         float turn = Vec.SignedAngle(Camera.Main!.Transform.Forward.Flat(), (point - Hero).Flat(), Vec.Up);
         driver.Look((turn + dice.Range(-AimError, AimError)) * MousePixelsPerDegree, 0);

@@ -1,4 +1,5 @@
 using Zelk.vCamera;
+using static VahicleTypes;
 
 namespace Gorrak.Content;
 
@@ -6,29 +7,62 @@ namespace Gorrak.Content;
 /// What sets one level apart; all are played in the same city. Gorrak begins at <paramref name="Start"/>, an open place
 /// clear of the lanes and facing a view.
 /// </summary>
-public sealed record Level(string Name, StartSpot Start, int Points, int Seconds, string Objective);
+public sealed record Level(string Name, StartSpot Start, int Points, int Seconds, string Objective)
+{
+    /// <summary>The kinds that come for the giant when the heat calls them; only those of its level do.</summary>
+    public static readonly VahicleTypes[] Attackers = [PoliceCar, ArmyVehicle, Tank];
+
+    /// <summary>Which attackers answer the heat in this level.</summary>
+    public VahicleTypes[] Forces { get; init; } = Attackers;
+
+    /// <summary>Passers-by on the streets around him, thugs aside.</summary>
+    public int People { get; init; } = 24;
+
+    /// <summary>Thugs who roam the streets with the passers-by.</summary>
+    public int Thugs { get; init; } = 2;
+
+    /// <summary>Thugs who are waiting for him where the level starts.</summary>
+    public int Gang { get; init; }
+}
 
 /// <summary>A place to stand and the compass direction to face, in degrees.</summary>
 public readonly record struct StartSpot(Vector3 Position, float Yaw);
 
 /// <summary>
-/// The levels, in order. A hit gives 20 points and 10 heat, so the police are called after 200 points, the army after
-/// 300 and the tanks after 400. Each takes some ten hits' time to drive up, which is why the goals lie that much higher.
+/// The levels, in order. A hit gives 20 points and 10 heat, so a rampage has the heat up to the tanks' band within half
+/// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
+/// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, who takes a minute
+/// or so over the first and some four and a half over the last, and a giant who only stands there loses each one, to
+/// the waiting thugs from the third on.
 /// </summary>
 public static class Levels
 {
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 200, 180, "Punch cars and scatter the crowd."),
-        new("Sirens", new(new(-30, 0, -62), 0), 400, 180, "Keep smashing when the police arrive."),
-        new("Call the Army", new(new(62, 0, 30), 270), 600, 210, "The army is on its way. Hit them first."),
-        new("Heavy Metal", new(new(-40, 0, 0), 90), 900, 240, "Tanks! Throw something at them."),
-        new("Rush Hour", new(new(90, 0, -58), 0), 1200, 240, "Turn the traffic into scrap."),
-        new("Stone's Throw", new(new(-30, 0, 62), 180), 1600, 270, "Rip up the road and hurl it."),
-        new("Thunderclap", new(new(0, 0, -150), 75), 2000, 300, "Every five hits charge a clap. Use them."),
-        new("Curfew", new(new(-118, 0, -90), 90), 2600, 330, "They cleared the streets for you. Almost."),
-        new("Last Stand", new(new(30, 0, 118), 180), 3200, 390, "The whole army is out. Keep moving."),
-        new("King of Rubble", new(new(-8, 0, 10), 95), 4000, 480, "Leave nothing standing."),
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1250, 240, "Punch cars and scatter the crowd.")
+        {
+            Forces = [],
+            People = 12,
+            Thugs = 1,
+        },
+        new("Sirens", new(new(-30, 0, -62), 0), 1900, 300, "Keep smashing when the police arrive.")
+        {
+            Forces = [PoliceCar],
+            People = 16,
+        },
+        new("Call the Army", new(new(62, 0, 30), 270), 2800, 360, "The army is on its way. Hit them first.")
+        {
+            Forces = [PoliceCar, ArmyVehicle],
+            People = 20,
+            Gang = 2,
+        },
+        new("Heavy Metal", new(new(-40, 0, 0), 90), 3700, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(90, 0, -58), 0), 4300, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 62), 180), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", new(new(0, 0, -150), 75), 5600, 600, "Every five hits charge a clap. Use them.") { Gang = 3 },
+        new("Curfew", new(new(-118, 0, -90), 90), 6300, 660, "They called a curfew. Nobody listens.") { Gang = 4 },
+        new("Last Stand", new(new(30, 0, 118), 180), 6900, 720, "The whole army is out. Keep moving.") { Gang = 4 },
+        new("King of Rubble", new(new(-8, 0, 10), 95), 7500, 780, "Leave nothing standing.") { Gang = 4 },
     ];
 
     public static IEnumerable<Template> Templates =>
@@ -46,8 +80,10 @@ public static class Levels
             }
         );
         var briefing = Briefing.Add(root, level, index);
+        var cast = root.Add(new LevelCast { level = level });
         activity.OnInit.Add(() => briefing.SetActive(true));
         activity.OnInit.Add(() => HeatLevelSystem.Existing?.Init());
+        activity.OnInit.Add(cast.Apply);
 
         // The hero has just been moved and turned; the camera starts afresh behind him.
         activity.OnInit.Add(() => ZelkThirdPersonCamera.instance?.Init());

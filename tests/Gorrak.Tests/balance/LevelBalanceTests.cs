@@ -57,6 +57,19 @@ public class LevelBalanceTests : Scenario
         PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
     }
 
+    /// <summary>The second level is where the sirens come: a good player meets them before he has won it.</summary>
+    [Fact]
+    public void TheExpertMeetsThePoliceBeforeWinningTheSecondLevel()
+    {
+        BeginLevel(2, seed: 7);
+        var record = new LevelRecord(2, "expert");
+        record.Play(this);
+
+        Assert.True(record.Won, $"Lost by {record.LostBy} after {record.Seconds} s.");
+        Assert.True(record.FirstPoliceSeconds < record.Seconds, $"No police attack in {record.Seconds} s.");
+        Assert.Null(record.FirstSoldierSeconds);
+    }
+
     protected override void AfterFrame()
     {
         base.AfterFrame();

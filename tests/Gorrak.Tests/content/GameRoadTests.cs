@@ -1,3 +1,4 @@
+using Gorrak.Content;
 using Gorrak.Tools;
 using Zelk;
 
@@ -123,7 +124,7 @@ public class GameRoadTests : Scenario
         Activity.Instance.AddKills(20);
         PauseAndClick("Restart");
         WaitFor(SceneNames.GamePlay);
-        Assert.Equal("0/200", UiManager.Instance.points.Text);
+        Assert.Equal($"0/{Levels.All[0].Points}", UiManager.Instance.points.Text);
         PauseAndClick("Home");
         WaitFor(SceneNames.MainMenu);
         Assert.True(Clock.Scale == 1 && !Cursor.IsCaptured);

@@ -54,7 +54,7 @@ public class LevelFlowTests : Scenario
     public void ALevelEndsOnce(bool wonFirst)
     {
         StageLevel(0);
-        Action win = () => Activity.Instance.AddKills(200);
+        Action win = () => Activity.Instance.AddKills(Activity.Instance.pointsRequired);
         (wonFirst ? win : Hub.InitialFailed)();
         Play(2.5f);
         (wonFirst ? Hub.InitialFailed : win)();

@@ -19,7 +19,9 @@ public class StreetCharacterTests : Scenario
         PlayUntil(() => NPCManager.Existing?.characterController.Count > 0, 5);
         Step(3);
         (hero, crowd) = (SceneObject.FindWithTag("Player")!, NPCManager.Instance);
-        (everybody, crowd.aINPC) = (crowd.aINPC, []);
+        // The whole crowd, also those whom the level keeps at home.
+        everybody = [.. Scenes.Active.Roots.SelectMany(root => root.GetAllInChildren<AICharacterController>(true))];
+        crowd.aINPC = [];
         foreach (var person in everybody)
         {
             person.Object.SetActive(false);

@@ -2,7 +2,10 @@ using Gorrak.Content;
 
 namespace Gorrak.Tests.Game;
 
-/// <summary>A test in the real city, in a level that no score completes, with the crowd sent home.</summary>
+/// <summary>
+/// A test in the real city, in a level that no score completes, with the crowd sent home and every kind of vehicle in
+/// the heat's fleet, those whom the level would keep at home too.
+/// </summary>
 public abstract class StreetScenario : Scenario
 {
     /// <summary>On the centre line of a street that runs north, between two crossings.</summary>
@@ -12,6 +15,8 @@ public abstract class StreetScenario : Scenario
     {
         BeginLevel(2);
         PlayUntil(() => HeatLevelSystem.Existing?.vehicles.Count > 0, 5);
+        Step();
+        Heat.vehicles = [.. Traffic.Vehicles.OfType<VehicleComponent>()];
         Activity.Instance.pointsRequired = int.MaxValue;
         foreach (var person in NPCManager.Instance.aINPC)
         {

@@ -139,7 +139,8 @@ public class ThrowTests : PowerScenario
         Assert.False(person.Object.ActiveSelf);
         var ragdoll = Zone.ragdollRB!;
         Press(Key.V);
-        PlayUntil(() => Vector3.Distance(ragdoll.Transform.Position, car.Transform.Position) < 3, 2.5f);
+        // Within a car's half length and a person's height of its middle: the body has met its flank or its roof.
+        PlayUntil(() => Vector3.Distance(ragdoll.Transform.Position, car.Transform.Position) < 3.5f, 2.5f);
         Assert.Equal((20, 0), Score);
         PlayUntil(() => !ragdoll.Exists(), 5);
     }

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Gorrak.Content;
+
+namespace Gorrak.Tools;
+
+/// <summary>
+/// Plays every level twice, once by an expert and once by an idler who stands still, and tells how each went. Without a
+/// seed it plays several seeds at once, one process each.
+/// </summary>
+internal sealed class BalanceCommand : Driver
+{
+    private static readonly int[] DefaultSeeds = [707, 808, 909];
+
+    public static int Execute(GameOptions options, bool hasSeed)
+    {
+        if (hasSeed)
+        {
+            using var balance = new BalanceCommand();
+            var records = balance.PlaySeed(options);
+            PrintTable(records, options.Seed);
+            Console.WriteLine(new JsonArray([.. records.Select(record => record.ToJson())]).ToJsonString());
+            return LoggedErrors.Report();
+        }
+        return PlaySeedsAside(options);
+    }
+
+    private List<LevelRecord> PlaySeed(GameOptions options)
+    {
+        List<LevelRecord> records = [];
+        int[] levels = options.Level is { } only ? [only] : [.. Enumerable.Range(1, Levels.All.Length)];
+        foreach (int level in levels)
+        {
+            foreach (string player in new[] { "expert", "idler" })
+            {
+                var record = new LevelRecord(level, player);
+                PlayLevel(options with { Level = level, Scene = null }, record);
+                records.Add(record);
+            }
+        }
+        return records;
+    }
+
+    private void PlayLevel(GameOptions options, LevelRecord record)
+    {
+        Begin(options);
+        record.Play(this);
+    }
+
+    private static void PrintTable(List<LevelRecord> records, int seed)
+    {
+        Console.WriteLine($"Seed {seed}");
+        Console.WriteLine("level  player  result          points  heat  police  soldier  shell  lowest  press");
+        foreach (var r in records)
+        {
+            string result = r.Won ? $"won {r.Seconds, 5:F0} s" : $"lost {r.Seconds, 4:F0} s {r.LostBy, -6}";
+            Console.WriteLine(
+                $"{r.Level, 5}  {r.Player, -6}  {result, -14}  {r.Points, 6}  {r.Heat, 4}  {Seconds(r.FirstPoliceSeconds), 6}  {Seconds(r.FirstSoldierSeconds), 7}  {Seconds(r.FirstTankShellSeconds), 5}  {r.LowestHealth, 6}  {r.LargestPressShare, 5:P0}"
+            );
+        }
+    }
+
+    private static string Seconds(float? value) => value is { } s ? $"{s:F0}" : "-";
+
+    /// <summary>Each seed in a process of its own, since a process holds one game; their tables follow in order.</summary>
+    private static int PlaySeedsAside(GameOptions options)
+    {
+        var processes = DefaultSeeds.Select(seed => StartSelf(options, seed)).ToList();
+        var outputs = processes
+            .Select(process => (Out: process.StandardOutput.ReadToEndAsync(), Process: process))
+            .ToList();
+        JsonArray all = [];
+        int exitCode = 0;
+        foreach (var (output, process) in outputs)
+        {
+            process.WaitForExit();
+            string[] lines = output.Result.TrimEnd().Split('\n');
+            foreach (string line in lines[..^1])
+            {
+                Console.WriteLine(line);
+            }
+            foreach (var node in JsonNode.Parse(lines[^1])!.AsArray())
+            {
+                all.Add(node!.DeepClone());
+            }
+            exitCode = Math.Max(exitCode, process.ExitCode);
+        }
+        Console.WriteLine(all.ToJsonString());
+        return exitCode;
+    }
+
+    private static Process StartSelf(GameOptions options, int seed)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(BalanceCommand).Assembly.Location);
+        }
+        foreach (string word in new[] { "balance", "--seed", $"{seed}" })
+        {
+            start.ArgumentList.Add(word);
+        }
+        if (options.Level is { } level)
+        {
+            start.ArgumentList.Add("--level");
+            start.ArgumentList.Add($"{level}");
+        }
+        return Process.Start(start)!;
+    }
+}

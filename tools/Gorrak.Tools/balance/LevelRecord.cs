@@ -1,0 +1,157 @@
+using System.Text.Json.Nodes;
+
+namespace Gorrak.Tools;
+
+/// <summary>What one player met in one level, watched frame by frame from its start to its result.</summary>
+public sealed class LevelRecord(int level, string player)
+{
+    /// <summary>Seconds after a power's press in which what it knocked about still lands on its account.</summary>
+    public const float PowerSeconds = 3;
+
+    private float start = float.NaN;
+    private int lastPoints;
+    private int pressPoints;
+    private float pressHeldUntil = float.NegativeInfinity;
+    private readonly List<TankAttack> watchedGuns = [];
+
+    public int Level => level;
+    public string Player => player;
+    public bool Won { get; private set; }
+
+    /// <summary>How a lost level ended: "health" or "time".</summary>
+    public string? LostBy { get; private set; }
+    public float Seconds { get; private set; }
+    public int Points { get; private set; }
+    public int Heat { get; private set; }
+    public float? FirstPoliceSeconds { get; private set; }
+    public float? FirstSoldierSeconds { get; private set; }
+    public float? FirstTankShellSeconds { get; private set; }
+    public int LowestHealth { get; private set; } = PlayerHealthManager.FullHealth;
+    public int MostPointsOfAPress { get; private set; }
+
+    public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
+
+    private float Now => Clock.Time - start;
+
+    /// <summary>Seconds past a level's time after which a level that has not ended is given up on.</summary>
+    private const float Grace = 20;
+
+    /// <summary>Seconds between two looks while the idler stands.</summary>
+    private const float IdleStep = 0.1f;
+
+    public bool IsExpert => player == "expert";
+
+    /// <summary>Plays the level that the driver has begun, from its start to its result.</summary>
+    public void Play(Driver driver)
+    {
+        driver.TryPlayUntil(() => ScriptedPlayer.IsLevelOpen, 2);
+        start = Clock.Time;
+        var expert = IsExpert ? new Expert(driver, this) : null;
+        float giveUp = Clock.Time + Activity.Instance.levelTime + Grace;
+        while (ScriptedPlayer.IsLevelOpen && Clock.Time < giveUp)
+        {
+            if (expert is null)
+            {
+                driver.Play(IdleStep);
+            }
+            else
+            {
+                expert.Act();
+            }
+            Take();
+        }
+        InputFeed.ReleaseAll();
+        End();
+    }
+
+    /// <summary>
+    /// A press of a key that scores. What is scored from now on is its, until the next press; a power holds its
+    /// account for a while, since what it knocks about lands later and other keys do nothing meanwhile.
+    /// </summary>
+    public void Press(bool isPower)
+    {
+        if (Clock.Time < pressHeldUntil)
+        {
+            return;
+        }
+        pressPoints = 0;
+        if (isPower)
+        {
+            pressHeldUntil = Clock.Time + PowerSeconds;
+        }
+    }
+
+    private void Take()
+    {
+        if (float.IsNaN(start))
+        {
+            return;
+        }
+        Seconds = Now;
+        if (Activity.Existing is { } activity)
+        {
+            Points = activity.numberOfKills;
+            pressPoints += Points - lastPoints;
+            lastPoints = Points;
+            MostPointsOfAPress = Math.Max(MostPointsOfAPress, pressPoints);
+        }
+        Heat = HeatLevelSystem.Existing?.heatLevel ?? 0;
+        LowestHealth = Math.Min(LowestHealth, Math.Max(PlayerHealthManager.Existing?.PlayerHealth ?? 0, 0));
+        var (police, soldiers) = Forces.OnFoot();
+        if (police > 0)
+        {
+            FirstPoliceSeconds ??= Now;
+        }
+        if (soldiers > 0)
+        {
+            FirstSoldierSeconds ??= Now;
+        }
+        WatchTheGuns();
+    }
+
+    private void End()
+    {
+        Take();
+        var activity = Activity.Existing;
+        Won = activity is not null && activity.numberOfKills >= activity.pointsRequired;
+        if (!Won)
+        {
+            LostBy = PlayerHealthManager.Existing is { isDead: true } ? "health" : "time";
+        }
+    }
+
+    public JsonObject ToJson() =>
+        new()
+        {
+            ["level"] = Level,
+            ["player"] = Player,
+            ["won"] = Won,
+            ["seconds"] = Round(Seconds),
+            ["points"] = Points,
+            ["heat"] = Heat,
+            ["first_police_s"] = Round(FirstPoliceSeconds),
+            ["first_soldier_s"] = Round(FirstSoldierSeconds),
+            ["first_tank_shell_s"] = Round(FirstTankShellSeconds),
+            ["lowest_health"] = LowestHealth,
+            ["largest_press_share"] = Math.Round(LargestPressShare, 3),
+        };
+
+    private static double? Round(float? seconds) => seconds is { } value ? Math.Round(value, 1) : null;
+
+    /// <summary>The traffic hands out its tanks a little after the level starts; each is watched from then on.</summary>
+    private void WatchTheGuns()
+    {
+        if (HeatLevelSystem.Existing is not { } heat)
+        {
+            return;
+        }
+        foreach (var vehicle in heat.vehicles)
+        {
+            if (vehicle.Get<TankAttack>() is { } gun && !watchedGuns.Contains(gun))
+            {
+                watchedGuns.Add(gun);
+                gun.onFire.Add(() => FirstTankShellSeconds ??= Now);
+            }
+        }
+    }
+}
