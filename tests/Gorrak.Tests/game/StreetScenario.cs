@@ -4,7 +4,7 @@ namespace Gorrak.Tests.Game;
 
 /// <summary>
 /// A test in the real city, in a level that no score completes, with the crowd sent home and every kind of vehicle in
-/// the heat's fleet, those whom the level would keep at home too.
+/// the heat's fleet, as in the last level.
 /// </summary>
 public abstract class StreetScenario : Scenario
 {
@@ -14,9 +14,8 @@ public abstract class StreetScenario : Scenario
     protected StreetScenario()
     {
         BeginLevel(2);
+        The<LevelCast>().level = Levels.All[^1];
         PlayUntil(() => HeatLevelSystem.Existing?.vehicles.Count > 0, 5);
-        Step();
-        Heat.vehicles = [.. Traffic.Vehicles.OfType<VehicleComponent>()];
         Activity.Instance.pointsRequired = int.MaxValue;
         foreach (var person in NPCManager.Instance.aINPC)
         {
