@@ -60,7 +60,9 @@ public class MixRecordingTests(ITestOutputHelper output) : Scenario
         UiManager.Instance.bDA.SetActivated();
         Press(Key.Alpha1);
         Play(3);
-        // The police answer to heat; they are called now so that their shots fall inside the minute.
+        // The police answer to heat, though not in the first level; they are called now, to it too, so that their shots
+        // fall inside the minute.
+        HeatLevelSystem.Instance.vehicles = [.. TrafficManager.Instance!.Vehicles.OfType<VehicleComponent>()];
         HeatLevelSystem.Instance.IncreaseHeatNumber(250);
         while (recorded - play < 25 && ScriptedPlayer.IsLevelOpen)
         {
