@@ -59,7 +59,10 @@ public static class Levels
         new("Heavy Metal", new(new(-40, 0, 0), 90), 3700, 420, "Tanks! Throw something at them.") { Gang = 3 },
         new("Rush Hour", new(new(90, 0, -58), 0), 4300, 480, "Turn the traffic into scrap.") { Gang = 3 },
         new("Stone's Throw", new(new(-30, 0, 62), 180), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(0, 0, -150), 75), 5600, 600, "Every five hits charge a clap. Use them.") { Gang = 3 },
+        new("Thunderclap", new(new(0, 0, -150), 75), 5600, 600, "Every five hits charge a clap. Use them.")
+        {
+            Gang = 3,
+        },
         new("Curfew", new(new(-118, 0, -90), 90), 6300, 660, "They called a curfew. Nobody listens.") { Gang = 4 },
         new("Last Stand", new(new(30, 0, 118), 180), 6900, 720, "The whole army is out. Keep moving.") { Gang = 4 },
         new("King of Rubble", new(new(-8, 0, 10), 95), 7500, 780, "Leave nothing standing.") { Gang = 4 },
