@@ -47,6 +47,7 @@ public static class TrainingYard
         RangeStation.Station,
         SpawnerStation.Station,
         DrillStation.Station,
+        StampStation.Station,
         CityGateStation.Station,
         TitleGateStation.Station,
     ];

@@ -24,10 +24,6 @@ public class PlacementCheck : Scenario
         [typeof(Zelk.AI.AIBehaviourChange)] = "an empty component",
         [typeof(HealthEffector)] = "not placed yet",
         [typeof(OmbrelJoystickNew)] = "not placed yet",
-        [typeof(Zelk.ZelkChangeAnimatorUpdateMode)] = "not placed yet",
-        [typeof(Zelk.ZelkCharacterController.vActions.ZelkGenericAnimation)] = "not placed yet",
-        [typeof(Zelk.vEventSystems.ZelkAnimatorEventReceiver)] = "not placed yet",
-        [typeof(Zelk.vItemManager.ZelkChangeInputTypeTrigger)] = "not placed yet",
     };
 
     /// <summary>The scenes that a component's own code loads, whichever scene it stands in.</summary>

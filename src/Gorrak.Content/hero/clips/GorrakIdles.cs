@@ -23,6 +23,9 @@ internal static class GorrakIdles
             .Once("LookAround");
     }
 
+    /// <summary>Seconds into the fist-pounding idle at which his fist meets his palm.</summary>
+    public static readonly float[] Pounds = [0.64f, 1.28f];
+
     public static Clip PoundFist()
     {
         var ready = Stand with
@@ -39,10 +42,10 @@ internal static class GorrakIdles
             RightArm = ready.RightArm with { Target = new(0.32f, 2.3f, 1.4f) },
         };
         return From()
-            .To(ready, 0.5f)
+            .To(ready, Pounds[0] - 0.14f)
             .To(hit, 0.14f, Pace.Strike)
             .Hold(0.15f)
-            .To(ready, 0.35f)
+            .To(ready, Pounds[1] - Pounds[0] - 0.29f)
             .To(hit, 0.14f, Pace.Strike)
             .Hold(0.45f)
             .To(Stand, 0.6f)

@@ -1,4 +1,5 @@
 using Zelk.vEventSystems;
+using static Gorrak.Content.GorrakChores;
 
 namespace Gorrak.Content;
 
@@ -10,6 +11,9 @@ public sealed partial class GorrakController
         PickUp = "PickUp",
         Stomp = "Stomp";
 
+    /// <summary>Named as his foot comes down in a stomp, for whatever the ground should do then.</summary>
+    public const string StampEvent = "Stamp";
+
     /// <summary>The state for a held action. It lasts while "ActionState" is <see cref="HeavingState"/>.</summary>
     public const string Heave = "Heave";
     public const int HeavingState = 2;
@@ -19,7 +23,14 @@ public sealed partial class GorrakController
         Deed($"Actions.{Vault}", GorrakChores.Vault());
         Deed($"Actions.{PullLever}", GorrakChores.PullLever());
         Deed($"Actions.{PickUp}", GorrakChores.PickUp());
-        Deed($"Actions.{Stomp}", GorrakChores.Stomp());
+        Clip stomp = GorrakChores.Stomp();
+        Deed($"Actions.{Stomp}", stomp)
+            .With(() =>
+                new ZelkAnimatorEvent
+                {
+                    eventTriggers = [new() { eventName = StampEvent, normalizedTime = StompMoment / stomp.Seconds }],
+                }
+            );
         Busy($"Actions.{Heave}", GorrakChores.Heave()).CutTo(baseLayer[Locomotion], 0.25f, When.Is("ActionState", 0));
     }
 

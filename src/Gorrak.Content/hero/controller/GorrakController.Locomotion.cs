@@ -1,3 +1,4 @@
+using Zelk;
 using static Gorrak.Content.GorrakGaits;
 
 namespace Gorrak.Content;
@@ -75,6 +76,15 @@ public sealed partial class GorrakController
                 .To(free, 0.2f, When.On("IsCrouching"))
                 .Then(free, 0.95f, 0.15f);
             free.To(idle, 0.15f, When.On("IdleRandomTrigger"), When.Is("IdleRandom", i + 1));
+        }
+
+        // Each blow of his fist into his palm is heard.
+        var pounding = baseLayer[$"RandomIdles.{clips[1].Name}"];
+        foreach (float pound in GorrakIdles.Pounds)
+        {
+            pounding.With(() =>
+                new ZelkTriggerSoundByState { sounds = [.. Sounds.Punches], triggerTime = pound / clips[1].Seconds }
+            );
         }
     }
 

@@ -26,6 +26,12 @@ public static class MenuStage
         var gorrak = new SceneObject("Gorrak");
         gorrak.Transform.SetPose(gorrakPosition, Rot.Euler(0, GorrakYaw, 0));
         GorrakModel.AddTo(gorrak).SetBool("IsGrounded", true);
+        gorrak.Add(
+            new IdleThroughHolds
+            {
+                modes = gorrak.Add(new Zelk.ZelkChangeAnimatorUpdateMode { initialState = AnimatorTiming.Frame }),
+            }
+        );
         CityTraffic.Build().Focus = gorrak.Transform;
 
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag };

@@ -9,6 +9,9 @@ public sealed partial class FighterController
     /// <summary>A state of the "UpperBody" layer, for a graph to play.</summary>
     public const string Panic = "Panic";
 
+    /// <summary>Drawn as a jab starts: which blow follows it.</summary>
+    private const string RandomAttack = "RandomAttack";
+
     private void AddPunches()
     {
         AnimatorState jab = Punch(FighterMoves.Jab(), vBodyMember.LeftArm, damageMultiplier: 1);
@@ -16,7 +19,10 @@ public sealed partial class FighterController
         AnimatorState uppercut = Punch(FighterMoves.Uppercut(), vBodyMember.RightArm, damageMultiplier: 2);
         When weak = When.On("WeakAttack");
         fullBody[Empty].To(jab, 0.1f, weak).To(uppercut, 0.1f, When.On("StrongAttack"));
-        jab.Then(cross, 0.7f, 0.1f, weak);
+        // After a jab he follows with either fist, so that a boxer's combination is not read at once.
+        jab.With(() => new ZelkRandomAttackBehaviour { attackCount = 2 })
+            .Then(cross, 0.7f, 0.1f, weak, When.Is(RandomAttack, 0))
+            .Then(uppercut, 0.7f, 0.1f, weak, When.Is(RandomAttack, 1));
         cross.Then(uppercut, 0.7f, 0.1f, weak);
         foreach (AnimatorState punch in (AnimatorState[])[jab, cross, uppercut])
         {

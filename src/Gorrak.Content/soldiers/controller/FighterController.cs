@@ -23,7 +23,7 @@ public sealed partial class FighterController
         )
         .Declare(new AnimatorParameter("IsGrounded", ParameterKind.Bool, Initial: 1))
         .Bools("IsCrouching", "IsStrafing", "isDead", "IsBlocking", "IsAiming", "FlipAnimation")
-        .Ints("HitDirection", "ReactionID", "RecoilID", "AttackID", "DefenseID")
+        .Ints("HitDirection", "ReactionID", "RecoilID", "AttackID", "DefenseID", RandomAttack)
         .Triggers("WeakAttack", "StrongAttack", "TriggerReaction", "TriggerRecoil", "ResetState");
 
     private readonly AnimatorLayer baseLayer;
