@@ -6,7 +6,7 @@ try
     var options = GameOptions.Parse(args);
     if (options.Help)
     {
-        Console.WriteLine($"Gorrak: a giant wrecks a city.\n{GameOptions.Usage}");
+        PlayerNotice.Tell($"{GameOptions.Summary}\n{GameOptions.Usage}");
         return 0;
     }
 
@@ -19,17 +19,17 @@ try
 }
 catch (UsageException mistake)
 {
-    Console.Error.WriteLine(mistake.Message);
+    PlayerNotice.Warn(mistake.Message);
     return UsageException.ExitCode;
 }
 catch (DamagedInstallException damage)
 {
-    Console.Error.WriteLine(damage.Message);
+    PlayerNotice.Warn(damage.Message);
     return DamagedInstallException.ExitCode;
 }
 catch (Exception crash)
 {
-    Console.Error.WriteLine(CrashReport.Leave(crash));
+    PlayerNotice.Warn(CrashReport.Leave(crash));
     return 1;
 }
 finally

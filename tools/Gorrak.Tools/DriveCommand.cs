@@ -1,3 +1,5 @@
+using Gorrak.Content;
+
 namespace Gorrak.Tools;
 
 /// <summary>Plays the game from a script file.</summary>

@@ -1,6 +1,7 @@
+using Gorrak.Content;
 using Gorrak.Tools;
 
-const string Usage = $"""
+string usage = $"""
     Gorrak's tools:
       drive SCRIPT           play the game from a script
       sheet NAME FILE.png    a contact sheet of a model or a clip
@@ -21,7 +22,7 @@ try
     var options = GameOptions.Parse(args, new GameOptions(), words);
     if (options.Help)
     {
-        Console.WriteLine(Usage);
+        Console.WriteLine(usage);
         return 0;
     }
     DataFolders.RefuseUnusable(options.DataDir);

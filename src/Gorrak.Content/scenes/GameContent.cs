@@ -25,7 +25,7 @@ public static class GameContent
     public static IEnumerable<Template> NamedTemplates() => Levels.Templates;
 
     /// <summary>Begins a fresh run with the game's settings and content in place, but no scene on its way in.</summary>
-    public static void Prepare(GameOptions options)
+    public static void Prepare(RunOptions options)
     {
         Run.Begin(options);
 

@@ -9,14 +9,14 @@ public static class Run
 
     internal static int Generation { get; private set; }
 
-    public static GameOptions Options { get; private set; } = new();
+    public static RunOptions Options { get; private set; } = new();
 
     /// <summary>Raised once as the run ends, for whatever holds a file or a connection.</summary>
     public static Signal Ending => ending.Value;
 
     public static bool QuitRequested => quitRequested.Value;
 
-    public static void Begin(GameOptions options)
+    public static void Begin(RunOptions options)
     {
         End();
         Options = options;

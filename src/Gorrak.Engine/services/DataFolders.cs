@@ -24,7 +24,7 @@ public static class DataFolders
                         Environment.SpecialFolder.ApplicationData,
                         Environment.SpecialFolderOption.DoNotVerify
                     ),
-                    "Gorrak"
+                    Run.Options.Name
                 )
         );
 
@@ -91,7 +91,10 @@ public static class DataFolders
         {
             return exception.Message;
         }
-        string probe = Path.Combine(folder, $".gorrak.{Path.GetRandomFileName()}{DraftEnding}");
+        string probe = Path.Combine(
+            folder,
+            $".{Run.Options.Name.ToLowerInvariant()}.{Path.GetRandomFileName()}{DraftEnding}"
+        );
         try
         {
             using (var file = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))

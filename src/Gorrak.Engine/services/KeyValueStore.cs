@@ -109,7 +109,7 @@ public static class KeyValueStore
         {
             // The one line on the console, for a player who started the game from a terminal and sees no window yet.
             store.Told = true;
-            Console.Error.WriteLine($"Gorrak can't save progress in {DataFolders.Writable}: {why}");
+            Console.Error.WriteLine($"{Run.Options.Name} can't save progress in {DataFolders.Writable}: {why}");
             CannotSave.Raise();
         }
     }

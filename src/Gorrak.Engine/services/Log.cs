@@ -9,7 +9,9 @@ namespace Gorrak.Engine;
 /// </summary>
 public static class Log
 {
-    public const string FileName = "gorrak.log";
+    /// <summary>Named after the game.</summary>
+    public static string FileName => $"{Run.Options.Name.ToLowerInvariant()}.log";
+
     public const int SizeLimit = 512 * 1024;
 
     private const int RememberedLines = 500;

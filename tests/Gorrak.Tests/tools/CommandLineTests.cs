@@ -1,3 +1,4 @@
+using Gorrak.Content;
 using Gorrak.Tools;
 
 namespace Gorrak.Tests.Tools;
@@ -17,6 +18,39 @@ public class CommandLineTests : Scenario
 
         Assert.Contains(culprit, trouble.Message);
         Assert.DoesNotContain('\n', trouble.Message);
+    }
+
+    [Fact]
+    public void EachOptionSetsItsOwnPart()
+    {
+        string[] commandLine =
+        [
+            "--level",
+            "3",
+            "--scene",
+            "Quarry",
+            "--data-dir",
+            "saves",
+            "--seed",
+            "7",
+            "--touch",
+            "--offline",
+            "-h",
+        ];
+
+        Assert.Equal(
+            new GameOptions
+            {
+                Level = 3,
+                Scene = "Quarry",
+                DataDir = "saves",
+                Seed = 7,
+                Touch = true,
+                Offline = true,
+                Help = true,
+            },
+            GameOptions.Parse(commandLine)
+        );
     }
 
     [Theory]

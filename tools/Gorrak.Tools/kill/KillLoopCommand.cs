@@ -1,3 +1,5 @@
+using Gorrak.Content;
+
 namespace Gorrak.Tools;
 
 /// <summary>Kills the game that many times and reports what, if anything, was damaged or lost.</summary>

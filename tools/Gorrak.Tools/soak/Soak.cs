@@ -77,7 +77,7 @@ public sealed partial class Soak : Driver
 
     /// <summary>No menu leads back to the yard, so a soak of the yard never goes home.</summary>
     private static bool LeadsAway(string button) =>
-        quitting.Contains(button) || (button == "Home" && Run.Options.Scene == TrainingYard.Name);
+        quitting.Contains(button) || (button == "Home" && Run.Options is GameOptions { Scene: TrainingYard.Name });
 
     private void Browse()
     {

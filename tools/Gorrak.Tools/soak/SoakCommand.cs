@@ -1,3 +1,5 @@
+using Gorrak.Content;
+
 namespace Gorrak.Tools;
 
 /// <summary>Plays at random for a long time, and reports whatever went wrong.</summary>
