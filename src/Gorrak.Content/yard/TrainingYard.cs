@@ -50,6 +50,7 @@ public static class TrainingYard
         StampStation.Station,
         CityGateStation.Station,
         TitleGateStation.Station,
+        WorkshopStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

@@ -8,7 +8,8 @@ namespace Gorrak.Tests.Content;
 
 /// <summary>
 /// Walks the scenes that a player can reach from the first one by the game's own scene loads, and every template that
-/// anything in them can spawn, and names each component type of the game that none of them places.
+/// anything in them can spawn, and names each component type of the game that none of them places, and each state
+/// behaviour that no animator in them plays.
 /// </summary>
 public class PlacementCheck : Scenario
 {
@@ -76,7 +77,11 @@ public class PlacementCheck : Scenario
         [
             .. typeof(ZelkGameController)
                 .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericType)
+                .Where(type =>
+                    (type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(StateBehaviour)))
+                    && !type.IsAbstract
+                    && !type.IsGenericType
+                )
                 .Where(type => !placed.Contains(type) && !Exceptions.ContainsKey(type))
                 .Select(type => type.FullName!)
                 .Order(),
@@ -137,6 +142,16 @@ public class PlacementCheck : Scenario
         for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
         {
             placed.Add(type);
+        }
+        if (component is Animator animator)
+        {
+            foreach (var behaviour in animator.GetBehaviours<StateBehaviour>())
+            {
+                for (var type = behaviour.GetType(); type != typeof(StateBehaviour); type = type.BaseType!)
+                {
+                    placed.Add(type);
+                }
+            }
         }
         foreach (var (loader, scenes) in CodeLoads.Where(load => load.Loader.IsInstanceOfType(component)))
         {

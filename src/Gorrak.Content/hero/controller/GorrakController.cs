@@ -15,6 +15,7 @@ public sealed partial class GorrakController
     private readonly AnimatorController controller = new AnimatorController("Gorrak")
         .Floats("InputHorizontal", "InputVertical", "InputMagnitude", "RotationMagnitude", "MoveSet_ID")
         .Floats("GroundDistance", "GroundAngle", "VerticalVelocity", "HitDirection", RungPace.Parameter)
+        .Floats(Effort, BlowChoice)
         .Declare(new AnimatorParameter("IsGrounded", ParameterKind.Bool, Initial: 1))
         .Bools("IsCrouching", "IsStrafing", "IsSprinting", "IsSliding", "isDead", "Jump", "Snap")
         .Bools("IsBlocking", "FlipAnimation", IsCarrying, IsHoldingPerson)

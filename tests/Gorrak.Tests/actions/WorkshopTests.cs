@@ -1,0 +1,84 @@
+using Gorrak.Content;
+using Zelk.ZelkCharacterController.vActions;
+using static Gorrak.Content.WorkshopStation;
+
+namespace Gorrak.Tests.Actions;
+
+public class WorkshopTests : ActionScenario
+{
+    private static readonly Station Yard = WorkshopStation.Station;
+
+    private static ZelkGenericAction Actions => The<ZelkGenericAction>();
+
+    private static float LoadHeight => Named("Load").Transform.Position.Y;
+
+    private static bool IsShown(string name) => SceneObject.Find(name) is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void HeWindsUntilTheLoadIsUpThenNoMachineServesUntilItIsDown()
+    {
+        StandAt(Yard, WinchX + 0.6f, -0.8f);
+        Press(Key.E);
+        Play(3);
+
+        // Long past the point where an action would end by itself, he is still at it while the load rises.
+        Assert.True(IsIn(GorrakController.Crank));
+        Assert.True(LoadHeight > 3);
+        PlayUntil(() => !IsIn(GorrakController.Crank), 5);
+        Assert.True(LoadHeight > 7 && IsShown("Load overhead"));
+        Assert.True(Actions.isLockTriggerEvents);
+
+        // Under the hanging load a crate cannot be broken.
+        StandAt(Yard, CrateXs[0], 0);
+        Press(Key.E);
+        Play(1.5f);
+        Assert.Equal(
+            (CrateXs.Length, false, true),
+            (CountCrates(), IsIn(GorrakController.Smash), Actions.isLockTriggerEvents)
+        );
+
+        PlayUntil(() => !Actions.isLockTriggerEvents, 10);
+        Assert.True(LoadHeight < 0.5f && !IsShown("Load overhead"));
+        StandAt(Yard, CrateXs[0], -4);
+        StandAt(Yard, CrateXs[0], 0);
+        Press(Key.E);
+        PlayUntil(() => IsIn(GorrakController.Smash), 1);
+        AssertFree();
+    }
+
+    [Fact]
+    public void ACrateBreaksUnderHisBlowAndItsPlanksAreSweptAwaySoonAfter()
+    {
+        int crates = CountCrates();
+        StandAt(Yard, CrateXs[1], 0);
+        Press(Key.E);
+        PlayUntil(() => IsIn(GorrakController.Smash), 0.5f);
+        PlayUntil(() => CountCrates() == crates - 1, GorrakLabour.BlowMoment + 0.3f);
+        Assert.True(IsShown("Planks"));
+        PlayUntil(() => !IsIn(GorrakController.Smash), 2);
+
+        // Then he eases off in one of his idles, and his planks go a little later.
+        PlayUntil(
+            () => IsIn("RandomIdles.LookAround") || IsIn("RandomIdles.PoundFist") || IsIn("RandomIdles.Stretch"),
+            1
+        );
+        PlayUntil(() => !IsShown("Planks"), PlanksSeconds + 0.5f);
+        Assert.Null(SceneObject.Find("Planks"));
+    }
+
+    [Fact]
+    public void HeTiresAsHeWindsAndFlaresOnceWornOut()
+    {
+        StandAt(Yard, WinchX, 0);
+        Press(Key.E);
+        Play(1);
+        Assert.False(Giant.IsAnimatorTag(EmberGlow.FlareTag));
+        PlayUntil(() => Giant.IsAnimatorTag(EmberGlow.FlareTag), GorrakController.WornOutSeconds + 1);
+        Assert.True(Giant.animator.GetFloat("Effort") > GorrakController.WornOutSeconds);
+    }
+
+    private static int CountCrates() =>
+        SceneObject
+            .FindComponents<BoxCollider>()
+            .Count(box => box.Object.Name == "Crate" && box.Transform.Parent?.Object.Name == "Smash");
+}
