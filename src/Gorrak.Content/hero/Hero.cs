@@ -3,8 +3,8 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
 
-/// <summary>Gorrak as the player plays him. Each concern adds its components in a file of its own.</summary>
-public static partial class Hero
+/// <summary>Gorrak as the player plays him. Each concern adds its components through a type of its own.</summary>
+public static class Hero
 {
     public const float Height = 4f;
     public const float Radius = 0.9f;
@@ -33,27 +33,27 @@ public static partial class Hero
         );
         Animator animator = GorrakModel.AddTo(hero);
 
-        ZelkThirdPersonController controller = AddMotor(hero);
+        ZelkThirdPersonController controller = HeroMotor.AddTo(hero);
         ZelkMeleeCombatInput input = AddInput(hero);
 
         // His fists are allowed everywhere but where a place says otherwise.
         hero.Add(new ZelkBlockUnarmedAttack { useUnarmedAttack = true });
         hero.Add(new HeavyFeet(controller, capsule));
 
-        AddFists(hero, animator);
+        HeroFists.AddTo(hero, animator);
 
-        AddFootsteps(hero, animator);
+        HeroSounds.AddFootsteps(hero, animator);
 
-        AddVoice(controller, input);
+        HeroSounds.AddVoice(controller, input);
 
         controller.onStartReceiveDamage.Add(ShrugOffBullets);
         controller.onReceiveDamage.Add(KitHud.FitFlashTo);
 
-        AddActions(hero, controller, animator);
+        HeroActions.AddTo(hero, controller, animator);
 
-        AddLockOn(hero);
+        HeroLockOn.AddTo(hero);
 
-        AddWeapons(hero, controller, animator);
+        HeroWeapons.AddTo(hero, controller, animator);
 
         HeroPowers.AddTo(hero);
 
@@ -79,17 +79,4 @@ public static partial class Hero
                 strafeInput = new(Controls.Clap, Controls.Clap, Controls.Clap),
             }
         );
-
-    /// <summary>
-    /// A trigger ball that rides on a bone. It has a body of its own, so what it touches is not reported as touched by
-    /// Gorrak himself.
-    /// </summary>
-    private static SceneObject AddFeeler(Animator animator, Bone bone, string name, Vector3 offset, float radius)
-    {
-        SceneObject feeler = animator.GetBone(bone)!.Object.Child(name, offset);
-        feeler.Layer = Layers.IgnoreRaycast;
-        feeler.Add(new Body { IsKinematic = true });
-        feeler.Add(new SphereCollider { Radius = radius, IsTrigger = true });
-        return feeler;
-    }
 }

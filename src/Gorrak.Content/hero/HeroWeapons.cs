@@ -3,10 +3,10 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
 
-// Where he holds the weapons that he picks up.
-public static partial class Hero
+/// <summary>Where Gorrak holds the weapons that he picks up.</summary>
+internal static class HeroWeapons
 {
-    private static void AddWeapons(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
+    public static void AddTo(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
     {
         Transform Point(Bone bone, string name, Vector3 place, Vector3 euler = default) =>
             animator.GetBone(bone)!.Object.Child(name, place, euler).Transform;

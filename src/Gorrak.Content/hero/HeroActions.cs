@@ -3,13 +3,13 @@ using Zelk.ZelkCharacterController.vActions;
 
 namespace Gorrak.Content;
 
-// Using things and climbing them.
-public static partial class Hero
+/// <summary>How Gorrak uses things and climbs them.</summary>
+internal static class HeroActions
 {
     /// <summary>His height over that of the person whom the climb's defaults suit.</summary>
-    private const float ClimbScale = Height / 1.8f;
+    private const float ClimbScale = Hero.Height / 1.8f;
 
-    private static void AddActions(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
+    public static void AddTo(SceneObject hero, ZelkThirdPersonController controller, Animator animator)
     {
         AddActionVoices(hero, hero.Add<ZelkGenericAction>());
         hero.Add<ZelkLadderAction>();

@@ -3,15 +3,15 @@ using Zelk.vMelee;
 
 namespace Gorrak.Content;
 
-// What his punches and his kick hit with.
-public static partial class Hero
+/// <summary>What Gorrak's punches and his kick hit with.</summary>
+internal static class HeroFists
 {
     private const int PunchDamage = 25;
 
     /// <summary>Wider than the fist, so that a blow at chest height also catches someone half his size.</summary>
     private const float BlowRadius = 1f;
 
-    private static void AddFists(SceneObject hero, Animator animator)
+    public static void AddTo(SceneObject hero, Animator animator)
     {
         var melee = hero.Add(
             new ZelkMeleeManager
@@ -46,7 +46,7 @@ public static partial class Hero
 
     private static vBodyMember Striker(Animator animator, string bodyPart, Bone bone, Vector3 offset)
     {
-        SceneObject limb = AddFeeler(animator, bone, bodyPart + " hit box", offset, BlowRadius);
+        SceneObject limb = Feeler.Add(animator, bone, bodyPart + " hit box", offset, BlowRadius);
         var attack = limb.Add(
             new ZelkMeleeAttackObject { attackObjectName = bodyPart, hitBoxes = [limb.Add<ZelkHitBox>()] }
         );

@@ -3,10 +3,10 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
 
-// His footsteps, and the noises of his own body.
-public static partial class Hero
+/// <summary>Gorrak's footsteps, and the noises of his own body.</summary>
+internal static class HeroSounds
 {
-    private static void AddFootsteps(SceneObject hero, Animator animator) =>
+    public static void AddFootsteps(SceneObject hero, Animator animator) =>
         hero.Add(
             new ZelkFootStep
             {
@@ -29,7 +29,7 @@ public static partial class Hero
         );
 
     private static ZelkFootStepTrigger Foot(Animator animator, Bone bone) =>
-        AddFeeler(animator, bone, $"{bone} trigger", new(0, -0.12f, 0.15f), radius: 0.22f).Add<ZelkFootStepTrigger>();
+        Feeler.Add(animator, bone, $"{bone} trigger", new(0, -0.12f, 0.15f), radius: 0.22f).Add<ZelkFootStepTrigger>();
 
     private static ZelkAudioSurface Surface(
         SoundClip[] steps,
@@ -48,7 +48,7 @@ public static partial class Hero
             stepLayer = LayerMask.Of(Layers.Default),
         };
 
-    private static void AddVoice(ZelkThirdPersonController controller, ZelkMeleeCombatInput input)
+    public static void AddVoice(ZelkThirdPersonController controller, ZelkMeleeCombatInput input)
     {
         controller.OnJump.Add(() => Say(Sounds.Jump));
         controller.OnRoll.Add(() => Say(Sounds.HeavyWhoosh));

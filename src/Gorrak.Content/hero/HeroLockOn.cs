@@ -2,10 +2,11 @@ using Zelk.ZelkCharacterController.vActions;
 
 namespace Gorrak.Content;
 
-// Locking on, and the marker that shows on whom.
-public static partial class Hero
+/// <summary>Gorrak locking on, and the marker that shows on whom.</summary>
+internal static class HeroLockOn
 {
-    public const float LockOnRange = 32f;
+    /// <summary>Metres.</summary>
+    private const float Range = 32f;
 
     private static readonly Template lockOnMarker = new(
         "Lock-on marker",
@@ -16,13 +17,13 @@ public static partial class Hero
         }
     );
 
-    private static void AddLockOn(SceneObject hero)
+    public static void AddTo(SceneObject hero)
     {
         var lockOn = hero.Add(
             new StreetLockOn
             {
                 tagsToFind = ["Enemy", "ShooterAI", "NPC"],
-                range = LockOnRange,
+                range = Range,
                 lockSpeed = 1.2f,
                 lockOnInput = { keyboard = nameof(Key.T) },
 

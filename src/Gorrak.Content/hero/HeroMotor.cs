@@ -2,10 +2,10 @@ using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
 
-// How he moves: slow to get going and to turn, fast once under way, and able to leap a house.
-public static partial class Hero
+/// <summary>How Gorrak moves: slow to get going and to turn, fast once under way, and able to leap a house.</summary>
+internal static class HeroMotor
 {
-    private static ZelkThirdPersonController AddMotor(SceneObject hero) =>
+    public static ZelkThirdPersonController AddTo(SceneObject hero) =>
         hero.Add(
             new ZelkThirdPersonController
             {
