@@ -97,6 +97,10 @@ public class LadderTests : ActionScenario
         Giant.currentStamina = 0;
         Step(2);
         Assert.Equal(Climber.climbSpeed, Climber.currentClimbSpeed);
+
+        // Resting on the rungs, he breathes at the pace of the ground again.
+        Play(2);
+        Assert.Equal(1, Giant.animator.Speed, 0.05f);
     }
 
     [Theory]
@@ -113,12 +117,17 @@ public class LadderTests : ActionScenario
     }
 
     [Fact]
-    public void OnlyTheWalkOnLadderTakesHimWithoutTheButtonAndNoneFromBehind()
+    public void OnlyTheWalkOnLadderTakesHimWithoutTheButtonWhichItIgnoresAndNoneFromBehind()
     {
         StandAt(Yard, TallX, -1.5f, yaw: 180);
         Press(Key.E);
         StandAt(Yard, TallX, -4);
         HoldFor(Key.W, 1.5f);
+        Assert.False(Climber.isUsingLadder);
+
+        StandAt(Yard, LowX, -1.5f);
+        Press(Key.E);
+        Play(0.5f);
         Assert.False(Climber.isUsingLadder);
 
         StandAt(Yard, LowX, -4);

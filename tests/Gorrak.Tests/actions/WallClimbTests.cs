@@ -171,6 +171,69 @@ public class WallClimbTests : ActionScenario
         AssertFree();
     }
 
+    /// <summary>Things in his way at the top of the wall, from where his hands hold it under the ledge's edge.</summary>
+    public enum Obstruction
+    {
+        /// <summary>A wreck tipped over the edge, just above his hands.</summary>
+        Wreck,
+
+        /// <summary>A low wall a step in from the edge.</summary>
+        Parapet,
+
+        /// <summary>A ceiling under which he could not even crouch.</summary>
+        LowRoof,
+    }
+
+    [Theory]
+    [InlineData(Obstruction.Wreck)]
+    [InlineData(Obstruction.Parapet)]
+    [InlineData(Obstruction.LowRoof)]
+    public void HeOnlyPullsHimselfOverWhereThereIsRoomForHimOnTheLedge(Obstruction obstruction)
+    {
+        SceneObject stone = obstruction switch
+        {
+            Obstruction.Wreck => Block(
+                new(-6, LedgeHeight + 0.3f, -0.6f),
+                new(-2, LedgeHeight + 0.7f, 0.5f),
+                Layers.Vehicle
+            ),
+            Obstruction.Parapet => Block(new(-6, LedgeHeight, 0.3f), new(-2, LedgeHeight + 1.5f, 0.7f)),
+            _ => Block(new(-7, LedgeHeight + 1.8f, 1.2f), new(-1, LedgeHeight + 2.8f, 4.5f)),
+        };
+        ClimbAt(Ruin, -4, 0);
+        HoldFor(Key.W, 3);
+        Assert.True(IsClimbing);
+        Assert.False(Climber.inClimbUp);
+
+        stone.Destroy();
+        Hold(Key.W);
+        PlayUntil(() => Climber.inClimbUp, 2);
+    }
+
+    [Fact]
+    public void OnASlopingLedgeHisHandTakesTheEdgeHigher()
+    {
+        // A ramp of 30 degrees, rising away from him from a little way in.
+        const float foot = 0.8f,
+            rise = 0.5773503f;
+        var ramp = new SceneObject("Ramp");
+        Quaternion tilt = Rot.Euler(-30, 0, 0);
+        ramp.Transform.SetPose(TrainingYard.At(Ruin, -4, LedgeHeight, foot) + tilt * new Vector3(0, -0.5f, 3), tilt);
+        ramp.Add(new BoxCollider { Size = new(4, 1, 6) });
+        ClimbAt(Ruin, -4, 0);
+        Hold(Key.W);
+        PlayUntil(() => IsIn("ClimbUpWall") && Giant.animator.CurrentState(0).NormalizedTime > 0.42f, 5);
+        Release(Key.W);
+
+        // The floor is felt a stride and a half beyond his hands, and his hand goes a body's breadth over it.
+        float felt = Climber.dragInfo.position.Z - TrainingYard.At(Ruin).Z + 1.92f;
+        Assert.Equal(
+            LedgeHeight + (felt - foot) * rise + Giant._capsuleCollider.Radius + 0.22f,
+            PlaceOf(Bone.RightHand).Y,
+            0.1f
+        );
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(-20)]
@@ -227,6 +290,15 @@ public class WallClimbTests : ActionScenario
         Play(0.3f);
         Assert.True(IsClimbing && Giant.animator.CurrentState(Giant.fullbodyLayer).IsName("Empty"));
         AssertSurvivesOrFalls(mishap);
+    }
+
+    /// <summary>A plain block of stone, from one corner to the other, measured from the middle of the ruin.</summary>
+    private static SceneObject Block(Vector3 low, Vector3 high, int layer = Layers.Default)
+    {
+        var block = new SceneObject("Block") { Layer = layer };
+        block.Transform.Position = TrainingYard.At(Ruin) + (low + high) / 2;
+        block.Add(new BoxCollider { Size = high - low });
+        return block;
     }
 
     private static float SunkInCorner(Bone hand)
