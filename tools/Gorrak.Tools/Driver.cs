@@ -20,6 +20,9 @@ public partial class Driver : IDisposable
     /// <summary>Seconds. Longer frames show how the game plays on a slow machine.</summary>
     public float FrameLength { get; set; } = GameLoop.FrameLength;
 
+    /// <summary>When set, weighs every frame played for how it looks.</summary>
+    public PlayFigures? Figures { get; set; }
+
     /// <summary>Begins a run as the game does, and plays its first frame.</summary>
     public void Begin(GameOptions options)
     {
@@ -33,6 +36,7 @@ public partial class Driver : IDisposable
         {
             PlayFrame();
             Listen();
+            Figures?.Look();
             AfterFrame();
         }
     }

@@ -6,7 +6,8 @@ namespace Gorrak.Tools;
 /// <summary>The line that a script's <c>state</c> step prints.</summary>
 public static class GameState
 {
-    public static string Describe()
+    /// <summary>With the figures of play since they began, when there are any.</summary>
+    public static string Describe(PlayFigures? figures = null)
     {
         var state = new JsonObject
         {
@@ -40,6 +41,7 @@ public static class GameState
             state["soldiers"] = soldiers;
             state["tanks"] = Forces.Tanks();
         }
+        figures?.AddTo(state);
         return state.ToJsonString();
     }
 }

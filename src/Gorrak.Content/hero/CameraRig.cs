@@ -49,6 +49,10 @@ public static class CameraRig
                 joystickSensitivity = 0.8f,
                 clipPlaneMargin = 1,
                 checkHeightRadius = 0.3f,
+
+                // Wide enough to hold the near plane's corners out of a wall.
+                clearanceRadius = 0.5f,
+                keepTargetInSight = true,
             }
         );
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Gorrak.Content;
 
 namespace Gorrak.Tools;
@@ -12,7 +13,8 @@ internal static class SoakCommand
             throw new UsageException($"--minutes needs a number above 0, not \"{minutes}\".");
         }
 
-        using var soak = new Soak();
+        var figures = new PlayFigures();
+        using var soak = new Soak { Figures = figures };
         soak.Begin(options);
         soak.PlayAtRandom(length * 60, Console.Out);
         foreach (string fault in soak.Watch.Faults)
@@ -20,6 +22,12 @@ internal static class SoakCommand
             Console.Error.WriteLine(fault);
         }
         Console.WriteLine($"Seed {options.Seed}: {soak.Watch.Faults.Count} faults, {Log.ErrorCount} errors.");
+        Console.WriteLine($"Deepest into scenery: {figures.BodyInSceneryWhere}");
+        var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
+        Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
+        var line = new JsonObject { ["faults"] = soak.Watch.Faults.Count, ["errors"] = Log.ErrorCount };
+        figures.AddTo(line);
+        Console.WriteLine(line.ToJsonString());
         return LoggedErrors.Report() == 0 && soak.Watch.Faults.Count == 0 ? 0 : 1;
     }
 }

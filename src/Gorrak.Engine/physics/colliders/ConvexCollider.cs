@@ -53,6 +53,15 @@ public abstract class ConvexCollider : Collider
 
     public override Vector3 ClosestPoint(Vector3 point) => CurrentForm.ClosestPoint(point);
 
+    /// <summary>How far inside it the point lies, to its nearest face, in metres; 0 outside.</summary>
+    public float Depth(Vector3 point)
+    {
+        Convex form = CurrentForm;
+        Vector3 beyond = Vector3.Abs(form.Rotation.Inverse() * (point - form.Position)) - form.Half;
+        float inside = MathF.Min(MathF.Max(beyond.X, MathF.Max(beyond.Y, beyond.Z)), 0);
+        return MathF.Max(0, form.Rounding - Vector3.Max(beyond, Vector3.Zero).Length() - inside);
+    }
+
     internal void ShiftShape(Vector3 offset)
     {
         Shape.Form = Form with { Position = Form.Position + offset };

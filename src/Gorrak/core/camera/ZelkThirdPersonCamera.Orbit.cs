@@ -40,6 +40,7 @@ public partial class ZelkThirdPersonCamera
 
         FollowTarget(currentTarget, lerpState);
         KeepViewClear(targetCamera, currentTarget.Up, outward);
+        KeepClearance(outward);
         TurnPivot();
 
         var position = Vec.Lerp(startPosition, current_cPos + outward * distance, transformWeight);

@@ -1,0 +1,65 @@
+using Gorrak.Content;
+using Gorrak.Tools;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>Wherever he goes in the yard, the camera stays out of the scenery and keeps him in sight.</summary>
+public class HeroInViewTests : YardScenario
+{
+    private const float LongestHidden = 0.3f;
+
+    [Fact]
+    public void Up_the_gentle_slope_and_off_the_far_edge_of_its_block()
+    {
+        StandAt(SlopeStation.Station, SlopeStation.GentleX, -16);
+        Figures = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => On(SlopeStation.Station) is { Z: > SlopeStation.TopZ + 11, Y: < 0.5f }, 20);
+        Play(2);
+
+        Assert.Equal(0, Figures.CameraInsideFrames);
+        Assert.InRange(Figures.HiddenLongest, 0, LongestHidden);
+    }
+
+    [Theory]
+    [InlineData("bag frame", -2.4f, BagStation.BagZ - 1)]
+    [InlineData("wrecking ball frame", 10, PendulumStation.FirstZ - 1)]
+    public void Swung_all_round_beside_a_post(string post, float x, float z)
+    {
+        Station station = post == "bag frame" ? BagStation.Station : PendulumStation.Station;
+        StandAt(station, x, z);
+        Figures = new PlayFigures();
+        for (int frame = 0; frame < 480; frame++)
+        {
+            Look(frame < 240 ? 20 : -20, frame % 120 < 60 ? 12 : -12);
+        }
+
+        Assert.Equal(0, Figures.CameraInsideFrames);
+        Assert.InRange(Figures.HiddenLongest, 0, LongestHidden);
+    }
+}
+
+/// <summary>In a street, walked against the houses and away again.</summary>
+public class HeroInCityViewTests : Scenario
+{
+    [Fact]
+    public void Held_against_the_houses_on_the_left_and_then_walked_back()
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Play(1);
+        Figures = new PlayFigures();
+        Hold(Key.A);
+        Play(3);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Look(-15, frame < 30 ? 6 : -6);
+        }
+        Play(1);
+        Release(Key.A);
+        HoldFor(Key.S, 4);
+
+        Assert.Equal(0, Figures.CameraInsideFrames);
+        Assert.InRange(Figures.HiddenLongest, 0, 0.3f);
+    }
+}

@@ -1,0 +1,42 @@
+using Gorrak.Content;
+using Gorrak.Tools;
+using Zelk.vCamera;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tests.Tools;
+
+public sealed class PlayFiguresTests : Scenario
+{
+    [Fact]
+    public void The_figures_see_a_camera_in_a_wall_and_him_pressed_against_it()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Wall").Add(new BoxCollider { Centre = new(0, 5, 3), Size = new(20, 10, 1) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn();
+        });
+        Play(0.5f);
+        var camera = The<ZelkThirdPersonCamera>();
+        camera.FreezeCamera();
+        camera.Transform.Position = new Vector3(0, 5, 3);
+        Figures = new PlayFigures();
+        Hold(Key.W);
+        Play(2);
+
+        Assert.Equal(Figures.PlayFrames, Figures.CameraInsideFrames);
+        Assert.Equal(1, Figures.HiddenShare);
+        Assert.InRange(Figures.HiddenLongest, 1.9f, 2.1f);
+        Assert.InRange(Figures.BodyInSceneryMax, 0.2f, 1);
+        Assert.StartsWith("Wall/Wall", Figures.BodyInSceneryWhere);
+        Assert.InRange(Figures.StuckLongest, 1, 2);
+
+        // Back behind him, it is out of the wall at once.
+        Release(Key.W);
+        camera.UnFreezeCamera();
+        int inside = Figures.CameraInsideFrames;
+        Play(1);
+        Assert.InRange(Figures.CameraInsideFrames - inside, 0, 2);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Text.Json.Nodes;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tools;
+
+/// <summary>
+/// Counts, over the frames of play, what spoils the look of it: the camera inside something, scenery hiding Gorrak,
+/// his body sunk into walls, containers or parked cars, and a held move key that gets him nowhere.
+/// </summary>
+public sealed class PlayFigures
+{
+    /// <summary>Above his feet: what the camera looks at, and clear of the ceiling even when he stoops.</summary>
+    public const float ChestHeight = 2.2f;
+
+    /// <summary>Metres. Further than this from where a stretch began, he was going somewhere.</summary>
+    private const float StillWithin = 0.5f;
+
+    /// <summary>A car that moves faster than this, metres a second, is in flight rather than parked.</summary>
+    private const float ParkedSpeed = 1;
+
+    /// <summary>Of the vertices of his mesh, every how manyth is weighed.</summary>
+    private const int VertexStride = 3;
+
+    private static readonly LayerMask Solid = LayerMask.Of(
+        Layers.Default,
+        Layers.Vehicle,
+        Layers.Prop,
+        Layers.Enemy,
+        Layers.CompanionAI,
+        Layers.BodyPart
+    );
+    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
+    private static readonly LayerMask SceneryAndCars = LayerMask.Of(Layers.Default, Layers.Vehicle);
+
+    private readonly List<Collider> near = [];
+    private readonly List<Hit> hits = [];
+    private Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
+    private Vector3 stillSince;
+    private float hiddenFor;
+    private float stuckFor;
+
+    public int PlayFrames { get; private set; }
+
+    public float PlaySeconds { get; private set; }
+
+    public int CameraInsideFrames { get; private set; }
+
+    public int HiddenFrames { get; private set; }
+
+    public float HiddenLongest { get; private set; }
+
+    public float BodyInSceneryMax { get; private set; }
+
+    /// <summary>What the deepest part of him was in, and what he was doing.</summary>
+    public string BodyInSceneryWhere { get; private set; } = "";
+
+    public float StuckLongest { get; private set; }
+
+    /// <summary>How many frames the camera spent inside each kind of thing.</summary>
+    public SortedDictionary<string, int> CameraInsideOf { get; } = [];
+
+    public float HiddenShare => PlayFrames == 0 ? 0 : (float)HiddenFrames / PlayFrames;
+
+    /// <summary>Weighs the frame just played, when it was one of play.</summary>
+    public void Look()
+    {
+        var hero = SceneObject.FindComponent<ZelkThirdPersonController>();
+        if (!hero.Exists() || hero.isDead || MenuLayer.AnyOpen || Scenes.IsLoading || Camera.Main is not { } camera)
+        {
+            (hiddenFor, stuckFor) = (0, 0);
+            return;
+        }
+        float frame = Clock.UnscaledDelta;
+        PlayFrames++;
+        PlaySeconds += frame;
+        Vector3 eye = camera.Transform.Position;
+        if (IsInside(eye, camera.NearClip, hero))
+        {
+            CameraInsideFrames++;
+        }
+
+        hiddenFor = IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero)
+            ? hiddenFor + frame
+            : 0;
+        if (hiddenFor > 0)
+        {
+            HiddenFrames++;
+            HiddenLongest = MathF.Max(HiddenLongest, hiddenFor);
+        }
+
+        WeighBody(hero);
+        stuckFor = IsGettingNowhere(hero) ? stuckFor + frame : 0;
+        StuckLongest = MathF.Max(StuckLongest, stuckFor);
+    }
+
+    public void AddTo(JsonObject state)
+    {
+        state["play_minutes"] = Math.Round(PlaySeconds / 60, 2);
+        state["camera_inside_frames"] = CameraInsideFrames;
+        state["hero_hidden_share"] = Math.Round(HiddenShare, 4);
+        state["hero_hidden_longest_s"] = Math.Round(HiddenLongest, 2);
+        state["body_in_scenery_max_m"] = Math.Round(BodyInSceneryMax, 2);
+        state["stuck_longest_s"] = Math.Round(StuckLongest, 2);
+    }
+
+    private static bool IsHis(Collider collider, ZelkThirdPersonController hero) =>
+        collider.Transform.Root == hero.Transform.Root;
+
+    /// <summary>Near enough to show the inside of something: the near plane cuts into it.</summary>
+    private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero)
+    {
+        Physics.OverlapSphere(eye, reach, near, Solid, triggers: false);
+        if (near.Find(collider => !IsHis(collider, hero)) is not { } cover)
+        {
+            return false;
+        }
+        string what = $"layer {cover.Object.Layer} {cover.Transform.Root.Name}/{cover.Name}";
+        CameraInsideOf[what] = CameraInsideOf.GetValueOrDefault(what) + 1;
+        return true;
+    }
+
+    /// <summary>
+    /// Scenery stands between the camera and his chest. Trees and lamp posts fade while they are in the way, so only
+    /// the walls of the default layer count. Looked at from both ends, since a ray doesn't see what it starts in.
+    /// </summary>
+    private bool IsHidden(Vector3 eye, Vector3 chest, ZelkThirdPersonController hero) =>
+        Blocks(eye, chest, hero) || Blocks(chest, eye, hero);
+
+    private bool Blocks(Vector3 from, Vector3 to, ZelkThirdPersonController hero)
+    {
+        Physics.RaycastAll(from, to - from, hits, Vector3.Distance(from, to), Scenery, triggers: false);
+        return hits.Exists(hit => !IsHis(hit.Collider, hero) && hit.Body is null or { IsKinematic: true });
+    }
+
+    /// <summary>
+    /// How deep the vertices of his mesh go into walls, containers and parked cars: not the car in his hands, nor one
+    /// in flight.
+    /// </summary>
+    private void WeighBody(ZelkThirdPersonController hero)
+    {
+        foreach (var skin in hero.GetAllInChildren<SkinnedRenderer>())
+        {
+            if (!skin.Enabled)
+            {
+                continue;
+            }
+            var box = skin.Bounds;
+            Physics.OverlapBox(box.Center, box.Size, Quaternion.Identity, near, SceneryAndCars, triggers: false);
+            near.RemoveAll(collider => collider is not ConvexCollider || IsHis(collider, hero) || IsMoving(collider));
+            if (near.Count == 0)
+            {
+                continue;
+            }
+            skin.GetPose(pose);
+            Vertex[] vertices = skin.Mesh.Vertices;
+            for (int i = 0; i < vertices.Length; i += VertexStride)
+            {
+                Vector3 point = Vector3.Transform(vertices[i].Position, pose[vertices[i].Bone]);
+                foreach (var collider in near)
+                {
+                    float depth = ((ConvexCollider)collider).Depth(point);
+                    if (depth > BodyInSceneryMax)
+                    {
+                        BodyInSceneryMax = depth;
+                        BodyInSceneryWhere =
+                            $"{collider.Transform.Root.Name}/{collider.Name} at {point:F1} {Doing(hero)}";
+                    }
+                }
+            }
+        }
+    }
+
+    private static bool IsMoving(Collider collider) =>
+        collider.Body is { IsKinematic: false } body && body.Velocity.Length() > ParkedSpeed;
+
+    private static string Doing(ZelkThirdPersonController hero) =>
+        $"in {Scenes.Active.Name}, {(hero.ragdolled ? "ragdolled" : hero.isGrounded ? "on foot" : "in the air")}"
+        + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}";
+
+    /// <summary>A move key held, nothing holding him back, and he stays where he is.</summary>
+    private bool IsGettingNowhere(ZelkThirdPersonController hero)
+    {
+        Vector3 feet = hero.Transform.Position;
+        bool free =
+            hero
+                is {
+                    Enabled: true,
+                    ragdolled: false,
+                    customAction: false,
+                    lockMovement: false,
+                    lockAnimMovement: false
+                }
+            && hero.input.Flat().Length() > 0.1f
+            && SceneObject.FindComponent<ZelkThirdPersonInput>() is { lockInput: false };
+        if (!free || Vector3.Distance(feet.Flat(), stillSince.Flat()) > StillWithin)
+        {
+            stillSince = feet;
+            return false;
+        }
+        return true;
+    }
+}
