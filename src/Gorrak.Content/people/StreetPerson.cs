@@ -42,11 +42,14 @@ public sealed record StreetPerson(Look Look, StreetKind Kind)
             }
         );
 
+    /// <summary>"NPC" in the streets, where the hero's grab and the crowd's keeper look for it.</summary>
+    public string Tag { get; init; } = "NPC";
+
     public Template TemplateFor(SceneObject hero) => new(Look.Name, root => Build(root, hero));
 
     private void Build(SceneObject root, SceneObject hero)
     {
-        (root.Tag, root.Layer) = ("NPC", Layers.Enemy);
+        (root.Tag, root.Layer) = (Tag, Layers.Enemy);
         float height = Look.Physique.Height;
         var animator = Figure.AddTo(root);
         Body[] bones = RagdollRig.Add(animator.Rig!, PersonModel.MeshOf(Look), RagdollMass);

@@ -51,6 +51,7 @@ public static class TrainingYard
         CityGateStation.Station,
         TitleGateStation.Station,
         WorkshopStation.Station,
+        ShockPenStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =
