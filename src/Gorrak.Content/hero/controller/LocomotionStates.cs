@@ -1,22 +1,19 @@
 using Zelk;
+using static Gorrak.Content.GorrakController;
 using static Gorrak.Content.GorrakGaits;
+using static Gorrak.Content.GorrakLayers;
 
 namespace Gorrak.Content;
 
-public sealed partial class GorrakController
+/// <summary>Gorrak on his feet: standing, walking, running, strafing, crouching, turning, skidding, rolling, idling.</summary>
+internal static class LocomotionStates
 {
-    /// <summary>The base layer's resting state, to which every other returns.</summary>
-    public const string Locomotion = "Free Locomotion";
+    internal static readonly When Moving = When.Above("InputMagnitude", 0.1f);
 
-    private static readonly When Moving = When.Above("InputMagnitude", 0.1f);
-
-    /// <summary>The states in which he is on his feet and may lose the ground under them.</summary>
-    private readonly List<AnimatorState> afoot = [];
-
-    private void AddLocomotion()
+    public static void Add(GorrakLayers layers)
     {
         var idle = Breathing("Idle", GorrakPoses.Stand);
-        var free = Afoot(
+        var free = layers.AddAfoot(
             Locomotion,
             BlendTree.Line(
                 "InputMagnitude",
@@ -26,7 +23,7 @@ public sealed partial class GorrakController
                 (1.5f, Banking("Sprint", SprintGait, 13))
             )
         );
-        var strafe = Afoot(
+        var strafe = layers.AddAfoot(
             "Strafe Locomotion",
             BlendTree.Line(
                 "InputMagnitude",
@@ -35,7 +32,7 @@ public sealed partial class GorrakController
                 (1, StrafeRunGait.BakeAllWays("StrafeRun", idle))
             )
         );
-        var crouch = Afoot(
+        var crouch = layers.AddAfoot(
             "Crouch",
             BlendTree.Line(
                 "InputMagnitude",
@@ -43,8 +40,8 @@ public sealed partial class GorrakController
                 (0.5f, CreepGait.Bake("Creep"))
             )
         );
-        var turn = Afoot("TurnOnSpot", ShuffleGait.Bake("TurnOnSpot")).Tagged("TurnOnSpot");
-        var skid = Afoot("TTB_brake", GorrakTumbles.Skid()).Softened(0.12f);
+        var turn = layers.AddAfoot("TurnOnSpot", ShuffleGait.Bake("TurnOnSpot")).Tagged("TurnOnSpot");
+        var skid = layers.AddAfoot("TTB_brake", GorrakTumbles.Skid()).Softened(0.12f);
 
         free.To(crouch, 0.2f, When.On("IsCrouching"))
             .To(skid, 0.12f, When.Off("IsSprinting"), When.Above("InputMagnitude", 1.2f))
@@ -59,19 +56,20 @@ public sealed partial class GorrakController
             .Then(free, 0.72f, 0.2f, When.Above("InputMagnitude", 0.6f))
             .Then(free, 0.9f, 0.15f);
 
-        AddRandomIdles(free);
+        AddRandomIdles(layers, free);
         var roll = BlendTree.Line(IsCarrying, (0, GorrakTumbles.Roll()), (1, GorrakTumbles.Bound()));
-        Tag(baseLayer.State("Roll", roll), "IsRolling").Then(free, 0.82f, 0.15f);
+        Tag(layers.Base.State("Roll", roll), "IsRolling").Then(free, 0.82f, 0.15f);
 
         static When Turning(bool turning) => new("RotationMagnitude", -0.05f, 0.05f, Inside: !turning);
     }
 
-    private void AddRandomIdles(AnimatorState free)
+    private static void AddRandomIdles(GorrakLayers layers, AnimatorState free)
     {
         Clip[] clips = [GorrakIdles.LookAround(), GorrakIdles.PoundFist(), GorrakIdles.Stretch()];
         for (int i = 0; i < clips.Length; i++)
         {
-            var idle = Afoot($"RandomIdles.{clips[i].Name}", clips[i])
+            var idle = layers
+                .AddAfoot($"RandomIdles.{clips[i].Name}", clips[i])
                 .CutTo(free, 0.15f, Moving)
                 .To(free, 0.2f, When.On("IsCrouching"))
                 .Then(free, 0.95f, 0.15f);
@@ -79,18 +77,12 @@ public sealed partial class GorrakController
         }
 
         // Each blow of his fist into his palm is heard.
-        var pounding = baseLayer[$"RandomIdles.{clips[1].Name}"];
+        var pounding = layers.Base[$"RandomIdles.{clips[1].Name}"];
         foreach (float pound in GorrakIdles.Pounds)
         {
             pounding.With(() =>
                 new ZelkTriggerSoundByState { sounds = [.. Sounds.Punches], triggerTime = pound / clips[1].Seconds }
             );
         }
-    }
-
-    private AnimatorState Afoot(string name, Motion motion)
-    {
-        afoot.Add(baseLayer.State(name, motion));
-        return afoot[^1];
     }
 }

@@ -1,25 +1,34 @@
 using Zelk.vEventSystems;
+using static Gorrak.Content.GorrakController;
+using static Gorrak.Content.GorrakLayers;
 
 namespace Gorrak.Content;
 
-public sealed partial class GorrakController
+/// <summary>Gorrak's jumps, falls, landings and the ground smash; his death, and getting up again.</summary>
+internal static class LeapStates
 {
     /// <summary>Metres a second, downward, from which a landing shakes the street.</summary>
     private const float HardLandingSpeed = 9;
 
-    private void AddLeaps()
+    public static void Add(GorrakLayers layers)
     {
-        var free = baseLayer[Locomotion];
+        var free = layers.Base[Locomotion];
         var grounded = When.On("IsGrounded");
         var airborne = When.Off("IsGrounded");
 
-        var fall = Tag(baseLayer.State("Falling", GorrakLeaps.Fall()), ZelkAnimatorTags.Airborne);
-        var dive = Tag(baseLayer.State("Dive", GorrakLeaps.Dive()), ZelkAnimatorTags.Airborne, EmberGlow.FlareTag);
-        var slide = baseLayer.State("Slide", GorrakTumbles.Slide());
-        var landHard = Afoot("LandHard", GorrakLeaps.LandHard()).Then(free, 0.2f, 0.2f, Moving).Then(free, 0.9f, 0.1f);
-        var landSoft = Afoot("LandSoft", GorrakLeaps.LandSoft()).Then(free, 0.1f, 0.12f, Moving).Then(free, 0.9f, 0.1f);
-        var smash = baseLayer
-            .State("GroundSmash", GorrakLeaps.GroundSmash())
+        var fall = Tag(layers.Base.State("Falling", GorrakLeaps.Fall()), ZelkAnimatorTags.Airborne);
+        var dive = Tag(layers.Base.State("Dive", GorrakLeaps.Dive()), ZelkAnimatorTags.Airborne, EmberGlow.FlareTag);
+        var slide = layers.Base.State("Slide", GorrakTumbles.Slide());
+        var landHard = layers
+            .AddAfoot("LandHard", GorrakLeaps.LandHard())
+            .Then(free, 0.2f, 0.2f, LocomotionStates.Moving)
+            .Then(free, 0.9f, 0.1f);
+        var landSoft = layers
+            .AddAfoot("LandSoft", GorrakLeaps.LandSoft())
+            .Then(free, 0.1f, 0.12f, LocomotionStates.Moving)
+            .Then(free, 0.9f, 0.1f);
+        var smash = layers
+            .Base.State("GroundSmash", GorrakLeaps.GroundSmash())
             .Tagged(EmberGlow.FlareTag)
             .With(Sets("Snap", false));
         Root(smash, 0.6f, free);
@@ -28,7 +37,7 @@ public sealed partial class GorrakController
         {
             // Until he is well off the ground, the parameters still tell of the last landing.
             const float Aloft = 0.3f;
-            Tag(baseLayer.State(clip.Name, clip), ZelkAnimatorTags.Airborne)
+            Tag(layers.Base.State(clip.Name, clip), ZelkAnimatorTags.Airborne)
                 .With(Sets("Jump", false))
                 .Then(dive, Aloft, 0.15f, When.On("Snap"), airborne)
                 .Then(landSoft, Aloft, 0.08f, grounded)
@@ -41,21 +50,21 @@ public sealed partial class GorrakController
             .To(slide, 0.2f, When.On("IsSliding"));
         dive.CutTo(smash, 0.05f, grounded).To(slide, 0.2f, When.On("IsSliding"));
         slide.To(free, 0.2f, When.Off("IsSliding"));
-        foreach (var state in afoot)
+        foreach (var state in layers.Afoot)
         {
             state.To(slide, 0.2f, When.On("IsSliding")).To(fall, 0.25f, airborne, When.Above("GroundDistance", 0.8f));
         }
     }
 
-    private void AddDeath()
+    public static void AddDeath(GorrakLayers layers)
     {
         // Nothing leads out of it: the motor clears "isDead" again when the street's health, not its own, has run out.
         var dead = Tag(
-            fullBody.State("Dead", GorrakTumbles.Death()).Softened(0.15f),
+            layers.FullBody.State("Dead", GorrakTumbles.Death()).Softened(0.15f),
             ZelkAnimatorTags.Dead,
             ZelkAnimatorTags.CustomAction
         );
-        fullBody.FromAny(dead, 0.15f, When.On("isDead"));
+        layers.FullBody.FromAny(dead, 0.15f, When.On("isDead"));
 
         foreach (
             var (name, clip) in new[]
@@ -65,7 +74,8 @@ public sealed partial class GorrakController
             }
         )
         {
-            Tag(fullBody.State(name, clip), ZelkAnimatorTags.CustomAction).Then(fullBody[Empty], 0.88f, 0.18f);
+            Tag(layers.FullBody.State(name, clip), ZelkAnimatorTags.CustomAction)
+                .Then(layers.FullBody[Empty], 0.88f, 0.18f);
         }
     }
 }

@@ -1,13 +1,13 @@
 using Zelk.Utils;
 using Zelk.vMelee;
+using static Gorrak.Content.GorrakController;
+using static Gorrak.Content.GorrakLayers;
 
 namespace Gorrak.Content;
 
-public sealed partial class GorrakController
+/// <summary>Gorrak's punches and kick, the combos that weapons join, his flinches and staggers, and his guards.</summary>
+internal sealed class BlowStates
 {
-    /// <summary>The "AttackID" of the kick. Bare fists have 0; weapons take 2 and up.</summary>
-    public const int KickId = 1;
-
     private static readonly (string Name, int Direction)[] HitSides =
     [
         ("FrontHit", 0),
@@ -18,14 +18,16 @@ public sealed partial class GorrakController
 
     private static readonly When[] Kicking = [When.On("WeakAttack"), When.Is("AttackID", KickId)];
 
-    private AnimatorState recoil = null!;
-    private AnimatorState kick = null!;
+    private readonly GorrakLayers layers;
+    private readonly AnimatorState recoil;
+    private readonly AnimatorState kick;
 
-    private void AddBlows()
+    public BlowStates(GorrakLayers layers)
     {
-        recoil = Move("Recoil", GorrakReactions.Stagger(0).Once("Recoil"), 0.5f).AtSpeed(1.3f);
+        this.layers = layers;
+        recoil = layers.Move("Recoil", GorrakReactions.Stagger(0).Once("Recoil"), 0.5f).AtSpeed(1.3f);
         kick = Blow("RightFrontKick", GorrakBlows.Kick(), vAttackType.Unarmed, 2, "RightLowerLeg");
-        fullBody[Empty].CutTo(kick, 0.08f, Kicking);
+        layers.FullBody[Empty].CutTo(kick, 0.08f, Kicking);
         EndBlow(kick);
         AddCombo(
             0,
@@ -36,10 +38,10 @@ public sealed partial class GorrakController
     }
 
     /// <summary>Blows that follow one another, round and round, for as long as he keeps attacking.</summary>
-    private void AddCombo(int attackId, params AnimatorState[] combo)
+    public void AddCombo(int attackId, params AnimatorState[] combo)
     {
         When[] attacking = [When.On("WeakAttack"), When.Is("AttackID", attackId)];
-        fullBody[Empty].CutTo(combo[0], 0.08f, attacking);
+        layers.FullBody[Empty].CutTo(combo[0], 0.08f, attacking);
         for (int i = 0; i < combo.Length; i++)
         {
             // The kick's id lasts one frame, so it cannot wait its turn as a punch does.
@@ -51,21 +53,16 @@ public sealed partial class GorrakController
     }
 
     private void EndBlow(AnimatorState blow) =>
-        Root(blow, 0.65f, fullBody[Empty]).To(recoil, 0.08f, When.On("TriggerRecoil"), When.Above("RecoilID", 0));
+        Root(blow, 0.65f, layers.FullBody[Empty])
+            .To(recoil, 0.08f, When.On("TriggerRecoil"), When.Above("RecoilID", 0));
 
     /// <summary>An attack whose hit boxes open as its clip's first event, the impact, comes.</summary>
-    private AnimatorState Blow(
-        string path,
-        Keys keys,
-        vAttackType type,
-        int damageMultiplier,
-        params string[] bodyParts
-    )
+    public AnimatorState Blow(string path, Keys keys, vAttackType type, int damageMultiplier, params string[] bodyParts)
     {
         var clip = keys.Once(path[(path.IndexOf('.') + 1)..]);
         float impact = clip.Events[0].Time;
-        return fullBody
-            .State(path, clip)
+        return layers
+            .FullBody.State(path, clip)
             .Softened(0.1f)
             .With(() =>
                 new ZelkMeleeAttackControl
@@ -82,47 +79,59 @@ public sealed partial class GorrakController
     }
 
     // Flinches are added beneath the other layers and a stagger starts only from rest, so no hit cuts a power short.
-    private void AddReactions()
+    public void AddReactions()
     {
         foreach (var (name, direction) in HitSides)
         {
             When[] hit = [When.On("TriggerReaction"), When.Is("HitDirection", direction)];
             var flinch = GorrakReactions.Flinch(direction, 13, name).Once(name);
-            underBody.FromAny(Jolt(flinch), 0.05f, hit);
+            layers.UnderBody.FromAny(Jolt(flinch), 0.05f, hit);
 
-            var stagger = Move($"Staggers.Heavy{name}", GorrakReactions.Stagger(direction).Once($"Heavy{name}"), 0.55f);
-            fullBody[Empty]
+            var stagger = layers.Move(
+                $"Staggers.Heavy{name}",
+                GorrakReactions.Stagger(direction).Once($"Heavy{name}"),
+                0.55f
+            );
+            layers
+                .FullBody[Empty]
                 .To(
                     stagger,
                     0.06f,
-                    [.. hit, When.Above("ReactionID", 0), When.On("IsGrounded"), When.Off(IsCarrying), NotClimbing]
+                    [
+                        .. hit,
+                        When.Above("ReactionID", 0),
+                        When.On("IsGrounded"),
+                        When.Off(IsCarrying),
+                        ClimbStates.NotClimbing,
+                    ]
                 );
         }
-        underBody.FromAny(Jolt(GorrakReactions.Flinch(0, 5).Once("Shudder")), 0.05f, When.On("TriggerRecoil"));
+        layers.UnderBody.FromAny(Jolt(GorrakReactions.Flinch(0, 5).Once("Shudder")), 0.05f, When.On("TriggerRecoil"));
 
         AddGuard("Block", 0, GorrakReactions.Covered);
     }
 
     /// <summary>The guard that he holds while he blocks with whatever has this "DefenseID".</summary>
-    private void AddGuard(string name, int defenseId, Pose pose)
+    public void AddGuard(string name, int defenseId, Pose pose)
     {
-        var block = upperBody.State(name, GorrakGaits.Breathing(name, pose));
-        var blockHit = upperBody
-            .State($"{name}Hit", GorrakReactions.BlockHit(pose).Once($"{name}Hit"))
+        var block = layers.UpperBody.State(name, GorrakGaits.Breathing(name, pose));
+        var blockHit = layers
+            .UpperBody.State($"{name}Hit", GorrakReactions.BlockHit(pose).Once($"{name}Hit"))
             .Then(block, 0.9f, 0.05f);
-        upperBody[Empty]
+        layers
+            .UpperBody[Empty]
             .CutTo(block, 0.12f, When.On("IsBlocking"), When.Is("DefenseID", defenseId), When.Off(IsCarrying));
         block
-            .CutTo(upperBody[Empty], 0.2f, When.Off("IsBlocking"))
-            .CutTo(upperBody[Empty], 0.2f, When.On(IsCarrying))
-            .To(upperBody[Empty], 0.1f, When.Above("DefenseID", defenseId))
-            .To(upperBody[Empty], 0.1f, When.Below("DefenseID", defenseId))
+            .CutTo(layers.UpperBody[Empty], 0.2f, When.Off("IsBlocking"))
+            .CutTo(layers.UpperBody[Empty], 0.2f, When.On(IsCarrying))
+            .To(layers.UpperBody[Empty], 0.1f, When.Above("DefenseID", defenseId))
+            .To(layers.UpperBody[Empty], 0.1f, When.Below("DefenseID", defenseId))
             .To(blockHit, 0.03f, When.On("TriggerRecoil"));
     }
 
     private AnimatorState Jolt(Clip clip) =>
-        underBody
-            .State(clip.Name, clip)
+        layers
+            .UnderBody.State(clip.Name, clip)
             .With(() => new ZelkResetTrigger { trigger = "ResetState", resetOnEnter = true })
-            .Then(underBody[Empty], 1, 0.05f);
+            .Then(layers.UnderBody[Empty], 1, 0.05f);
 }
