@@ -84,11 +84,12 @@ public class GenericActionTests : ActionScenario
     }
 
     [Theory]
-    [InlineData(-9, 0)]
-    [InlineData(1.6f, 200)]
-    public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw)
+    [InlineData(-9, 0, 0)]
+    [InlineData(1.6f, 200, 0)]
+    [InlineData(-9, 0, 1.2f)]
+    public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw, float aside)
     {
-        StandAt(Yard, VaultX, fromZ, yaw: yaw);
+        StandAt(Yard, VaultX + aside, fromZ, yaw: yaw);
         Hold(Key.W);
         PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime > 0.45f, 3);
         Release(Key.W);
@@ -96,6 +97,9 @@ public class GenericActionTests : ActionScenario
         Strike();
         PlayUntil(() => !Actions.doingAction, 1);
         Assert.Equal(-MathF.Sign(fromZ) * GorrakChores.VaultLength / 2, On(Yard).Z, 0.15f);
+
+        // He goes over the wall where he came to it, not at its middle.
+        Assert.Equal(VaultX + aside, On(Yard).X, 0.15f);
         Assert.Equal(0, Feet.Y, 0.1f);
         StandAt(Yard, VaultX, -9);
         AssertFree();

@@ -56,10 +56,12 @@ public class WeaponTests : ActionScenario
     [Fact]
     public void ATwoHandedWeaponTakesBothHandsAndIsForgottenOnceDropped()
     {
-        Take(ClubX);
-        Take(ShieldX);
-        Assert.Equal(("Shield", "Club"), Held);
         Take(MaulX);
+        Take(ShieldX);
+        Assert.Equal(("Shield", null), Held);
+        Take(ClubX);
+        Assert.Equal(("Shield", "Club"), Held);
+        TakeWhereItLies("Maul");
         Assert.Equal((null, "Maul"), Held);
 
         (int drops, int disarmed) = (0, 0);
@@ -72,11 +74,8 @@ public class WeaponTests : ActionScenario
         Assert.False(Hands.isUsingTwoHandWeapon || Hands.currentDisplay!.rightDisplay!.weaponIcon!.IsActiveAndEnabled);
 
         Play(2);
-        Vector3 lying = Named("Maul").Transform.Position - TrainingYard.At(WeaponStation.Station);
-        Assert.InRange(lying.Y, 0, 1);
-        StandAt(WeaponStation.Station, lying.X, lying.Z - 1);
-        Press(Key.E);
-        PlayUntil(() => Held.Right == "Maul", 1);
+        TakeWhereItLies("Maul");
+        Assert.Equal((null, "Maul"), Held);
     }
 
     [Fact]
@@ -167,6 +166,15 @@ public class WeaponTests : ActionScenario
             (45, Weapons.ClubDamage),
             (equipment.meleeWeapon!.defenseRange, equipment.meleeWeapon.damage.damageValue)
         );
+    }
+
+    private void TakeWhereItLies(string weapon)
+    {
+        Vector3 lying = Named(weapon).Transform.Position - TrainingYard.At(WeaponStation.Station);
+        Assert.InRange(lying.Y, 0, 1);
+        StandAt(WeaponStation.Station, lying.X, lying.Z - 1);
+        Press(Key.E);
+        Play(1.1f);
     }
 
     private void Take(float x)
