@@ -91,6 +91,41 @@ public class AiMovementTests : AiScenario
         PlayUntil(() => ai.isRolling, 0.2f);
         PlayUntil(() => !ai.isRolling, 1.5f);
         Assert.InRange(ai.Transform.Position.X, -3.3f, -2.3f);
+
+        // A blow in mid-roll is answered once, by the body alone: the roll has no reaction of its own.
+        Play(0.5f);
+        ai.RollTo(Vec.Right);
+        PlayUntil(() => ai.isRolling, 0.2f);
+        int knocked = 0;
+        ai.onActiveRagdoll.Add(_ => knocked++);
+        ai.TakeDamage(new ZelkDamage(1) { activeRagdoll = true });
+        Assert.Equal(1, knocked);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void AJumpTakesTheSameTimeHoweverFar(float distance)
+    {
+        var ai = Spawn(new vControlAI());
+        ai.jumpSpeedPerMeter = 0.6f;
+        ai.JumpTo(Vec.Forward * distance);
+        float start = Clock.Time;
+        PlayUntil(() => !ai.isJumping, 1);
+        Assert.Equal(0.6f, Clock.Time - start, 0.05f);
+        Assert.InRange(ai.Transform.Position.Z, distance - 0.3f, distance + 0.3f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void OneWhoDiesOnTheGroundIsNoLongerInTheWayAndOneWhoDiesInTheAirStillFalls(float height)
+    {
+        var ai = Spawn(new vControlAI(), Vec.Up * height);
+        ai.deathBy = vControlAI.DeathBy.Animation;
+        ai.TakeDamage(new ZelkDamage(100));
+        Assert.Equal(height == 0, ai._rigidbody.IsKinematic || !ai._capsuleCollider.Enabled);
+        PlayUntil(() => ai.Transform.Position.Y < 0.1f, 2);
     }
 
     [Fact]
