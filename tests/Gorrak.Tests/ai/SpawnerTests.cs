@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Zelk;
 using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Tests.AI;
@@ -79,5 +80,17 @@ public class SpawnerTests : AiScenario
         Play(1);
         rule.aiSpawnedList[0].ChangeHealth(0);
         PlayUntil(() => made == 3, 2);
+    }
+
+    [Fact]
+    public void OneWhoDiesStandingInTheDoorNoLongerBlocksIt()
+    {
+        // Unlike a man of the spawner's, this one keeps his collider when he dies.
+        ZelkHealthController stander = Intruder(0, 0);
+        stander.Object.Add(new Body { IsKinematic = true });
+        Play(4);
+        Assert.Equal(0, made);
+        stander.ChangeHealth(0);
+        PlayUntil(() => made == 1, 2);
     }
 }

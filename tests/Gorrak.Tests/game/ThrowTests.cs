@@ -81,6 +81,12 @@ public class ThrowTests : PowerScenario
         Play(0.8f);
         Assert.True(Loads.PickUpBox.holding && car.Body.IsKinematic && car.Transform.Parent == Giant);
         AssertNear(Loads.vahiclesLocalPivots[0].Position, car.Transform.Position, tolerance: 0.2f);
+
+        // Letting go with one hand, he still has it in the other.
+        Assert.True(Loads.PickUpBox.holdingRight);
+        Loads.PickUpBox.ReleaseRightButton();
+        Step();
+        Assert.True(Loads.PickUpBox.holdingLeft && car.Body.IsKinematic && car.Transform.Parent == Giant);
         PlayUntil(() => target.expCar!.IsWrecked, 2);
     }
 
