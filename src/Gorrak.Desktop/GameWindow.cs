@@ -91,6 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Paint();
         Raylib.EndDrawing();
+        FrameSplit.EndPass(FrameSplit.PassNames.Length - 1);
     }
 
     /// <summary>Waits a moment without drawing, and hears from the desktop.</summary>
@@ -136,6 +137,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Paint()
     {
+        FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         if (Camera.Shown is { } camera)
@@ -147,6 +149,7 @@ public sealed unsafe class GameWindow : IDisposable
         Viewport screen = Viewport;
         ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
         Rlgl.DrawRenderBatchActive();
+        FrameSplit.EndPass(3);
         textures.EndFrame();
     }
 
@@ -154,6 +157,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = picture.Pixels)
         {
+            FrameSplit.CountUpload(picture.Pixels.Length);
             Texture2D texture = Raylib.LoadTextureFromImage(AsImage(picture, pixels));
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

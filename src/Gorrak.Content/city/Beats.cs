@@ -18,12 +18,16 @@ public static class Beats
     /// <summary>A whole crew may stand at one corner: a carrier brings three.</summary>
     private const int MenPerCorner = 3;
 
+    /// <summary>Every beat laid out in this run, so that a man who arrives need not search the scene for them.</summary>
+    private static readonly PerRun<List<vWaypointArea>> laid = new(() => []);
+
     public static void AddTo(SceneObject city)
     {
         SceneObject beats = city.Child("Beats");
         foreach (Block block in CityPlan.Blocks)
         {
             var beat = beats.Child("Beat", block.Centre).Add(new vWaypointArea());
+            laid.Value.Add(beat);
             foreach (Side side in Side.All)
             {
                 Vector3 corner = side.At(-Reach, Reach);
@@ -37,10 +41,22 @@ public static class Beats
     }
 
     /// <summary>The beat of the block nearest to a place, if the city has any.</summary>
-    public static vWaypointArea? Nearest(Vector3 place) =>
-        SceneObject
-            .FindComponents<vWaypointArea>()
-            .MinBy(beat => Vector3.DistanceSquared(beat.Transform.Position.Flat(), place.Flat()));
+    public static vWaypointArea? Nearest(Vector3 place)
+    {
+        List<vWaypointArea> beats = laid.Value;
+        beats.RemoveAll(static beat => !beat.Exists());
+        vWaypointArea? nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        foreach (vWaypointArea beat in beats)
+        {
+            float distance = Vector3.DistanceSquared(beat.Transform.Position.Flat(), place.Flat());
+            if (beat.Object.ActiveInHierarchy && distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (beat, distance);
+            }
+        }
+        return nearest;
+    }
 
     /// <summary>Sends a man who has just arrived on the beat of the block where he stands.</summary>
     public sealed class Walker : Component

@@ -40,6 +40,7 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
             Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
         }
+        FrameSplit.CountStateChange();
         Rlgl.EnableFramebuffer(picture.Id);
         Rlgl.Viewport(0, 0, width, height);
         Gl.Clear(Gl.DepthBufferBit);
@@ -52,6 +53,7 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
             return;
         }
 
+        FrameSplit.CountStateChange();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.EnableTexture(picture.Texture.Id);

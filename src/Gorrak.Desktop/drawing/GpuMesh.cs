@@ -42,6 +42,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             indexBuffer = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(int), false);
         }
         Rlgl.DisableVertexArray();
+        FrameSplit.CountUpload(vertices.Length * sizeof(PackedVertex) + mesh.Indices.Length * sizeof(int));
     }
 
     /// <summary>Draws the copies with the shader in use, and says how many triangles that was.</summary>
@@ -54,6 +55,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             Gl.BufferData(Gl.ArrayBuffer, instances.Length * sizeof(Instance), first, Gl.StreamDraw);
         }
+        FrameSplit.CountDraw();
+        FrameSplit.CountUpload(instances.Length * sizeof(Instance));
         Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedInt, 0, instances.Length);
         return indexCount / 3 * instances.Length;
     }

@@ -63,6 +63,7 @@ internal sealed class MeshPainter
     public void EndFrame()
     {
         meshes.EndFrame();
+        FrameSplit.CountTriangles(triangles);
         (TrianglesDrawn, triangles) = (triangles, 0);
     }
 

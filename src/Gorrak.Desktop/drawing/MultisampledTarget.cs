@@ -18,6 +18,7 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
         {
             Allocate(viewport.Width, viewport.Height);
         }
+        FrameSplit.CountStateChange();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, size.Width, size.Height);
         Gl.Clear(Gl.DepthBufferBit);
@@ -26,6 +27,8 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
     public void CopyToWindow(Viewport viewport)
     {
         (int x, int y, int width, int height) = viewport;
+        FrameSplit.CountStateChange();
+        FrameSplit.CountDraw();
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
         Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, Gl.ColourBufferBit, Gl.Nearest);
         Rlgl.DisableFramebuffer();

@@ -16,6 +16,8 @@ internal static class RibbonPainter
 
         foreach (LineRenderer line in lines)
         {
+            FrameSplit.CountStateChange();
+            FrameSplit.CountDraw();
             Rlgl.SetBlendMode(line.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             DrawRibbon(line, view);
         }

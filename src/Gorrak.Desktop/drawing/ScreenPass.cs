@@ -12,6 +12,7 @@ internal sealed class ScreenPass(string name)
 
     public void Draw()
     {
+        FrameSplit.CountDraw();
         Rlgl.EnableVertexArray(emptyLayout);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();

@@ -5,6 +5,9 @@ namespace Gorrak.Desktop;
 /// <summary>A compiled pair of the embedded shaders, with switches that choose a variant. Use it before setting values.</summary>
 internal sealed unsafe class ShaderProgram
 {
+    /// <summary>The program in use, so that only real switches are counted.</summary>
+    private static uint inUse;
+
     private readonly Shader shader;
     private readonly Dictionary<string, int> locations = [];
 
@@ -27,6 +30,11 @@ internal sealed unsafe class ShaderProgram
 
     public ShaderProgram Use()
     {
+        if (inUse != shader.Id)
+        {
+            inUse = shader.Id;
+            FrameSplit.CountStateChange();
+        }
         Rlgl.EnableShader(shader.Id);
         return this;
     }
@@ -39,7 +47,11 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, Colour value) => Set(name, value.ToVector3());
 
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Find(name), Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value)
+    {
+        FrameSplit.CountUpload(sizeof(Matrix4x4));
+        Rlgl.SetUniformMatrix(Find(name), Matrix4x4.Transpose(value));
+    }
 
     public void Set(string name, ReadOnlySpan<Vector4> values)
     {
@@ -49,8 +61,11 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    private void Set(string name, void* value, ShaderUniformDataType type, int count) =>
+    private void Set(string name, void* value, ShaderUniformDataType type, int count)
+    {
+        FrameSplit.CountUpload(count * (type == ShaderUniformDataType.Vec4 ? 16 : 12));
         Rlgl.SetUniform(Find(name), value, (int)type, count);
+    }
 
     private int Find(string name)
     {

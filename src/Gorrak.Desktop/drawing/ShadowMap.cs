@@ -68,6 +68,7 @@ internal sealed unsafe class ShadowMap
 
     public void Begin()
     {
+        FrameSplit.CountStateChange();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, pixels, pixels);
         Gl.Clear(Gl.DepthBufferBit);
@@ -77,6 +78,7 @@ internal sealed unsafe class ShadowMap
 
     public void End()
     {
+        FrameSplit.CountStateChange();
         Gl.Disable(Gl.PolygonOffsetFill);
         Rlgl.DisableFramebuffer();
     }

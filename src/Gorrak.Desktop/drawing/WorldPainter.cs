@@ -49,6 +49,7 @@ internal sealed unsafe class WorldPainter
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);
         shadows.Draw(view, sky);
+        FrameSplit.EndPass(0);
 
         target.Begin(viewport);
         foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[lamplit, skinned, daylit, shadowless])
@@ -73,7 +74,9 @@ internal sealed unsafe class WorldPainter
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        FrameSplit.EndPass(1);
         target.CopyToWindow(viewport);
+        FrameSplit.EndPass(2);
         Gl.FrontFace(Gl.CounterClockwise);
         meshes.EndFrame();
     }
@@ -139,12 +142,14 @@ internal sealed unsafe class WorldPainter
             {
                 // Its nearest faces first, into depth alone: a faded tree is then one even veil, not a stack of
                 // green blocks where its crown's lumps overlap.
+                FrameSplit.CountStateChange();
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.EnableDepthMask();
                 meshes.Draw([renderer], daylit, skinned);
                 Rlgl.DisableDepthMask();
                 Rlgl.ColorMask(true, true, true, true);
             }
+            FrameSplit.CountStateChange();
             Rlgl.SetBlendMode(renderer.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : daylit, skinned);
         }

@@ -5,6 +5,8 @@ namespace Gorrak.Desktop;
 /// <summary>Adds the UI's one primitive to the batch.</summary>
 internal static class UiQuad
 {
+    private static uint lastTexture;
+
     /// <summary>The box is in the item's own pixels with y down; the source is in texture coordinates.</summary>
     public static void Add(
         uint texture,
@@ -15,6 +17,11 @@ internal static class UiQuad
         Colour bottom
     )
     {
+        if (texture != lastTexture)
+        {
+            lastTexture = texture;
+            FrameSplit.CountStateChange();
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Corner(toWindow, box, source, new Vector2(0, 0), top);

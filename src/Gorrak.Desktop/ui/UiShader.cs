@@ -57,6 +57,7 @@ internal sealed class UiShader : IDisposable
     /// <summary>Draws what is waiting, then sets the shader up for the item.</summary>
     public void Prepare(in UiItem item)
     {
+        FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
         Set(tone, new Vector2(item.Shading.Brightness, item.Shading.Saturation));
         Set(size, item.Graphic is Picture ? item.Size : Vector2.Zero);

@@ -9,6 +9,7 @@ internal static class Hooks
 
     public static void Run(Component component, Action<Component> hook)
     {
+        AllocationMeter.Enter();
         try
         {
             hook(component);
@@ -17,11 +18,13 @@ internal static class Hooks
         {
             Log.Exception(exception, component);
         }
+        AllocationMeter.Exit(component.GetType());
     }
 
     public static void Run<T>(Component component, T argument, Action<Component, T> hook)
         where T : allows ref struct
     {
+        AllocationMeter.Enter();
         try
         {
             hook(component, argument);
@@ -30,6 +33,7 @@ internal static class Hooks
         {
             Log.Exception(exception, component);
         }
+        AllocationMeter.Exit(component.GetType());
     }
 
     /// <summary>Whether the component's class gives that hook a body, so that the others need not be called.</summary>

@@ -14,12 +14,14 @@ public static class GameLoop
 
     public static void Step(float realDelta = FrameLength, Action? draw = null)
     {
+        AllocationMeter.Enter();
         Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
         Scenes.Advance();
 
         Input.BeginFrame();
 
         Ui.RouteInput();
+        AllocationMeter.Exit("scenes, input and UI");
 
         FrameHooks.RunPendingStarts();
         while (Clock.TakePhysicsStep())
@@ -27,23 +29,23 @@ public static class GameLoop
             StepPhysics();
         }
         FrameHooks.RunFrame();
-        DelayedCalls.RunDue();
-        Routines.Resume(RoutineStage.Frame);
-
-        Tween.AdvanceAll();
-
-        Navigation.StepAgents();
-
-        Animators.Frame();
+        Metered(DelayedCalls.RunDue, "delayed calls");
+        Metered(static () => Routines.Resume(RoutineStage.Frame), "routines");
+        Metered(Tween.AdvanceAll, "tweens");
+        Metered(Navigation.StepAgents, "navigation agents");
+        Metered(Animators.Frame, "animators");
 
         FrameHooks.RunLateFrame();
 
-        Audio.Step(Clock.UnscaledDelta);
+        Metered(static () => Audio.Step(Clock.UnscaledDelta), "sound");
 
-        draw?.Invoke();
-        Routines.Resume(RoutineStage.EndOfFrame);
-        Destruction.DestroyDue();
-        KeyValueStore.Save();
+        if (draw is not null)
+        {
+            Metered(draw, "drawing");
+        }
+        Metered(static () => Routines.Resume(RoutineStage.EndOfFrame), "routines");
+        Metered(Destruction.DestroyDue, "destruction");
+        Metered(KeyValueStore.Save, "saving");
     }
 
     private static void StepPhysics()
@@ -52,11 +54,16 @@ public static class GameLoop
         Input.NotePhysicsStep();
         FrameHooks.RunPhysicsStep();
 
-        Animators.PhysicsStep();
-
-        PhysicsWorld.Current.Step(Clock.FixedDelta);
-
-        Routines.Resume(RoutineStage.PhysicsStep);
+        Metered(Animators.PhysicsStep, "animators");
+        Metered(static () => PhysicsWorld.Current.Step(Clock.FixedDelta), "physics");
+        Metered(static () => Routines.Resume(RoutineStage.PhysicsStep), "routines");
         Clock.InPhysicsStep = false;
+    }
+
+    private static void Metered(Action stage, string name)
+    {
+        AllocationMeter.Enter();
+        stage();
+        AllocationMeter.Exit(name);
     }
 }

@@ -5,11 +5,22 @@ using Gorrak.Desktop;
 
 namespace Gorrak.Tools;
 
-/// <summary>Times the heaviest rampage, frame by frame. What stages it between the frames is not counted.</summary>
+/// <summary>
+/// Times the heaviest rampage, frame by frame, beside a bare physics step of a like city in the same process. What
+/// stages it between the frames is not counted.
+/// </summary>
 internal sealed class BenchCommand(GameWindow? window) : Driver
 {
     private const float WarmUpSeconds = 12;
     private const float TimedSeconds = 60;
+
+    /// <summary>More than this a frame counts as allocating, and the worst sources are looked for.</summary>
+    private const long MostBytesPerFrame = 64;
+    private const float SourceSeconds = 10;
+    private const int SourcesNamed = 3;
+
+    /// <summary>One frame in so many waits for each of its passes to be drawn, to time them.</summary>
+    private const int FramesPerTimedSplit = 10;
 
     private readonly Action? draw = window is null ? null : window.Draw;
     private readonly List<double> frameMilliseconds = [];
@@ -24,6 +35,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
 
     protected override void PlayFrame()
     {
+        FrameSplit.IsTiming = draw is not null && frameMilliseconds.Count % FramesPerTimedSplit == 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         GameLoop.Step(draw: draw);
@@ -44,25 +56,86 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         rampage.Play(WarmUpSeconds);
         frameMilliseconds.Clear();
         allocatedBytes = 0;
+        FrameSplit.Reset();
         var census = rampage.Play(TimedSeconds);
+        FrameSplit.IsTiming = false;
 
-        frameMilliseconds.Sort();
-        int frames = frameMilliseconds.Count;
-        Console.WriteLine($"{frames} frames, the longest {frameMilliseconds[^1]:F1} ms, with {census}.");
-        if (!census.IsFull)
+        var frames = Figures.Of(frameMilliseconds);
+        (bool isFull, string counted) = (census.IsFull, census.ToString());
+        long bytesPerFrame = allocatedBytes / frames.Count;
+        var split = draw is null ? null : SplitFigures();
+        var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
+        var bare = Figures.Of(BarePhysics.Time(frames.Count));
+
+        Console.WriteLine($"{frames.Count} frames, the longest {frames.Longest:F1} ms, with {counted}.");
+        Console.WriteLine(
+            $"A bare physics step of a like city: mean {bare.Mean:F3} ms, 99th percentile {bare.P99:F3} ms; "
+                + $"the game's frame is {frames.Mean / bare.Mean:F1} and {frames.P99 / bare.P99:F1} times that."
+        );
+        if (split is not null)
+        {
+            Console.WriteLine($"Drawing, in one frame in {FramesPerTimedSplit}: {split.ToJsonString()}");
+        }
+        if (sources is not null)
+        {
+            Console.WriteLine($"Allocating most: {sources.ToJsonString()}");
+        }
+        if (!isFull)
         {
             Console.Error.WriteLine("The scene fell short of its numbers, so these figures are too kind.");
         }
         Console.WriteLine(
             new JsonObject
             {
-                ["frame_ms_mean"] = Math.Round(frameMilliseconds.Average(), 3),
-                ["frame_ms_p99"] = Math.Round(frameMilliseconds[frames * 99 / 100], 3),
-                ["bytes_per_frame"] = allocatedBytes / frames,
+                ["frame_ms_mean"] = Math.Round(frames.Mean, 3),
+                ["frame_ms_p99"] = Math.Round(frames.P99, 3),
+                ["bytes_per_frame"] = bytesPerFrame,
                 ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
                 ["level_load_ms"] = loading.ElapsedMilliseconds,
+                ["bare_step_ms_mean"] = Math.Round(bare.Mean, 3),
+                ["bare_step_ms_p99"] = Math.Round(bare.P99, 3),
+                ["mean_over_bare"] = Math.Round(frames.Mean / bare.Mean, 2),
+                ["p99_over_bare"] = Math.Round(frames.P99 / bare.P99, 2),
+                ["allocation_sources"] = sources,
+                ["split"] = split,
             }.ToJsonString()
         );
-        return LoggedErrors.Report() == 0 && census.IsFull ? 0 : 1;
+        return LoggedErrors.Report() == 0 && isFull ? 0 : 1;
+    }
+
+    private static JsonObject SplitFigures()
+    {
+        double frames = Math.Max(1, FrameSplit.Frames);
+        var split = new JsonObject();
+        double[] means = FrameSplit.PassMeans();
+        for (int i = 0; i < means.Length; i++)
+        {
+            split[FrameSplit.PassNames[i] + "_ms"] = Math.Round(means[i], 2);
+        }
+        split["draws"] = Math.Round(FrameSplit.Draws / frames, 1);
+        split["state_changes"] = Math.Round(FrameSplit.StateChanges / frames, 1);
+        split["triangles"] = Math.Round(FrameSplit.Triangles / frames);
+        split["upload_kb"] = Math.Round(FrameSplit.UploadedBytes / frames / 1024, 1);
+        return split;
+    }
+
+    /// <summary>Plays on a little with every hook and stage metered, and names the worst, in bytes a frame.</summary>
+    private JsonArray FindAllocations(Rampage rampage)
+    {
+        int before = frameMilliseconds.Count;
+        AllocationMeter.Start();
+        rampage.Play(SourceSeconds);
+        var worst = AllocationMeter.Stop(SourcesNamed);
+        int frames = Math.Max(1, frameMilliseconds.Count - before);
+        return [.. worst.Select(site => new JsonObject { [site.Site] = site.Bytes / frames })];
+    }
+
+    private readonly record struct Figures(int Count, double Mean, double P99, double Longest)
+    {
+        public static Figures Of(IEnumerable<double> milliseconds)
+        {
+            double[] sorted = [.. milliseconds.Order()];
+            return new(sorted.Length, sorted.Average(), sorted[sorted.Length * 99 / 100], sorted[^1]);
+        }
     }
 }

@@ -32,14 +32,20 @@ internal sealed class Rampage
         hero.GetInChildren<AimManager>()!.onThrow.Add(_ => census.Blows++);
 
         // Set off directly: their refills and clips would never let a player use them this often.
-        var roar = hero.Require<RoarManager>();
+        var roar = Power<RoarManager>();
         powers =
         [
             (Action)roar.Roar + roar.CameraShake,
-            hero.Require<ExplosionManager>().AirPunch,
-            hero.Require<SnapGroundManager>().GroundHit,
+            Power<ExplosionManager>().AirPunch,
+            Power<SnapGroundManager>().GroundHit,
         ];
     }
+
+    /// <summary>The powers sit on objects of their own under the hero, where they aim and sound from.</summary>
+    private T Power<T>()
+        where T : class =>
+        hero.GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{hero.Path} has no {typeof(T).Name}.");
 
     public Census Play(float seconds)
     {

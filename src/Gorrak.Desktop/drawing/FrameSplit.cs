@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Gorrak.Desktop;
+
+/// <summary>
+/// Where a drawn frame's time goes: each pass is timed to the moment the drawing is really done, which a processor
+/// standing in for a graphics card does long after the calls return, and the draws, state changes and bytes sent to
+/// the card are counted. Timing waits for each pass to finish, so it is done only while <see cref="IsTiming"/>.
+/// </summary>
+public static class FrameSplit
+{
+    public static readonly string[] PassNames = ["shadows", "world", "screen", "ui", "present"];
+
+    private static readonly double[] passMilliseconds = new double[PassNames.Length];
+    private static long passStarted;
+    private static int timedFrames;
+
+    public static bool IsTiming { get; set; }
+
+    public static long Draws { get; private set; }
+    public static long StateChanges { get; private set; }
+    public static long UploadedBytes { get; private set; }
+    public static long Triangles { get; private set; }
+    public static long Frames { get; private set; }
+
+    /// <summary>The mean milliseconds of each pass over the timed frames, in the order of <see cref="PassNames"/>.</summary>
+    public static double[] PassMeans() =>
+        [.. passMilliseconds.Select(total => timedFrames == 0 ? 0 : total / timedFrames)];
+
+    public static void Reset()
+    {
+        Array.Clear(passMilliseconds);
+        (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
+    }
+
+    internal static void CountDraw() => Draws++;
+
+    internal static void CountStateChange() => StateChanges++;
+
+    internal static void CountUpload(long bytes) => UploadedBytes += bytes;
+
+    internal static void CountTriangles(long triangles) => Triangles += triangles;
+
+    internal static unsafe void BeginFrame()
+    {
+        Frames++;
+        if (IsTiming)
+        {
+            Gl.Finish();
+            passStarted = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Ends the pass of that index and begins the next.</summary>
+    internal static unsafe void EndPass(int pass)
+    {
+        if (!IsTiming)
+        {
+            return;
+        }
+        Gl.Finish();
+        long now = Stopwatch.GetTimestamp();
+        passMilliseconds[pass] += Stopwatch.GetElapsedTime(passStarted, now).TotalMilliseconds;
+        passStarted = now;
+        if (pass == PassNames.Length - 1)
+        {
+            timedFrames++;
+        }
+    }
+}
