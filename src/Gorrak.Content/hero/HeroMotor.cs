@@ -41,7 +41,13 @@ internal static class HeroMotor
                 slideDownVelocity = 14,
                 slideSidewaysVelocity = 0.2f,
                 stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove, Layers.HeroWatch),
-                stopMoveRayDistance = 0.3f,
+
+                // His arms swing a metre past his capsule, so he feels ahead with all of it and halts that far short of
+                // a wall: from above the steps he climbs to below the crawl-way's roof, which he stoops under.
+                stopMoveCheckMethod = ZelkThirdPersonMotor.StopMoveCheckMethod.CapsuleCast,
+                stopMoveRayDistance = 1.1f,
+                slopeLimitHeight = 1,
+                stopMoveMaxHeight = 2.1f,
 
                 crouchHeightReduction = 1.45f,
                 crouchColliderRadius = 1.1f,

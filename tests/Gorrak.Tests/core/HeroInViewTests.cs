@@ -39,6 +39,33 @@ public class HeroInViewTests : YardScenario
     }
 }
 
+/// <summary>He halts before he walks into a wall, and still stoops into the crawl-way from either side of its mouth.</summary>
+public class HeroOutOfSceneryTests : YardScenario
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void Walked_at_a_tower_his_body_stays_out_of_it(float yaw)
+    {
+        StandAt(LadderStation.Station, LadderStation.TallX + 3, -5, yaw: yaw);
+        Figures = new PlayFigures();
+        HoldFor(Key.W, 5);
+
+        // He halts short of it, though the arms of his walk still swing a little way in.
+        Assert.True(Figures.BodyInSceneryMax < 0.5f, $"{Figures.BodyInSceneryMax} m into {Figures.BodyInSceneryWhere}");
+    }
+
+    [Theory]
+    [InlineData(-6, 35)]
+    [InlineData(6, -35)]
+    public void Walked_at_the_crawl_way_from_aside_he_gets_in(float x, float yaw)
+    {
+        StandAt(CrawlStation.Station, x, -CrawlStation.Length / 2 - 8, yaw: yaw);
+        Hold(Key.W);
+        PlayUntil(() => On(CrawlStation.Station).Z > -CrawlStation.Length / 2 + 3, 10);
+    }
+}
+
 /// <summary>In a street, walked against the houses and away again.</summary>
 public class HeroInCityViewTests : Scenario
 {

@@ -8,12 +8,13 @@ namespace Gorrak.Tests.Tools;
 public sealed class PlayFiguresTests : Scenario
 {
     [Fact]
-    public void The_figures_see_a_camera_in_a_wall_and_him_pressed_against_it()
+    public void The_figures_see_a_camera_in_a_wall_an_arm_in_a_crate_and_a_walk_into_the_wall()
     {
         Stage(() =>
         {
             new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
             new SceneObject("Wall").Add(new BoxCollider { Centre = new(0, 5, 3), Size = new(20, 10, 1) });
+            new SceneObject("Crate").Add(new BoxCollider { Centre = new(1.6f, 2.6f, 0), Size = Vector3.One });
             CameraRig.Template.Spawn();
             Hero.Template.Spawn();
         });
@@ -29,7 +30,7 @@ public sealed class PlayFiguresTests : Scenario
         Assert.Equal(1, Figures.HiddenShare);
         Assert.InRange(Figures.HiddenLongest, 1.9f, 2.1f);
         Assert.InRange(Figures.BodyInSceneryMax, 0.2f, 1);
-        Assert.StartsWith("Wall/Wall", Figures.BodyInSceneryWhere);
+        Assert.StartsWith("Crate/Crate", Figures.BodyInSceneryWhere);
         Assert.InRange(Figures.StuckLongest, 1, 2);
 
         // Back behind him, it is out of the wall at once.
