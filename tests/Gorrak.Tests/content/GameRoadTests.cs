@@ -1,6 +1,7 @@
 using Gorrak.Content;
 using Gorrak.Tools;
 using Zelk;
+using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests.Content;
 
@@ -128,6 +129,79 @@ public class GameRoadTests : Scenario
         PauseAndClick("Home");
         WaitFor(SceneNames.MainMenu);
         Assert.True(Clock.Scale == 1 && !Cursor.IsCaptured);
+    }
+
+    [Fact]
+    public void ThePauseTakesTheBriefingOutOfSightAndResumingBringsItBack()
+    {
+        BeginLevel(1);
+        Play(1);
+        var card = Named("Objective");
+        Assert.True(IsSeen(card));
+        Press(Key.Escape);
+        Play(0.5f);
+        Assert.False(IsSeen(card), "The briefing shows through the pause.");
+        Click("Resume");
+        Assert.True(IsSeen(card));
+        Play(6.5f);
+        Assert.False(IsSeen(card), "The briefing stays for good.");
+    }
+
+    private static bool IsSeen(SceneObject shown)
+    {
+        for (var part = shown.Transform; part is not null; part = part.Parent)
+        {
+            if (part.Object.Get<UiGroup>() is { Alpha: 0 })
+            {
+                return false;
+            }
+        }
+        return shown.ActiveInHierarchy;
+    }
+
+    [Theory]
+    [InlineData("Retry")]
+    [InlineData("Next")]
+    public void OnTheWayToTheNextTryEveryFrameShowsTheLoaderOrGorrak(string button)
+    {
+        BeginLevel(1);
+        Play(0.5f);
+        if (button == "Retry")
+        {
+            Timer.Instance.StartTimer(1.5f);
+        }
+        else
+        {
+            Activity.Instance.AddKills(Activity.Instance.pointsRequired);
+        }
+        PlayUntil(() => Ui.TryFindPoint(button, out _), 20);
+        var (leaving, screen) = (Scenes.Active, LoadingManager.Instance.canvas);
+        Click(button);
+
+        // Until the third frame in the new level: a view of nowhere, or of a street without him, would be a fault.
+        int coveredThere = 0;
+        for (int frame = 0, there = 0; there < 3; frame++, Step())
+        {
+            Assert.True(frame < 60 * 15, "The new level never came.");
+            there += Scenes.Active != leaving ? 1 : 0;
+            if (screen.ActiveInHierarchy)
+            {
+                coveredThere += there > 0 ? 1 : 0;
+                continue;
+            }
+            Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view, {there} frames into the new level.");
+        }
+        Assert.True(coveredThere > 0, "The loader was gone before the new level came.");
+    }
+
+    private static bool IsGorrakInView()
+    {
+        if (Camera.Shown is not { } view || SceneObject.FindComponent<ZelkThirdPersonController>() is not { } hero)
+        {
+            return false;
+        }
+        Vector3 toHim = hero.Transform.Position + Vec.Up * 2 - view.Transform.Position;
+        return toHim.Length() < 30 && Vector3.Dot(toHim.Normalized(), view.Transform.Forward) > MathF.Cos(MathF.PI / 6);
     }
 
     private void PauseAndClick(string button)

@@ -1,5 +1,6 @@
 using Gorrak.Content;
 using Zelk;
+using Zelk.Utils;
 using Zelk.vCamera;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
@@ -69,6 +70,33 @@ public class CityGateTests : Scenario
         Assert.Null(SceneObject.FindComponent<ZelkThirdPersonController>());
         Assert.Null(SceneObject.FindComponent<ZelkThirdPersonCamera>());
         Assert.Null(SceneObject.Find("Way back"));
+    }
+
+    [Fact]
+    public void ThroughTheTunnelsBothWaysTheScreenShowsAPictureRatherThanPlainDarkness()
+    {
+        BeginLevel(1);
+        Play(1);
+        int plain = 0;
+        eachFrame = () => plain += SceneObject.FindComponents<ZelkFadeCanvas>().Count(IsPlainAndDrawn);
+        WalkThrough(CityGate.Mouth, TrainingYard.Name);
+        WalkThrough(TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ), SceneNames.GamePlay);
+        eachFrame = null;
+        Assert.InRange(plain, 0, 6);
+
+        static bool IsPlainAndDrawn(ZelkFadeCanvas curtain) =>
+            curtain.group.Alpha > 0.9f
+            && !curtain
+                .Object.GetAllInChildren<Picture>()
+                .Any(p => p.Texture is not null && p.Object.ActiveInHierarchy);
+    }
+
+    private Action? eachFrame;
+
+    protected override void AfterFrame()
+    {
+        base.AfterFrame();
+        eachFrame?.Invoke();
     }
 
     /// <summary>Stands him before a tunnel's mouth, facing into it, and walks him in until the other scene is his.</summary>

@@ -24,6 +24,8 @@ public class ScreenPartsTests : Scenario
         Play(seconds * 0.2f);
         Assert.Equal((true, false), (loader.canvas.ActiveSelf, loader.BlackScreen.ActiveSelf));
         PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, seconds * 0.1f + 0.5f);
+        Assert.True(loader.canvas.ActiveSelf, "The screen is gone before the menu's first frame.");
+        Step();
         Assert.Equal(("100%", false, false), (loader.progressText.Text, loader.canvas.ActiveSelf, loader.IsLoading));
         Assert.False(LoadingManager.MmtoGp);
     }

@@ -9,6 +9,7 @@ public static class Briefing
     public static SceneObject Add(SceneObject levelRoot, Level level, int index)
     {
         var screen = Canvas.Create("Briefing", CanvasOrder.Screen - 1, levelRoot.Transform).Object;
+        screen.Add(new StepsAsideForMenus { group = screen.Add<UiGroup>() });
         var card = screen
             .AddPlate("Objective", new Spot(Anchor.TopLeft, Style.Margin, -200, 560, 168), Style.Glass)
             .Object;
@@ -37,5 +38,17 @@ public static class Briefing
             FirstSteps.Add(screen);
         }
         return card;
+    }
+
+    /// <summary>
+    /// Takes the cards out of sight while a menu is open over the level, whose see-through cover would leave them half
+    /// readable under it. Hidden rather than switched off, so that they keep their place in typing and showing, and are
+    /// back as they were on resuming.
+    /// </summary>
+    private sealed class StepsAsideForMenus : Component
+    {
+        public UiGroup group = null!;
+
+        protected override void LateFrame() => group.Alpha = MenuLayer.AnyOpen ? 0 : 1;
     }
 }

@@ -51,7 +51,7 @@ public static class LoadingScreen
         );
 
         var nativeAd = screen.UiChild("NativeAd").WithRectangleAd();
-        var still = AddStill(screen);
+        var still = AddStill(screen, "BlackScreen").Hidden();
 
         // The bar keeps to the right: the banner has the lower left corner. It stays above the still picture, so the
         // screen never goes dark while the ad is fetched.
@@ -79,12 +79,12 @@ public static class LoadingScreen
     }
 
     /// <summary>
-    /// What covers the tips while an interstitial is fetched: a quiet picture rather than black, which on a slow
-    /// machine looks like a hang.
+    /// A quiet picture over the whole screen, for waits that would otherwise be black and on a slow machine look like
+    /// a hang: it covers the tips while an interstitial is fetched, and the tunnels between scenes.
     /// </summary>
-    private static SceneObject AddStill(SceneObject screen)
+    public static SceneObject AddStill(SceneObject screen, string name)
     {
-        var still = screen.AddCover("BlackScreen", Style.Ink).Object.Hidden();
+        var still = screen.AddCover(name, Style.Ink).Object;
         Poster.Dusk.AddTo(still);
         still.AddIcon(
             Artwork.GorrakRoaring,

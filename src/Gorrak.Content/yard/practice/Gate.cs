@@ -9,6 +9,9 @@ public static class Gate
     /// <summary>Metres before the mouth at which he arrives: the camera behind him must be out of the tunnel too.</summary>
     public const float ArrivalDistance = 14f;
 
+    /// <summary>Metres north of a yard station's middle at which its tunnel opens.</summary>
+    public const float StationMouthZ = 3f;
+
     private const float Width = 7f;
     private const float Height = 7.5f;
     private const float Depth = 10f;
@@ -23,6 +26,25 @@ public static class Gate
 
         void Block(Colour colour, Vector3 centre, Vector3 size);
     }
+
+    /// <summary>A station of the yard that is a tunnel to another scene, with a sandy path up to its mouth.</summary>
+    public static Station Station(
+        string name,
+        string hint,
+        string toScene,
+        string caption,
+        string arrival,
+        string landing
+    ) =>
+        new(
+            name,
+            hint,
+            plot =>
+            {
+                plot.Mark(Palette.Sand, 0, -5, new(7, 20));
+                Add(plot, Vec.Forward * StationMouthZ, toScene, caption, arrival, landing);
+            }
+        );
 
     /// <param name="arrival">Names the point before this mouth, where those who come the other way arrive.</param>
     /// <param name="landing">
@@ -97,12 +119,16 @@ public static class Gate
             .Add(new ZelkLoadLevel { levelToLoad = toScene, spawnPointName = landing });
     }
 
-    /// <summary>The darkness that a tunnel draws over the screen; drawn from the start for one who is arriving.</summary>
+    /// <summary>
+    /// The picture that a tunnel draws over the screen while the other side is built; drawn from the start for one who
+    /// is arriving.
+    /// </summary>
     public static ZelkFadeCanvas AddCurtain(bool drawn)
     {
-        SceneObject canvas = Canvas.Create("Curtain", CanvasOrder.Screen - 1).Object;
-        canvas.AddPlate("Dark", Style.Ink, radius: 0);
-        canvas.Add<UiGroup>();
+        SceneObject canvas = Canvas.Create("Curtain", CanvasOrder.Screen + 2).Object;
+        // Over the controls, and see-through to their pointers and keys: he may walk out again before it is drawn.
+        LoadingScreen.AddStill(canvas, "Dark").Require<UiRect>().BlocksPointer = false;
+        canvas.Add(new UiGroup { BlocksPointer = false });
         return canvas.Add(new ZelkFadeCanvas { fadeSpeed = 3, startWithAlphaFull = drawn });
     }
 

@@ -28,6 +28,11 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     private SceneLoad? load;
     private long startingUntilFrame = -1;
 
+    // The frame that brings a scene in is a long one, and in the next the camera first stands behind the hero: the
+    // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen.
+    private bool liftOnArrival;
+    private long liftAtFrame = -1;
+
     /// <summary>True on the way from a completed level to the main menu, which is then a slow road too.</summary>
     public static bool MmtoGp
     {
@@ -72,9 +77,38 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             {
                 load.AllowActivation = true;
                 Log.Info("loading false");
-                HideLoading();
+                liftOnArrival = true;
             }
             yield return Wait.NextFrame;
+        }
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        if (IsTheInstance)
+        {
+            Scenes.Loaded.Add(Arrived);
+        }
+    }
+
+    protected override void WhenDestroyed() => Scenes.Loaded.Remove(Arrived);
+
+    protected override void Frame()
+    {
+        if (liftAtFrame >= 0 && Clock.FrameCount >= liftAtFrame)
+        {
+            liftAtFrame = -1;
+            HideLoading();
+        }
+    }
+
+    private void Arrived(Scene scene)
+    {
+        if (liftOnArrival && scene == load?.Scene)
+        {
+            liftOnArrival = false;
+            liftAtFrame = Clock.FrameCount + 1;
         }
     }
 
