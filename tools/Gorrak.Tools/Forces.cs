@@ -9,33 +9,21 @@ public static class Forces
     /// <summary>Officers and soldiers on foot, alive.</summary>
     public static (int Police, int Soldiers) OnFoot()
     {
-        if (PoliceArmyCountManager.Existing is not { } troops)
-        {
-            return (0, 0);
-        }
-        int police = 0;
-        int soldiers = 0;
-        foreach (var trooper in troops.queue)
-        {
-            if (
-                !trooper.Exists()
-                || !trooper.ActiveInHierarchy
-                || trooper.Get<ZelkHealthController>() is { isDead: true }
-            )
-            {
-                continue;
-            }
-            if (trooper.Name == Looks.PoliceOfficer.Name)
-            {
-                police++;
-            }
-            else if (trooper.Name == Looks.Soldier.Name)
-            {
-                soldiers++;
-            }
-        }
-        return (police, soldiers);
+        var standing = Standing().ToList();
+        return (standing.Count(IsOfficer), standing.Count(trooper => !IsOfficer(trooper)));
     }
+
+    /// <summary>Every officer and soldier on foot who is alive.</summary>
+    public static IEnumerable<SceneObject> Standing() =>
+        PoliceArmyCountManager.Existing?.queue.Where(trooper =>
+            trooper.Exists()
+            && trooper.ActiveInHierarchy
+            && trooper.Get<ZelkHealthController>() is not { isDead: true }
+            && (trooper.Name == Looks.PoliceOfficer.Name || trooper.Name == Looks.Soldier.Name)
+        )
+        ?? [];
+
+    public static bool IsOfficer(SceneObject trooper) => trooper.Name == Looks.PoliceOfficer.Name;
 
     /// <summary>Tanks in the streets that are not wrecks.</summary>
     public static int Tanks() =>

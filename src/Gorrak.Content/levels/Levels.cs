@@ -21,7 +21,7 @@ public sealed record Level(string Name, StartSpot Start, int Points, int Seconds
     /// <summary>Thugs who roam the streets with the passers-by.</summary>
     public int Thugs { get; init; } = 2;
 
-    /// <summary>Thugs who are waiting for him where the level starts.</summary>
+    /// <summary>Thugs who come for him as soon as the level's card has gone.</summary>
     public int Gang { get; init; }
 }
 
@@ -32,40 +32,41 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// The levels, in order. A hit gives 20 points and 10 heat, so a rampage has the heat up to the tanks' band within half
 /// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
 /// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, who takes a minute
-/// or so over the first and some four and a half over the last, and a giant who only stands there loses each one, to
-/// the waiting thugs from the third on.
+/// and a bit over the first and each one longer than the one before, to well under five over the last; a giant who only
+/// stands there loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
+/// traffic would knock him about before he has read his orders.
 /// </summary>
 public static class Levels
 {
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1250, 240, "Punch cars and scatter the crowd.")
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1150, 240, "Punch cars and scatter the crowd.")
         {
             Forces = [],
             People = 12,
             Thugs = 1,
         },
-        new("Sirens", new(new(-30, 0, -62), 0), 1900, 300, "Keep smashing when the police arrive.")
+        new("Sirens", new(new(60, 0, -100), 0), 1800, 300, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(62, 0, 30), 270), 2800, 360, "The army is on its way. Hit them first.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 2400, 360, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 2,
         },
-        new("Heavy Metal", new(new(-40, 0, 0), 90), 3700, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(90, 0, -58), 0), 4300, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-30, 0, 62), 180), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(0, 0, -150), 75), 5600, 600, "Every five hits charge a clap. Use them.")
+        new("Heavy Metal", new(new(-40, 0, 0), 90), 3300, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(20, 0, 0), 90), 3800, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", new(new(80, 0, -120), 90), 4950, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(-118, 0, -90), 90), 6300, 660, "They called a curfew. Nobody listens.") { Gang = 4 },
-        new("Last Stand", new(new(30, 0, 118), 180), 6900, 720, "The whole army is out. Keep moving.") { Gang = 4 },
-        new("King of Rubble", new(new(-8, 0, 10), 95), 7500, 780, "Leave nothing standing.") { Gang = 4 },
+        new("Curfew", new(new(0, 0, -20), 180), 5550, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-163.5f, 0, -90), 0), 6900, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", new(new(0, 0, -163.5f), 270), 6900, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>

@@ -7,7 +7,7 @@ public class CityTests : Scenario
     private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.Prop);
 
     [Fact]
-    public void StartSpotsAreOpenAndEveryPavementPointCanBeWalkedTo()
+    public void StartSpotsAreOpenAndOffTheRoadsAndEveryPavementPointCanBeWalkedTo()
     {
         Stage(() =>
         {
@@ -23,6 +23,7 @@ public class CityTests : Scenario
                 Physics.SphereCast(chest, 1.5f, behind.Normalized(), behind.Length(), Scenery),
                 $"No room for the camera at {spot}."
             );
+            Assert.False(IsOnARoad(spot.Position), $"The traffic would run into him at {spot}.");
         }
 
         var path = new NavigationPath();
@@ -32,5 +33,16 @@ public class CityTests : Scenario
             Navigation.FindPath(Levels.All[0].Start.Position, point, path);
             Assert.True(path.IsComplete, $"No way to {point}.");
         }
+    }
+
+    /// <summary>Within reach of a lane, with room for his shoulders and a car's width.</summary>
+    private static bool IsOnARoad(Vector3 place)
+    {
+        const float clear = CityPlan.RoadWidth / 2 + 2;
+        const float roadEnd = CityPlan.RingRoad + CityPlan.RoadWidth / 2;
+        return CityPlan.RoadLines.Any(line =>
+            (MathF.Abs(place.X - line) < clear && MathF.Abs(place.Z) < roadEnd)
+            || (MathF.Abs(place.Z - line) < clear && MathF.Abs(place.X) < roadEnd)
+        );
     }
 }

@@ -28,8 +28,9 @@ public class HeroCameraTests : YardScenario
         BeginLevel(3);
         PlayUntil(() => Activity.Existing is not null, 5);
         Step(5);
-        AssertNear(Vec.Left, Giant.Transform.Forward, 0.01f);
-        AssertNear(Feet.Flat() + Vec.Right * View.distance, View.Transform.Position.Flat(), 0.5f);
+        var facing = Rot.Euler(0, Levels.All[2].Start.Yaw, 0) * Vec.Forward;
+        AssertNear(facing, Giant.Transform.Forward, 0.01f);
+        AssertNear(Feet.Flat() - facing * View.distance, View.Transform.Position.Flat(), 0.5f);
     }
 
     [Fact]

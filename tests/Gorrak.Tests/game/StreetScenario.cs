@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Zelk.vCamera;
 
 namespace Gorrak.Tests.Game;
 
@@ -13,7 +14,7 @@ public abstract class StreetScenario : Scenario
 
     protected StreetScenario()
     {
-        BeginLevel(2);
+        BeginLevel(2, seed: 1);
         The<LevelCast>().level = Levels.All[^1];
         PlayUntil(() => HeatLevelSystem.Existing?.vehicles.Count > 0, 5);
         Activity.Instance.pointsRequired = int.MaxValue;
@@ -24,6 +25,9 @@ public abstract class StreetScenario : Scenario
         NPCManager.Instance.aINPC = [];
         UiManager.Instance.bDA.SetActivated();
         Giant.Position = MidStreet;
+
+        // Moved across the city from where the level put him, he has the camera start again behind him.
+        ZelkThirdPersonCamera.instance!.Init();
     }
 
     protected static HeatLevelSystem Heat => HeatLevelSystem.Instance;

@@ -50,12 +50,14 @@ internal sealed class BalanceCommand : Driver
     private static void PrintTable(List<LevelRecord> records, int seed)
     {
         Console.WriteLine($"Seed {seed}");
-        Console.WriteLine("level  player  result          points  heat  police  soldier  shell  lowest  press");
+        Console.WriteLine(
+            "level  player  result          points  heat  police  soldier  shell  lowest  press  officers  soldiers  shells"
+        );
         foreach (var r in records)
         {
             string result = r.Won ? $"won {r.Seconds, 5:F0} s" : $"lost {r.Seconds, 4:F0} s {r.LostBy, -6}";
             Console.WriteLine(
-                $"{r.Level, 5}  {r.Player, -6}  {result, -14}  {r.Points, 6}  {r.Heat, 4}  {Seconds(r.FirstPoliceSeconds), 6}  {Seconds(r.FirstSoldierSeconds), 7}  {Seconds(r.FirstTankShellSeconds), 5}  {r.LowestHealth, 6}  {r.LargestPressShare, 5:P0}"
+                $"{r.Level, 5}  {r.Player, -6}  {result, -14}  {r.Points, 6}  {r.Heat, 4}  {Seconds(r.FirstPoliceSeconds), 6}  {Seconds(r.FirstSoldierSeconds), 7}  {Seconds(r.FirstTankShellSeconds), 5}  {r.LowestHealth, 6}  {r.LargestPressShare, 5:P0}  {r.PoliceCount, 8}  {r.SoldierCount, 8}  {r.ShellCount, 6}"
             );
         }
     }

@@ -13,6 +13,8 @@ public sealed class LevelRecord(int level, string player)
     private int pressPoints;
     private float pressHeldUntil = float.NegativeInfinity;
     private readonly List<TankAttack> watchedGuns = [];
+    private readonly HashSet<SceneObject> police = [];
+    private readonly HashSet<SceneObject> soldiers = [];
 
     public int Level => level;
     public string Player => player;
@@ -28,6 +30,11 @@ public sealed class LevelRecord(int level, string player)
     public float? FirstTankShellSeconds { get; private set; }
     public int LowestHealth { get; private set; } = PlayerHealthManager.FullHealth;
     public int MostPointsOfAPress { get; private set; }
+
+    /// <summary>How many officers and soldiers came for him, and how many shells were fired, over the whole level.</summary>
+    public int PoliceCount => police.Count;
+    public int SoldierCount => soldiers.Count;
+    public int ShellCount { get; private set; }
 
     public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
 
@@ -97,14 +104,18 @@ public sealed class LevelRecord(int level, string player)
         }
         Heat = HeatLevelSystem.Existing?.heatLevel ?? 0;
         LowestHealth = Math.Min(LowestHealth, Math.Max(PlayerHealthManager.Existing?.PlayerHealth ?? 0, 0));
-        var (police, soldiers) = Forces.OnFoot();
-        if (police > 0)
+        foreach (var trooper in Forces.Standing())
         {
-            FirstPoliceSeconds ??= Now;
-        }
-        if (soldiers > 0)
-        {
-            FirstSoldierSeconds ??= Now;
+            if (Forces.IsOfficer(trooper))
+            {
+                FirstPoliceSeconds ??= Now;
+                police.Add(trooper);
+            }
+            else
+            {
+                FirstSoldierSeconds ??= Now;
+                soldiers.Add(trooper);
+            }
         }
         WatchTheGuns();
     }
@@ -150,7 +161,11 @@ public sealed class LevelRecord(int level, string player)
             if (vehicle.Get<TankAttack>() is { } gun && !watchedGuns.Contains(gun))
             {
                 watchedGuns.Add(gun);
-                gun.onFire.Add(() => FirstTankShellSeconds ??= Now);
+                gun.onFire.Add(() =>
+                {
+                    FirstTankShellSeconds ??= Now;
+                    ShellCount++;
+                });
             }
         }
     }

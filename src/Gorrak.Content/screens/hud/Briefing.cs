@@ -3,7 +3,7 @@ namespace Gorrak.Content;
 /// <summary>The card that types a level's objective out as it starts, and goes away by itself.</summary>
 public static class Briefing
 {
-    private const float ShownSeconds = 7;
+    public const float ShownSeconds = 7;
 
     /// <summary>The card starts hidden.</summary>
     public static SceneObject Add(SceneObject levelRoot, Level level, int index)
