@@ -60,12 +60,12 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         var census = rampage.Play(TimedSeconds);
         FrameSplit.IsTiming = false;
 
-        var frames = Figures.Of(frameMilliseconds);
+        var frames = Timings.Of(frameMilliseconds);
         (bool isFull, string counted) = (census.IsFull, census.ToString());
         long bytesPerFrame = allocatedBytes / frames.Count;
         var split = draw is null ? null : SplitFigures();
         var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
-        var bare = Figures.Of(BarePhysics.Time(frames.Count));
+        var bare = Timings.Of(BarePhysics.Time(frames.Count));
 
         Console.WriteLine($"{frames.Count} frames, the longest {frames.Longest:F1} ms, with {counted}.");
         Console.WriteLine(
@@ -130,9 +130,9 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         return [.. worst.Select(site => new JsonObject { [site.Site] = site.Bytes / frames })];
     }
 
-    private readonly record struct Figures(int Count, double Mean, double P99, double Longest)
+    private readonly record struct Timings(int Count, double Mean, double P99, double Longest)
     {
-        public static Figures Of(IEnumerable<double> milliseconds)
+        public static Timings Of(IEnumerable<double> milliseconds)
         {
             double[] sorted = [.. milliseconds.Order()];
             return new(sorted.Length, sorted.Average(), sorted[sorted.Length * 99 / 100], sorted[^1]);
