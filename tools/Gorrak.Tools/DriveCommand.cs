@@ -8,7 +8,7 @@ internal static class DriveCommand
     public static int Execute(GameOptions options, string scriptFile)
     {
         var script = new DriveScript(File.ReadAllLines(scriptFile));
-        using var driver = new Driver { Figures = new PlayFigures() };
+        using var driver = new Driver { Tally = new PlayFigures() };
         driver.Begin(options);
         script.Play(driver, Console.Out);
         return LoggedErrors.Report();

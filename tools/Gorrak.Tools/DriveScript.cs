@@ -44,7 +44,7 @@ public sealed class DriveScript
             ["click", var name] => (driver, _) => driver.Click(name),
             ["shot", var file] => (driver, _) => driver.Shot(file),
             ["record", var file] => (driver, _) => driver.Record(file),
-            ["state"] => (driver, output) => output.WriteLine(GameState.Describe(driver.Figures)),
+            ["state"] => (driver, output) => output.WriteLine(GameState.Describe(driver.Tally)),
             _ => throw new UsageException($"\"{string.Join(' ', words)}\" is not a step."),
         };
 

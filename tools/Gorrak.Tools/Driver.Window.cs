@@ -12,7 +12,7 @@ public partial class Driver
         GameWindow open = window ??= GameWindow.OpenForTools();
         GameLoop.Step(draw: () => open.Screenshot(file));
         Listen();
-        Figures?.Look();
+        Tally?.Look();
         AfterFrame();
     }
 

@@ -21,7 +21,7 @@ public partial class Driver : IDisposable
     public float FrameLength { get; set; } = GameLoop.FrameLength;
 
     /// <summary>When set, weighs every frame played for how it looks.</summary>
-    public PlayFigures? Figures { get; set; }
+    public PlayFigures? Tally { get; set; }
 
     /// <summary>Begins a run as the game does, and plays its first frame.</summary>
     public void Begin(GameOptions options)
@@ -36,7 +36,7 @@ public partial class Driver : IDisposable
         {
             PlayFrame();
             Listen();
-            Figures?.Look();
+            Tally?.Look();
             AfterFrame();
         }
     }

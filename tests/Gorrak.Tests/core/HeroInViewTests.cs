@@ -12,13 +12,13 @@ public class HeroInViewTests : YardScenario
     public void Up_the_gentle_slope_and_off_the_far_edge_of_its_block()
     {
         StandAt(SlopeStation.Station, SlopeStation.GentleX, -16);
-        Figures = new PlayFigures();
+        Tally = new PlayFigures();
         Hold(Key.W);
         PlayUntil(() => On(SlopeStation.Station) is { Z: > SlopeStation.TopZ + 11, Y: < 0.5f }, 20);
         Play(2);
 
-        Assert.Equal(0, Figures.CameraInsideFrames);
-        Assert.InRange(Figures.HiddenLongest, 0, LongestHidden);
+        Assert.Equal(0, Tally.CameraInsideFrames);
+        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
     }
 
     [Theory]
@@ -28,14 +28,14 @@ public class HeroInViewTests : YardScenario
     {
         Station station = post == "bag frame" ? BagStation.Station : PendulumStation.Station;
         StandAt(station, x, z);
-        Figures = new PlayFigures();
+        Tally = new PlayFigures();
         for (int frame = 0; frame < 480; frame++)
         {
             Look(frame < 240 ? 20 : -20, frame % 120 < 60 ? 12 : -12);
         }
 
-        Assert.Equal(0, Figures.CameraInsideFrames);
-        Assert.InRange(Figures.HiddenLongest, 0, LongestHidden);
+        Assert.Equal(0, Tally.CameraInsideFrames);
+        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
     }
 }
 
@@ -48,11 +48,11 @@ public class HeroOutOfSceneryTests : YardScenario
     public void Walked_at_a_tower_his_body_stays_out_of_it(float yaw)
     {
         StandAt(LadderStation.Station, LadderStation.TallX + 3, -5, yaw: yaw);
-        Figures = new PlayFigures();
+        Tally = new PlayFigures();
         HoldFor(Key.W, 5);
 
         // He halts short of it, though the arms of his walk still swing a little way in.
-        Assert.True(Figures.BodyInSceneryMax < 0.5f, $"{Figures.BodyInSceneryMax} m into {Figures.BodyInSceneryWhere}");
+        Assert.True(Tally.BodyInSceneryMax < 0.5f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class HeroInCityViewTests : Scenario
         BeginLevel(5);
         PlayUntil(() => Activity.Existing is not null, 5);
         Play(1);
-        Figures = new PlayFigures();
+        Tally = new PlayFigures();
         Hold(Key.A);
         Play(3);
         for (int frame = 0; frame < 60; frame++)
@@ -86,7 +86,7 @@ public class HeroInCityViewTests : Scenario
         Release(Key.A);
         HoldFor(Key.S, 4);
 
-        Assert.Equal(0, Figures.CameraInsideFrames);
-        Assert.InRange(Figures.HiddenLongest, 0, 0.3f);
+        Assert.Equal(0, Tally.CameraInsideFrames);
+        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
     }
 }

@@ -22,22 +22,22 @@ public sealed class PlayFiguresTests : Scenario
         var camera = The<ZelkThirdPersonCamera>();
         camera.FreezeCamera();
         camera.Transform.Position = new Vector3(0, 5, 3);
-        Figures = new PlayFigures();
+        Tally = new PlayFigures();
         Hold(Key.W);
         Play(2);
 
-        Assert.Equal(Figures.PlayFrames, Figures.CameraInsideFrames);
-        Assert.Equal(1, Figures.HiddenShare);
-        Assert.InRange(Figures.HiddenLongest, 1.9f, 2.1f);
-        Assert.InRange(Figures.BodyInSceneryMax, 0.2f, 1);
-        Assert.StartsWith("Crate/Crate", Figures.BodyInSceneryWhere);
-        Assert.InRange(Figures.StuckLongest, 1, 2);
+        Assert.Equal(Tally.PlayFrames, Tally.CameraInsideFrames);
+        Assert.Equal(1, Tally.HiddenShare);
+        Assert.InRange(Tally.HiddenLongest, 1.9f, 2.1f);
+        Assert.InRange(Tally.BodyInSceneryMax, 0.2f, 1);
+        Assert.StartsWith("Crate/Crate", Tally.BodyInSceneryWhere);
+        Assert.InRange(Tally.StuckLongest, 1, 2);
 
         // Back behind him, it is out of the wall at once.
         Release(Key.W);
         camera.UnFreezeCamera();
-        int inside = Figures.CameraInsideFrames;
+        int inside = Tally.CameraInsideFrames;
         Play(1);
-        Assert.InRange(Figures.CameraInsideFrames - inside, 0, 2);
+        Assert.InRange(Tally.CameraInsideFrames - inside, 0, 2);
     }
 }

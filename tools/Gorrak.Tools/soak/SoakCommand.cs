@@ -14,7 +14,7 @@ internal static class SoakCommand
         }
 
         var figures = new PlayFigures();
-        using var soak = new Soak { Figures = figures };
+        using var soak = new Soak { Tally = figures };
         soak.Begin(options);
         soak.PlayAtRandom(length * 60, Console.Out);
         foreach (string fault in soak.Watch.Faults)
