@@ -7,6 +7,29 @@ namespace Gorrak.Tests.AI;
 /// <summary>What a scene can ask of a character from outside its graph.</summary>
 public class AiCommandTests : PairScenario
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFighterStrafesBothWaysAndStrikesOnceOrTwiceABurst(bool alwaysStrafe)
+    {
+        (Ai._alwaysStrafe, Ai._minTimeToChangeStrafeSide, Ai._maxTimeToChangeStrafeSide) = (alwaysStrafe, 0, 0.05f);
+        HashSet<int> sides = [];
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Step();
+            sides.Add(Ai.strafeCombatSide);
+        }
+        Assert.Equal(alwaysStrafe ? [-1, 1] : [-1, 0, 1], sides.Order());
+
+        HashSet<int> blows = [];
+        for (int burst = 0; burst < 100; burst++)
+        {
+            Ai.InitAttackTime();
+            blows.Add(Ai.attackCount);
+        }
+        Assert.Equal([1, 2], blows.Order());
+    }
+
     [Fact]
     public void TheTesterSteersACharacterByHand()
     {

@@ -58,6 +58,28 @@ public class AiSenseTests : AiScenario
     }
 
     [Fact]
+    public void AFighterKeepsANewTargetForTwoSecondsAndOneWithinReachForGood()
+    {
+        Transform first = Intruder(0, 9).Transform;
+        var ai = Spawn(
+            new vControlAIMelee { findOtherTarget = true }.WatchingForHero(10, fieldOfView: 360),
+            mind: graph => graph.State("Watch", new vAIFindTargetAction())
+        );
+        PlayUntil(() => ai.currentTarget.transform == first, 1);
+        Transform nearer = Intruder(0, 7).Transform;
+        Play(1.8f);
+        Assert.Same(first, ai.currentTarget.transform);
+        PlayUntil(() => ai.currentTarget.transform == nearer, 1);
+
+        // Squaring up to him, he looks round no more.
+        nearer.Position = Vec.Forward * (ai.combatRange - 1);
+        Play(2.5f);
+        Intruder(0, 1.5f);
+        Play(2);
+        Assert.Same(nearer, ai.currentTarget.transform);
+    }
+
+    [Fact]
     public void AHitNamesTheAttackerAndWearsOff()
     {
         Transform attacker = Intruder(0, -8).Transform;

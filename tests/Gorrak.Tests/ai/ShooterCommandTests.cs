@@ -45,6 +45,35 @@ public class ShooterCommandTests : AiScenario
     }
 
     [Fact]
+    public void AMarkFarToHisSideIsNotShotAtUntilHeTurnsToIt()
+    {
+        Enlist(_ => { });
+        officer.aimTurnAngle = 180;
+        mark.Transform.Position = Rot.Euler(0, 130, 0) * Vec.Forward * 8;
+        Play(1);
+        officer.Attack(forceCanAttack: true);
+        Play(1);
+        Assert.Equal(Gun.clipSize, Gun.ammoCount);
+        officer.aimTurnAngle = 60;
+        PlayUntil(() => Gun.ammoCount < Gun.clipSize, 2);
+    }
+
+    [Fact]
+    public void AnEmptyClipClicksWithoutTheKickOfAShot()
+    {
+        Enlist(_ => { });
+        var arms = officer.Require<ZelkAIShooterManager>();
+        Play(1);
+        Gun.ammo = 0;
+        arms.Shoot(mark.Transform.Position);
+        Play(0.3f);
+        Assert.False(officer.IsAnimatorTag("Shot"));
+        Gun.AddAmmo(1);
+        arms.Shoot(mark.Transform.Position);
+        PlayUntil(() => officer.IsAnimatorTag("Shot"), 0.3f);
+    }
+
+    [Fact]
     public void AWeaponThatNeedsNoReloadStaysFull()
     {
         Enlist(root => root.GetInChildren<vShooterWeapon>()!.dontUseReload = true);

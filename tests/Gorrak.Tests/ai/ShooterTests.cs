@@ -14,6 +14,14 @@ public class ShooterTests : AiScenario
         "Fire",
         graph => graph.State("Fire", new vAIShooterAttack())
     );
+    private static readonly PerRun<vFSMBehaviour> FireAtWill = Graph.Draw(
+        "Fire at will",
+        graph => graph.State("Fire", new vAIShooterAttack { forceCanAttack = true })
+    );
+    private static readonly PerRun<vFSMBehaviour> Fight = Graph.Draw(
+        "Fight",
+        graph => graph.State("Fight", new vShooterCombatAction())
+    );
     private static readonly PerRun<vFSMBehaviour> Hide = Graph.Draw(
         "Hide",
         graph => graph.State("Hide", new vAIGetCoverAction())
@@ -65,6 +73,44 @@ public class ShooterTests : AiScenario
         PlayUntil(() => !man.IsReloading, 3);
         Assert.Equal((fired, gun.clipSize), (shots.Count, gun.ammo));
         PlayUntil(() => shots.Count > fired, 5);
+    }
+
+    [Fact]
+    public void HisFirstShotWaitsForTheRaisedWeaponAndPassesHisOwnSideInTheWay()
+    {
+        var target = Intruder(0, 12);
+        target.isImmortal = true;
+        var comrade = Enlist(Trooper.Soldier, Stand, new(0, 0, 6));
+
+        // Whatever is of his own side his shots go through, even where they would strike anything else.
+        var ownSide = new SceneObject("Own side") { Tag = Trooper.Tag };
+        ownSide.Transform.Position = new(0, 1.5f, 9);
+        ownSide.Add(new BoxCollider { Size = new(2, 3, 0.3f) });
+        var man = Enlist(Trooper.Soldier, FireAtWill, target: target);
+        vShooterWeapon gun = man.CurrentActiveWeapon!;
+        gun.dispersion = 0;
+        float? raised = null;
+        gun.onShot.Add(() => raised ??= man.animator.CurrentState(man.upperBodyLayer).NormalizedTime);
+        int hits = 0;
+        target.onReceiveDamage.Add(_ => hits++);
+        PlayUntil(() => raised is not null, 3);
+        Assert.True(raised >= 0.9f, $"He fired with his weapon {raised:P0} of the way up.");
+        PlayUntil(() => hits >= 2, 2);
+        Assert.Equal(comrade.maxHealth, comrade.currentHealth);
+    }
+
+    [Fact]
+    public void AFoeWhoSlipsOutOfSightIsFoughtWhereHeWasLastSeen()
+    {
+        Block(new(0, 1.5f, 6), new(8, 3, 0.5f));
+        var target = Intruder(3, 10);
+        var man = Enlist(Trooper.Soldier, Fight, target: target);
+        man._timeToLostWithoutSight = 0.5f;
+        Play(1);
+        target.Transform.Position = new(0, 0, 10);
+        PlayUntil(() => man.currentTarget.isLost, 3);
+        Play(2);
+        Assert.True(man.isAiming);
     }
 
     [Fact]
