@@ -233,6 +233,23 @@ public class ShooterTests : AiScenario
         Assert.DoesNotContain(points, point => point.isOccuped);
     }
 
+    [Fact]
+    public void NoCoverIsTakenWithinReachOfTheThreatAndAKnockDownGivesItUp()
+    {
+        ZelkAICoverPoint[] points = Barricade(new(0, 0, 4), new(3, 0.8f));
+        var threat = Intruder(0, 9);
+        var man = Enlist(Trooper.Soldier, Stand, new(0, 0, -2), threat);
+        man.Require<vFSMBehaviourController>().ChangeBehaviour(Hide.Value);
+        Play(3);
+        Assert.DoesNotContain(points, point => point.isOccuped);
+
+        threat.Transform.Position = new(0, 0, 18);
+        PlayUntil(() => points.Any(point => point.isOccuped), 3);
+        man.TakeDamage(new ZelkDamage(1) { activeRagdoll = true });
+        Play(0.2f);
+        Assert.DoesNotContain(points, point => point.isOccuped);
+    }
+
     private ZelkAICoverPoint[] Barricade(Vector3 foot, Vector2 size)
     {
         Block(foot + Vec.Up * (Cover.Height / 2), new(size.X, Cover.Height, size.Y));
