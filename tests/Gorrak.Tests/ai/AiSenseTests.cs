@@ -147,6 +147,53 @@ public class AiSenseTests : AiScenario
         float Yaw() => Vec.SignedAngle(Vec.Forward, ai.animator.GetBone(Bone.Head)!.Forward.Flat(), Vec.Up);
     }
 
+    [Fact]
+    public void StrafingHeLooksRoundAsHisStrafingWeightsSay()
+    {
+        // Both strafe; only the second would turn his chest rather than his head.
+        vControlAI[] pair = [Spawn(new vControlAI()), Spawn(new vControlAI(), Vec.Right * 3)];
+        foreach (var (ai, (head, body)) in pair.Zip([(1f, 0.2f), (0f, 0.8f)]))
+        {
+            var tracker = ai.Require<ZelkAIHeadtrack>();
+            (tracker.freeHeadWeight, tracker.freeBodyWeight) = (1, 0.2f);
+            (tracker.strafeHeadWeight, tracker.strafeBodyWeight) = (head, body);
+            ai.SetStrafeLocomotion();
+            ai.LookTo(ai.Transform.Position + Rot.Euler(0, 60, 0) * Vec.Forward * 20, stayLookTime: 3);
+        }
+        Play(1);
+
+        // Of the 60 degrees, the spines take 12 and 48 (the chest, two bones of three up it, most of that), and the
+        // heads on top of them the remaining 48 and none.
+        float[] chest = [.. pair.Select(ai => Yaw(ai.animator.GetBone(Bone.Chest)!))];
+        float[] neck =
+        [
+            .. pair.Select(ai => Yaw(ai.animator.GetBone(Bone.Head)!) - Yaw(ai.animator.GetBone(Bone.Chest)!)),
+        ];
+        Assert.InRange(chest[1] - chest[0], 20, 32);
+        Assert.Equal(48, neck[0] - neck[1], 4f);
+    }
+
+    [Fact]
+    public void InARollHisHeadGoesWithTheTumbleWhereverHeWasLooking()
+    {
+        vControlAI[] pair = [Spawn(new vControlAI()), Spawn(new vControlAI(), Vec.Right * 3)];
+        pair[1].LookTo(Vec.Right * 3 + Rot.Euler(0, 60, 0) * Vec.Forward * 20, stayLookTime: 3);
+        Play(1);
+        Assert.True(Yaw(pair[1].animator.GetBone(Bone.Head)!) > 30);
+        foreach (vControlAI ai in pair)
+        {
+            ai.RollTo(Vec.Forward);
+        }
+        Play(0.5f);
+        Quaternion[] tumble =
+        [
+            .. pair.Select(ai => Quaternion.Inverse(ai.Transform.Rotation) * ai.animator.GetBone(Bone.Head)!.Rotation),
+        ];
+        Assert.True(Rot.Angle(tumble[0], tumble[1]) < 3);
+    }
+
+    private static float Yaw(Transform bone) => Vec.SignedAngle(Vec.Forward, bone.Forward.Flat(), Vec.Up);
+
     private vControlAI Watcher() =>
         Spawn(
             new vControlAI().WatchingForHero(10, fieldOfView: 90),
