@@ -136,6 +136,24 @@ public class AiActionTests : PairScenario
         Assert.Equal(step, Math.Sign(MathF.Round(Ai.targetDestination.Z, 1)));
     }
 
+    [Fact]
+    public void APatrolWaitsAtEachWaypointAsLongAsItSays()
+    {
+        var area = new SceneObject("Area").Add<vWaypointArea>();
+        area.waypoints =
+        [
+            .. new[] { (Spot(0, 3), 1.5f), (Spot(0, 1), 0f) }.Select(at =>
+                at.Item1.Object.Add(new vWaypoint { timeToStay = at.Item2 })
+            ),
+        ];
+        (Ai._randomWaypoint, Ai.waypointArea) = (false, area);
+        Think(new vPatrolAction());
+        PlayUntil(() => IsAt(0, 3), 4);
+        Play(1.2f);
+        Assert.True(IsAt(0, 3));
+        PlayUntil(() => IsAt(0, 1), 3);
+    }
+
     private static bool HasTarget(AiActionTests test) => test.Ai.currentTarget.transform == test.Rival.Transform;
 
     private void HurtByAStranger()
