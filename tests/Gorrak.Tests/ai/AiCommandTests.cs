@@ -31,6 +31,25 @@ public class AiCommandTests : PairScenario
     }
 
     [Fact]
+    public void ACompanionRunsToHisFriendWalksTheLastStretchAndWaitsByHim()
+    {
+        var companion = Ai.Object.Add(new ZelkAICompanion { friend = Rival, minFriendDistance = 2 });
+        HashSet<(bool Near, vAIMovementSpeed Pace)> paces = [];
+        for (int frame = 0; frame < 360; frame++)
+        {
+            bool near = companion.friendDistance < 4;
+            companion.GoToFriend();
+            Step();
+            paces.Add((near, Ai.currentSpeed));
+        }
+        Assert.Contains((false, vAIMovementSpeed.Running), paces);
+        Assert.Contains((true, vAIMovementSpeed.Walking), paces);
+        Assert.DoesNotContain((true, vAIMovementSpeed.Running), paces);
+        Assert.InRange(companion.friendDistance, 1.5f, 2.1f);
+        Assert.True(Faces(Ai.animator.GetBone(Bone.Head)!, Vec.Right));
+    }
+
+    [Fact]
     public void TheTesterSteersACharacterByHand()
     {
         var tester = Ai.Object.Add(new ZelkAITester { ai = Ai, target = Rival.Transform });
