@@ -100,6 +100,26 @@ public class AiSenseTests : AiScenario
     }
 
     [Fact]
+    public void ATriggerListenerKeepsOnlyWhatHasItsTagsOnItsLayers()
+    {
+        var sentry = new SceneObject("Sentry");
+        sentry.Add(new SphereCollider { Radius = 3, IsTrigger = true });
+        sentry.Add(new Body { IsKinematic = true });
+        var listener = sentry.Add(
+            new ZelkAITriggerListener { tagsToDetect = ["Player"], layersToDetect = LayerMask.Of(Layers.Player) }
+        );
+        var intruder = Intruder(0, 1).Require<Collider>();
+        Intruder(1, 0).Object.Layer = Layers.Default;
+        Intruder(-1, 0).Object.Tag = "NPC";
+        Play(0.2f);
+        Assert.Equal([intruder], listener.colliders);
+
+        intruder.Transform.Position = Vec.Forward * 10;
+        Play(0.2f);
+        Assert.Empty(listener.colliders);
+    }
+
+    [Fact]
     public void NoisesAreHeardByTypeWithinReachUntilTheyEnd()
     {
         var ears = new SceneObject("Ears").Add(

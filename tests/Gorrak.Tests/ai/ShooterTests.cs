@@ -171,6 +171,9 @@ public class ShooterTests : AiScenario
 
         arm.SetIKPosition(shoulder + Vec.Forward * 5);
         AssertNear(shoulder + Vec.Forward * 0.55f, arm.endBone.Position, 0.02f);
+
+        // Stretched as far as it goes, the elbow still bends a little the way of its hint.
+        Assert.InRange(arm.middleBone.Position.Y - (shoulder.Y + arm.endBone.Position.Y) / 2, 0.005f, 0.03f);
     }
 
     [Theory]
