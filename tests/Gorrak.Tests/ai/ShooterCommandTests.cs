@@ -20,15 +20,7 @@ public class ShooterCommandTests : AiScenario
     [InlineData(true)]
     public void BetweenBurstsOnlyAForcedShotIsFiredFromEitherHand(bool leftHanded)
     {
-        Enlist(root =>
-        {
-            if (leftHanded)
-            {
-                var pistol = root.GetInChildren<vShooterWeapon>()!;
-                pistol.Transform.SetParent(root.Require<Animator>().GetBone(Bone.LeftHand), keepWorldPose: false);
-                pistol.isLeftWeapon = true;
-            }
-        });
+        Enlist(root => Arm(root, leftHanded));
         Assert.Equal(leftHanded, officer.IsLeftWeapon);
         var inAngle = new IsInShotAngleDecision();
         var shooting = new vIsShooting();
@@ -101,12 +93,19 @@ public class ShooterCommandTests : AiScenario
         Assert.Equal(1, reloads);
     }
 
-    [Fact]
-    public void ACustomStanceMovesTheWeaponHandUntilItIsReset()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACustomStanceOfHisHandMovesItUntilItIsReset(bool leftHanded)
     {
         var record = new vWeaponIKAdjust().Load();
-        record.CreateIKAdjust("Low", isLeftWeapon: false).weaponHandOffset.position = Vec.Back * 0.2f;
-        Enlist(root => root.Require<ZelkAIShooterManager>().weaponIKAdjustList = new() { weaponIKAdjusts = [record] });
+        record.CreateIKAdjust("Low", isLeftWeapon: leftHanded).weaponHandOffset.position = Vec.Back * 0.2f;
+        record.CreateIKAdjust("Low", isLeftWeapon: !leftHanded);
+        Enlist(root =>
+        {
+            Arm(root, leftHanded);
+            root.Require<ZelkAIShooterManager>().weaponIKAdjustList = new() { weaponIKAdjusts = [record] };
+        });
         Play(1.5f);
         Assert.Equal("Pistol@StandingAiming", officer.CurrentIKAdjustStateWithTag);
         float height = Gun.Transform.Position.Y;
@@ -114,6 +113,16 @@ public class ShooterCommandTests : AiScenario
         PlayUntil(() => Gun.Transform.Position.Y < height - 0.1f, 1);
         officer.ResetCustomIKAdjustState();
         PlayUntil(() => Gun.Transform.Position.Y > height - 0.03f, 1);
+    }
+
+    private static void Arm(SceneObject root, bool leftHanded)
+    {
+        if (leftHanded)
+        {
+            var pistol = root.GetInChildren<vShooterWeapon>()!;
+            pistol.Transform.SetParent(root.Require<Animator>().GetBone(Bone.LeftHand), keepWorldPose: false);
+            pistol.isLeftWeapon = true;
+        }
     }
 
     private void Enlist(Action<SceneObject>? adjust = null)
