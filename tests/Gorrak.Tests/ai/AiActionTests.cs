@@ -154,6 +154,39 @@ public class AiActionTests : PairScenario
         PlayUntil(() => IsAt(0, 1), 3);
     }
 
+    [Fact]
+    public void BetweenBlowsAFighterRaisesHisGuardButALostFoeHeLeavesBe()
+    {
+        (Ai._combatBlockingChance, Ai._minTimeToTryBlock, Ai._maxTimeToTryBlock) = (100, 0, 0.1f);
+        (Ai._minAttackTime, Ai._maxAttackTime) = (60, 60);
+        PlaceRival(0, 3);
+        TargetRival();
+        Think(new vSimpleCombatAction());
+        PlayUntil(() => Ai.isBlocking, 1);
+
+        // Gone behind a wall for long enough, the foe is lost; even with a blow due, the fighter goes not after him.
+        Block(new(0, 1.5f, 4), new(6, 3, 0.5f));
+        (Ai._timeToLostWithoutSight, Ai._combatBlockingChance) = (0.5f, 0);
+        PlaceRival(0, 7);
+        PlayUntil(() => Ai.currentTarget.isLost, 3);
+        (Ai._minAttackTime, Ai._maxAttackTime) = (0, 0);
+        Ai.InitAttackTime();
+        Play(1.5f);
+        Assert.True(Vector3.Distance(Rival.Transform.Position, Ai.targetDestination) > 2);
+    }
+
+    [Fact]
+    public void ANewStateStopsTheWalkOfTheLast()
+    {
+        Ai.MoveTo(new(0, 0, 12));
+        Play(0.5f);
+        Think(new vAIFindTargetAction());
+        Play(0.5f);
+        Vector3 stopped = Ai.Transform.Position;
+        Play(1);
+        AssertNear(stopped, Ai.Transform.Position, 0.1f);
+    }
+
     private static bool HasTarget(AiActionTests test) => test.Ai.currentTarget.transform == test.Rival.Transform;
 
     private void HurtByAStranger()
