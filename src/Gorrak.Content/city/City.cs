@@ -18,7 +18,7 @@ public static class City
     /// <summary>The city to look at and stand in, a few patches at a time, reporting progress from 0 to 1.</summary>
     public static IEnumerable<float> Build()
     {
-        _ = CityScenery.Walkable.Value;
+        BeginBaking();
         var city = new SceneObject("City");
         city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
         AddGround(city);
@@ -35,6 +35,9 @@ public static class City
             }
         }
     }
+
+    /// <summary>Starts the bake of the walkable ground, once for the process, unless it has begun.</summary>
+    public static void BeginBaking() => _ = CityScenery.Walkable.Value;
 
     /// <summary>Lets people find their way. Call it as late as possible: it waits for the bake that building began.</summary>
     public static void AddNavigation() =>

@@ -31,15 +31,21 @@ public static class Baker
         int count = Math.Max((int)(seconds * FramesPerSecond), 1) + 1;
         var frames = new BonePose[count];
         var path = new RootStep[count];
-        for (int i = 0; i < count; i++)
-        {
-            var (from, to, share) = around(i / (count - 1f));
-            frames[i] = Poser.Solve(skeleton, from, to, share);
-            path[i] = new(
-                Vector3.Lerp(from.Travel, to.Travel, share) / skeleton.LegLength,
-                float.Lerp(from.Turn, to.Turn, share)
-            );
-        }
+        // Each frame is posed on its own, so the frames of one clip are shared out among the cores: a figure's clips are
+        // most of the time that a level takes to build.
+        Parallel.For(
+            0,
+            count,
+            i =>
+            {
+                var (from, to, share) = around(i / (count - 1f));
+                frames[i] = Poser.Solve(skeleton, from, to, share);
+                path[i] = new(
+                    Vector3.Lerp(from.Travel, to.Travel, share) / skeleton.LegLength,
+                    float.Lerp(from.Turn, to.Turn, share)
+                );
+            }
+        );
         return new Clip(name, seconds, frames, path)
         {
             Loops = loops,

@@ -57,6 +57,7 @@ public static class GameContent
                     ? level - 1
                     : throw new UsageException($"There is no level {level}; there are {Levels.All.Length}.");
         }
+        GamePlayScene.WarmUp();
         Scenes.Load(first);
     }
 }

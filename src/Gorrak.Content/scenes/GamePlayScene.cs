@@ -9,14 +9,23 @@ public static class GamePlayScene
 {
     public static readonly SceneDefinition Definition = new("GamePlay", Build);
 
-    private static IEnumerable<float> Build()
+    /// <summary>
+    /// Starts baking on other cores what every level needs and touches nothing in a scene: Gorrak's and the people's
+    /// clips and skins, and the walkable ground. The start-up and the menus give them the time to be done before the
+    /// first level is built; a level started at once waits only for what it reaches first.
+    /// </summary>
+    public static void WarmUp()
     {
-        // Clips and skins touch nothing in the scene, so Gorrak's and the people's are baked while the city is built.
 #pragma warning disable RS0030 // Warm-ups: each fills a lazy cache that the level takes from later, so nothing waits for them.
         Task.Run(static () => GorrakModel.Figure);
         Task.Run(static () => (StreetController.Timid, FighterController.Shared));
 #pragma warning restore RS0030
+        City.BeginBaking();
+    }
 
+    private static IEnumerable<float> Build()
+    {
+        WarmUp();
         foreach (var progress in City.Build())
         {
             yield return progress * 0.8f;

@@ -5,7 +5,11 @@ internal sealed class TriangleGrid
 {
     private const float CellSize = 4;
 
+    // Square metres by which a triangle's box may seem farther than the triangle, through rounding, and still be looked at.
+    private const float BoxSlack = 1e-4f;
+
     private readonly NavigationTriangle[] triangles;
+    private readonly (Vector3 Min, Vector3 Max)[] boxes;
     private readonly List<int>?[,] cells;
     private readonly Vector3 low = new(float.MaxValue);
     private readonly Vector3 high = new(float.MinValue);
@@ -13,9 +17,10 @@ internal sealed class TriangleGrid
     public TriangleGrid(NavigationTriangle[] triangles)
     {
         this.triangles = triangles;
-        foreach (NavigationTriangle triangle in triangles)
+        boxes = new (Vector3, Vector3)[triangles.Length];
+        for (int i = 0; i < triangles.Length; i++)
         {
-            var (min, max) = Extent(triangle);
+            var (min, max) = boxes[i] = Extent(triangles[i]);
             low = Vector3.Min(low, min);
             high = Vector3.Max(high, max);
         }
@@ -57,6 +62,13 @@ internal sealed class TriangleGrid
                 {
                     foreach (int i in Cell(centreX + dx, centreZ + dz))
                     {
+                        // The nearest point of a triangle costs far more than that of its box, which is never nearer.
+                        var (min, max) = boxes[i];
+                        Vector3 outside = Vector3.Max(Vector3.Max(min - point, point - max), Vector3.Zero);
+                        if (outside.LengthSquared() > bestSquared + BoxSlack)
+                        {
+                            continue;
+                        }
                         ref readonly NavigationTriangle triangle = ref triangles[i];
                         if (!filter.Allows(triangle.Area) || !(islands.IsEmpty || islands[triangle.Island]))
                         {
