@@ -41,6 +41,7 @@ public sealed class DriveScript
             ["hold", var name] when KeyNamed(name) is var key => (driver, _) => driver.Hold(key),
             ["release", var name] when KeyNamed(name) is var key => (driver, _) => driver.Release(key),
             ["look", var pair] when Numbers(pair) is [var dx, var dy] => (driver, _) => driver.Look(dx, dy),
+            ["point", var pair] when Numbers(pair) is [var x, var y] => (driver, _) => driver.Point(x, y),
             ["click", var name] => (driver, _) => driver.Click(name),
             ["shot", var file] => (driver, _) => driver.Shot(file),
             ["record", var file] => (driver, _) => driver.Record(file),

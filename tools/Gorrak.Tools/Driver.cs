@@ -84,6 +84,13 @@ public partial class Driver : IDisposable
         Step();
     }
 
+    /// <summary>Puts the pointer at a point of the screen, in logical pixels from the lower left; with touch, a held finger drags there.</summary>
+    public void Point(float x, float y)
+    {
+        InputFeed.SetMousePosition(new Vector2(x, y));
+        Step();
+    }
+
     /// <summary>Presses the pointer on the visible control of that name.</summary>
     public void Click(string objectName)
     {

@@ -23,7 +23,6 @@ public class PlacementCheck : Scenario
         [typeof(EmptyMarker1)] = "a marker with no behaviour",
         [typeof(NavAgentRef)] = "a marker with no behaviour",
         [typeof(Zelk.AI.AIBehaviourChange)] = "an empty component",
-        [typeof(OmbrelJoystickNew)] = "not placed yet",
     };
 
     /// <summary>The scenes that a component's own code loads, whichever scene it stands in.</summary>

@@ -39,19 +39,19 @@ public static class LevelHud
     /// <summary>The controls and the pause alone, for a scene without points or a clock. Time charges the clap here.</summary>
     public static UiManager AddForPractice(SceneObject hero)
     {
-        var hub = AddControls(hero);
+        var hub = AddControls(hero, fixedStick: true);
         hub.levelPause = PausePanel.Add(hub, () => hub.LeaveFor(Scenes.Active.Name));
         hub.CallRepeating(nameof(UiManager.IncreaseFiller), 1, 1);
         return hub;
     }
 
-    private static UiManager AddControls(SceneObject hero)
+    private static UiManager AddControls(SceneObject hero, bool fixedStick = false)
     {
         LoadingScreen.AddUnlessPresent();
         var screen = Canvas.Create("LevelHud", CanvasOrder.Screen).Object;
         var play = screen.UiChild("Play");
         var devices = play.Add<DeviceWatcher>();
-        TouchControls.Add(play, devices);
+        TouchControls.Add(play, devices, fixedStick);
         var buttons = new MoveButtons(play, devices);
 
         var hub = screen.Add(
