@@ -52,6 +52,7 @@ public static class TrainingYard
         TitleGateStation.Station,
         WorkshopStation.Station,
         ShockPenStation.Station,
+        CatapultStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =

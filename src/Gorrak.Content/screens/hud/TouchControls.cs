@@ -13,6 +13,9 @@ public static class TouchControls
 
     private static readonly Spot StickCorner = Spot.Square(Anchor.BottomLeft, 150, 160, 280);
 
+    /// <summary>A little higher than where the floating stick first shows, clear of the banner's corner.</summary>
+    private static readonly Spot FixedStickSpot = Spot.Square(Anchor.BottomLeft, 160, 260, 280);
+
     public static void Add(SceneObject hud, DeviceWatcher devices, bool fixedStick = false)
     {
         if (fixedStick)
@@ -50,7 +53,7 @@ public static class TouchControls
     private static void AddFixedStick(SceneObject hud, DeviceWatcher devices)
     {
         Colour shown = Style.Ink.WithAlpha(0.35f);
-        var stick = hud.AddPlate("Fixed stick", StickCorner, shown, radius: 140);
+        var stick = hud.AddPlate("Fixed stick", FixedStickSpot, shown, radius: 140);
         var rim = stick.Object.AddPlate("Rim", Colour.White.WithAlpha(0.6f), radius: 140);
         rim.RimWidth = 4;
         var knob = stick.Object.AddPlate(
