@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Gorrak.Desktop;
 
@@ -21,11 +22,18 @@ internal static partial class PlayerNotice
     {
         if (OperatingSystem.IsWindows() && GetStdHandle(stream) is 0 or -1)
         {
-            _ = MessageBoxW(0, text, Content.GameOptions.GameName, icon);
+            _ = MessageBoxW(0, InColumns(text), Content.GameOptions.GameName, icon);
             return;
         }
         terminal.WriteLine(text);
     }
+
+    // A box writes in a proportional face, where spaces line nothing up: each option and its help are set apart by a dash.
+    private static string InColumns(string text) =>
+        string.Join('\n', text.Split('\n').Select(line => SpacesBetweenColumns().Replace(line.TrimStart(), " – ")));
+
+    [GeneratedRegex(" {2,}")]
+    private static partial Regex SpacesBetweenColumns();
 
     [LibraryImport("kernel32.dll")]
     private static partial nint GetStdHandle(int stream);
