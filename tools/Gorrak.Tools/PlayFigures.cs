@@ -56,6 +56,9 @@ public sealed class PlayFigures
 
     public float StuckLongest { get; private set; }
 
+    /// <summary>Where he stood still longest with a move key held.</summary>
+    public string StuckWhere { get; private set; } = "";
+
     /// <summary>How many frames the camera spent inside each kind of thing.</summary>
     public SortedDictionary<string, int> CameraInsideOf { get; } = [];
 
@@ -90,7 +93,11 @@ public sealed class PlayFigures
 
         WeighBody(hero);
         stuckFor = IsGettingNowhere(hero) ? stuckFor + frame : 0;
-        StuckLongest = MathF.Max(StuckLongest, stuckFor);
+        if (stuckFor > StuckLongest)
+        {
+            StuckLongest = stuckFor;
+            StuckWhere = $"at {hero.Transform.Position:F1} {Doing(hero)}";
+        }
     }
 
     public void AddTo(JsonObject state)
@@ -163,7 +170,8 @@ public sealed class PlayFigures
                     {
                         BodyInSceneryMax = depth;
                         BodyInSceneryWhere =
-                            $"{collider.Transform.Root.Name}/{collider.Name} at {point:F1} {Doing(hero)}";
+                            $"{collider.Transform.Root.Name}/{collider.Name} {collider.Bounds} at {point:F1}, he at "
+                            + $"{hero.Transform.Position:F1} {Doing(hero)}";
                     }
                 }
             }
@@ -175,7 +183,8 @@ public sealed class PlayFigures
 
     private static string Doing(ZelkThirdPersonController hero) =>
         $"in {Scenes.Active.Name}, {(hero.ragdolled ? "ragdolled" : hero.isGrounded ? "on foot" : "in the air")}"
-        + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}";
+        + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}"
+        + $"{(hero.isCrouching ? ", crouching" : "")}, input {hero.input:F1}, stop weight {hero.stopMoveWeight:F2}";
 
     /// <summary>A move key held, nothing holding him back, and he stays where he is.</summary>
     private bool IsGettingNowhere(ZelkThirdPersonController hero)

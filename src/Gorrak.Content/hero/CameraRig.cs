@@ -50,8 +50,9 @@ public static class CameraRig
                 clipPlaneMargin = 1,
                 checkHeightRadius = 0.3f,
 
-                // Wide enough to hold the near plane's corners out of a wall.
+                // Wide enough to hold the near plane's corners out of a wall, or a lorry driving past.
                 clearanceRadius = 0.5f,
+                clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle),
                 keepTargetInSight = true,
             }
         );

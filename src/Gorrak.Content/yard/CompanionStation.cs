@@ -48,9 +48,27 @@ public static class CompanionStation
         }
     );
 
+    /// <summary>Metres from his middle that his arms reach, and his friends keep out of.</summary>
+    public const float ArmReach = 2;
+
     /// <summary>Lets the hero lead companions. Call it before his HUD is made, which then gets a button for them.</summary>
-    public static void Befriend(SceneObject hero) =>
+    public static void Befriend(SceneObject hero)
+    {
         hero.Require<ZelkHealthController>().onReceiveDamage.Add(hero.Add<ZelkAICompanionControl>().ReceiveDamage);
+
+        // His capsule is only his trunk: were he to back into a friend, she would end up between his arms. This one
+        // reaches his arms' width from his feet to his head, and meets nobody else.
+        var room = hero.Child("Elbowroom");
+        room.Layer = Layers.Elbowroom;
+        room.Add(
+            new CapsuleCollider
+            {
+                Centre = Vec.Up * (Hero.Height / 2),
+                Height = Hero.Height + 2 * ArmReach,
+                Radius = ArmReach,
+            }
+        );
+    }
 
     private static void Build(Plot plot)
     {

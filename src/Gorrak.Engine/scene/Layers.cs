@@ -21,6 +21,9 @@ public static class Layers
     public const int Projectile = 19;
     public const int CoverPoint = 20;
 
+    /// <summary>Room round a character that only some others are kept out of.</summary>
+    public const int Elbowroom = 21;
+
     // For triggers that each look out for one kind of thing.
     public const int TargetWatch = 26;
     public const int Waypoint = 27;
@@ -49,6 +52,7 @@ public static class Layers
             nameof(Debris) => Debris,
             nameof(Projectile) => Projectile,
             nameof(CoverPoint) => CoverPoint,
+            nameof(Elbowroom) => Elbowroom,
             _ => -1,
         };
 }

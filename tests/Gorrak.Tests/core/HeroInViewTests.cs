@@ -1,5 +1,6 @@
 using Gorrak.Content;
 using Gorrak.Tools;
+using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Tests.Core;
 
@@ -63,6 +64,31 @@ public class HeroOutOfSceneryTests : YardScenario
         StandAt(CrawlStation.Station, x, -CrawlStation.Length / 2 - 8, yaw: yaw);
         Hold(Key.W);
         PlayUntil(() => On(CrawlStation.Station).Z > -CrawlStation.Length / 2 + 3, 10);
+    }
+}
+
+/// <summary>Backed into in the crawl-way, his friend keeps out from between his arms.</summary>
+public class HeroAndFriendTests : YardScenario
+{
+    [Fact]
+    public void Backing_into_her_in_the_crawl_way_he_pushes_her_ahead_of_his_arms()
+    {
+        var friend = SceneObject.FindComponents<vControlAI>().First(ai => ai.Transform.Root.Name == "Friend");
+        StandAt(CompanionStation.Station, 0, 3);
+        Press(Key.F);
+        StandAt(CrawlStation.Station, 0, -CrawlStation.Length / 2 - 6);
+        friend.Transform.Position = TrainingYard.At(CrawlStation.Station, 0, 0, -CrawlStation.Length / 2 - 12);
+        HoldFor(Key.W, 4);
+        Play(2.5f);
+        Hold(Key.S);
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Step();
+            nearest = MathF.Min(nearest, (friend.Transform.Position - Feet).Flat().Length());
+        }
+
+        Assert.True(nearest >= CompanionStation.ArmReach, $"she came within {nearest} m");
     }
 }
 

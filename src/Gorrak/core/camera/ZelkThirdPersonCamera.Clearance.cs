@@ -4,8 +4,11 @@ namespace Zelk.vCamera;
 // can stand between the camera and the player while the pivot itself sees him.
 public partial class ZelkThirdPersonCamera
 {
-    /// <summary>Metres. A ball of this size round the camera and its pivot stays out of the culling layers; 0 is off.</summary>
+    /// <summary>Metres. A ball of this size round the camera and its pivot stays out of <see cref="clearanceLayer"/>; 0 is off.</summary>
     public float clearanceRadius;
+
+    /// <summary>What the ball keeps out of: the culling layers, and whatever else must never fill the screen.</summary>
+    public LayerMask clearanceLayer = LayerMask.Of(Layers.Default);
 
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
@@ -43,7 +46,7 @@ public partial class ZelkThirdPersonCamera
     }
 
     private bool Cast(Vector3 from, Vector3 direction, float length, out Hit hit) =>
-        Physics.SphereCast(from, clearanceRadius, direction, out hit, length, cullingLayer, triggers: false);
+        Physics.SphereCast(from, clearanceRadius, direction, out hit, length, clearanceLayer, triggers: false);
 
     /// <summary>The longest arm up to <paramref name="reach"/> from whose end the target's pivot point is seen.</summary>
     private float FarthestInSight(Vector3 outward, float reach)
