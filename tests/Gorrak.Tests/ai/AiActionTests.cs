@@ -176,6 +176,20 @@ public class AiActionTests : PairScenario
     }
 
     [Fact]
+    public void AFightersGuardStaysUpForItsTimeAndNoLonger()
+    {
+        (Ai._combatBlockingChance, Ai._minTimeToTryBlock, Ai._maxTimeToTryBlock) = (100, 0, 0.1f);
+        (Ai._minStayBlockingTime, Ai._maxStayBlockingTime, Ai._minAttackTime, Ai._maxAttackTime) = (1, 1, 60, 60);
+        PlaceRival(0, 3);
+        TargetRival();
+        Think(new vSimpleCombatAction());
+        PlayUntil(() => Ai.isBlocking, 1);
+        float raised = Clock.Time;
+        PlayUntil(() => !Ai.isBlocking, 1.5f);
+        Assert.Equal(1, Clock.Time - raised, 0.05f);
+    }
+
+    [Fact]
     public void ANewStateStopsTheWalkOfTheLast()
     {
         Ai.MoveTo(new(0, 0, 12));

@@ -52,7 +52,15 @@ public class DecisionMachineTests : AiScenario
                 start.When(new vHasTarget()).For(0.2f).GoTo(alarm, otherwise: unarmed);
                 graph.Any.When(new vCanMoveToTarget_Example()).GoTo(alarm);
             },
-            parts: root => root.Add<vMessageReceiver>().AddListener("Say", said.Add)
+            parts: root =>
+            {
+                root.Add<vMessageReceiver>().AddListener("Say", said.Add);
+                var brain = root.Require<vFSMBehaviourController>();
+                brain.onStateEnter.Add(state => said.Add("> " + state.Name));
+                brain.onStateExit.Add(state => said.Add("< " + state.Name));
+                brain.onStartFSM.Add(() => said.Add("go"));
+                brain.onPauseFSM.Add(() => said.Add("halt"));
+            }
         );
         var brain = ai.Require<vFSMBehaviourController>();
         Play(0.3f);
@@ -62,7 +70,23 @@ public class DecisionMachineTests : AiScenario
         Assert.True(new AICheckState { stateIndex = 1 }.Decide(brain));
         brain.StartFSM();
         Step(5);
-        Assert.Equal(["enter start", "exit start", "enter no target", "enter alarm"], said);
+        Assert.Equal(
+            [
+                "< Entry",
+                "enter start",
+                "> Start",
+                "exit start",
+                "< Start",
+                "enter no target",
+                "> No target",
+                "halt",
+                "go",
+                "< No target",
+                "enter alarm",
+                "> Alarm",
+            ],
+            said
+        );
     }
 
     [Fact]
