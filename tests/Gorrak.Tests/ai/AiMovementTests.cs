@@ -217,6 +217,26 @@ public class AiMovementTests : AiScenario
         area.waypoints[0].subPoints = [.. area.waypoints];
         Assert.Equal(4, Enumerable.Range(0, 60).Select(_ => area.waypoints[0].GetRandomSubPoint()).Distinct().Count());
 
+        // A patrol may start at the nearest waypoint, or at one counted round the valid ones.
+        Assert.Equal(
+            "2",
+            Next(Spawn(new vControlAI { _waypointArea = area, startUsingNearWayPoint = true }, new(2.2f, 0, -2)))!.Name
+        );
+        Assert.Equal(
+            "3",
+            Next(
+                Spawn(
+                    new vControlAI
+                    {
+                        _waypointArea = area,
+                        startUsingSpecificWaypoint = true,
+                        startWaypointIndex = 5,
+                    },
+                    new(-3, 0, -2)
+                )
+            )!.Name
+        );
+
         area.waypoints.ForEach(point => point.isValid = false);
         Assert.Null(area.GetRandomWayPoint());
         Assert.Null(
