@@ -53,6 +53,7 @@ public static class TrainingYard
         WorkshopStation.Station,
         ShockPenStation.Station,
         CatapultStation.Station,
+        ScaffoldStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =
