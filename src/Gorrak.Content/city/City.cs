@@ -22,14 +22,20 @@ public static class City
         var city = new SceneObject("City");
         city.Add(new Sky { HazeStart = 50, HazeEnd = 560 });
         AddGround(city);
+
+        // A frame each, so that the loading screen goes on moving.
+        yield return 0;
         AddElbowRoom(city);
+        yield return 0;
         AddFountainSpray(city);
         RoofAccess.AddTo(city);
+        yield return 0;
         Beats.AddTo(city);
+        yield return 0;
         foreach (var (index, patch) in CityScenery.Patches.Index())
         {
             AddPatch(city, patch.Value);
-            if (index % 5 == 4)
+            if (index % 3 == 2)
             {
                 yield return (float)index / CityScenery.Patches.Count;
             }

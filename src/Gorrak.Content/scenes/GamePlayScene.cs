@@ -30,6 +30,7 @@ public static class GamePlayScene
         {
             yield return progress * 0.8f;
         }
+        yield return 0.8f;
 
         // One who comes in through the yard's gate brings himself and his camera along.
         ZelkThirdPersonInput? traveller = LoadLevelHelper.Traveller;
@@ -55,6 +56,7 @@ public static class GamePlayScene
         yield return 0.9f;
 
         CrowdVolume.Add(hero).aINPC = Crowd.Build(hero);
+        yield return 0.92f;
 
         LevelHud.Add(hero, heat);
         Trooper.Muster();
