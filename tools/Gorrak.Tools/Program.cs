@@ -9,6 +9,7 @@ string usage = $"""
       bench [--window]       time the heaviest rampage
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       balance [--seed N]     every level played by an expert and an idler
+      balance --shots DIR    the same on one seed, with a picture of each moment worth seeing
       seal PHRASE FILE       print an ad configuration encrypted
       unseal PHRASE FILE     print an encrypted ad configuration in the clear
 
@@ -36,6 +37,7 @@ try
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
         ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
+        ["balance", "--shots", var folder] => BalanceCommand.Execute(options, hasSeed: true, folder),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),
         ["unseal", var phrase, var file] => SealCommand.Unseal(phrase, file),
         ["sheet", var names, var file] => SheetCommand.Execute(options, names, file),

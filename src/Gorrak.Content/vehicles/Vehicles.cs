@@ -10,7 +10,10 @@ public static class Vehicles
     // How far from a vehicle's sides the hero can reach it.
     private const float GrabReach = 2.2f;
 
-    /// <summary>Every band of heat finds ten or more of these to fill the traffic's slots with.</summary>
+    /// <summary>
+    /// Every band of heat finds ten or more of these to fill the traffic's slots with. The trucks drive in every band
+    /// but the first, so that a level whose forces stay at home still has a street full of things to throw.
+    /// </summary>
     private static readonly (VehicleModel Model, int Count)[] Fleet =
     [
         (CivilianModels.Car(Palette.Red), 1),
@@ -27,6 +30,9 @@ public static class Vehicles
         (CivilianModels.Truck(Palette.Blue, "MILK"), 1),
         (CivilianModels.Truck(Palette.Red, "POST"), 1),
         (CivilianModels.Truck(Palette.Leaf, "PEAS"), 1),
+        (CivilianModels.Truck(Palette.Orange, "TOYS"), 1),
+        (CivilianModels.Truck(Palette.Teal, "FISH"), 1),
+        (CivilianModels.Truck(Palette.Mustard, "BREAD"), 1),
         (CivilianModels.PoliceCar(), 3),
         (ArmyModels.Carrier(), 2),
         (ArmyModels.Tank(), 2),

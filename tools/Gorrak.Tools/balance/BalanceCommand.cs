@@ -12,11 +12,17 @@ internal sealed class BalanceCommand : Driver
 {
     private static readonly int[] DefaultSeeds = [707, 808, 909];
 
-    public static int Execute(GameOptions options, bool hasSeed)
+    /// <summary>Seconds of the result screen that are played before its picture is taken.</summary>
+    private const float ResultSeconds = 4;
+
+    private string? shotFolder;
+
+    /// <param name="shotFolder">Where a picture of each moment worth seeing goes, taken in a window; none without one.</param>
+    public static int Execute(GameOptions options, bool hasSeed, string? shotFolder = null)
     {
-        if (hasSeed)
+        if (hasSeed || shotFolder is not null)
         {
-            using var balance = new BalanceCommand();
+            using var balance = new BalanceCommand { shotFolder = shotFolder };
             var records = balance.PlaySeed(options);
             PrintTable(records, options.Seed);
             Console.WriteLine(new JsonArray([.. records.Select(record => record.ToJson())]).ToJsonString());
@@ -33,12 +39,25 @@ internal sealed class BalanceCommand : Driver
         {
             foreach (string player in new[] { "expert", "idler" })
             {
-                var record = new LevelRecord(level, player);
+                var record = new LevelRecord(level, player) { Moment = moment => Picture(level, player, moment) };
                 PlayLevel(options with { Level = level, Scene = null }, record);
+                if (shotFolder is not null)
+                {
+                    Play(ResultSeconds);
+                    Picture(level, player, record.Won ? "won" : "lost");
+                }
                 records.Add(record);
             }
         }
         return records;
+    }
+
+    private void Picture(int level, string player, string moment)
+    {
+        if (shotFolder is not null)
+        {
+            Shot(Path.Combine(shotFolder, $"level{level}-{player}-{moment}.png"));
+        }
     }
 
     private void PlayLevel(GameOptions options, LevelRecord record)

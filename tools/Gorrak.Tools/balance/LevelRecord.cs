@@ -36,6 +36,13 @@ public sealed class LevelRecord(int level, string player)
     public int SoldierCount => soldiers.Count;
     public int ShellCount { get; private set; }
 
+    /// <summary>Told the moments worth a picture: "police", "soldier", "shell1a" and "shell1b" just after a shot.</summary>
+    public Action<string>? Moment { get; init; }
+
+    private const int ShellsPictured = 3;
+    private float lastShellAt = float.NegativeInfinity;
+    private int shellLooks;
+
     public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
 
     private float Now => Clock.Time - start;
@@ -108,14 +115,27 @@ public sealed class LevelRecord(int level, string player)
         {
             if (Forces.IsOfficer(trooper))
             {
-                FirstPoliceSeconds ??= Now;
+                if (FirstPoliceSeconds is null)
+                {
+                    FirstPoliceSeconds = Now;
+                    Moment?.Invoke("police");
+                }
                 police.Add(trooper);
             }
             else
             {
-                FirstSoldierSeconds ??= Now;
+                if (FirstSoldierSeconds is null)
+                {
+                    FirstSoldierSeconds = Now;
+                    Moment?.Invoke("soldier");
+                }
                 soldiers.Add(trooper);
             }
+        }
+        if (ShellCount <= ShellsPictured && shellLooks < 2 * ShellCount && Clock.Time > lastShellAt)
+        {
+            Moment?.Invoke($"shell{ShellCount}{(shellLooks % 2 == 0 ? 'a' : 'b')}");
+            shellLooks++;
         }
         WatchTheGuns();
     }
@@ -165,6 +185,8 @@ public sealed class LevelRecord(int level, string player)
                 {
                     FirstTankShellSeconds ??= Now;
                     ShellCount++;
+                    lastShellAt = Clock.Time;
+                    shellLooks = 2 * (ShellCount - 1);
                 });
             }
         }
