@@ -184,7 +184,8 @@ public sealed class PlayFigures
     private static string Doing(ZelkThirdPersonController hero) =>
         $"in {Scenes.Active.Name}, {(hero.ragdolled ? "ragdolled" : hero.isGrounded ? "on foot" : "in the air")}"
         + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}"
-        + $"{(hero.isCrouching ? ", crouching" : "")}, input {hero.input:F1}, stop weight {hero.stopMoveWeight:F2}";
+        + $"{(hero.isCrouching ? ", crouching" : "")}{(hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true } ? ", striking" : "")}"
+        + $", input {hero.input:F1}, stop weight {hero.stopMoveWeight:F2}";
 
     /// <summary>A move key held, nothing holding him back, and he stays where he is.</summary>
     private bool IsGettingNowhere(ZelkThirdPersonController hero)
