@@ -3,12 +3,9 @@ using Raylib_cs;
 namespace Gorrak.Desktop;
 
 /// <summary>Breaks a label into lines, aligns them in its rectangle and draws them over their outline.</summary>
-internal sealed class LabelDrawer : IDisposable
+internal sealed class LabelDrawer(UiShader shader) : IDisposable
 {
-    /// <summary>The outline is the text drawn again and again in a ring, this many pixels apart.</summary>
-    private const float OutlineStep = 1.8f;
-
-    /// <summary>The ring sits this much of its radius low, so that it also reads as a shadow.</summary>
+    /// <summary>The outline sits this much of its width low, so that it also reads as a shadow.</summary>
     private const float OutlineDrop = 0.35f;
 
     private readonly Typeface regular = new("Medium");
@@ -19,16 +16,19 @@ internal sealed class LabelDrawer : IDisposable
     {
         Place(label, item.Size);
         var alpha = label.Colour.A * item.Shading.Alpha;
-        var copies = (int)MathF.Ceiling(label.Outline * MathF.Tau / OutlineStep);
-        for (var i = 0; i < copies; i++)
+        if (label.Outline > 0 && label.FontSize > 0)
         {
-            // The copies pile up, so they must fade faster than the text does.
-            var colour = label.OutlineColour.WithAlpha(label.OutlineColour.A * alpha * alpha * alpha);
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / copies);
+            // One pass over every letter, which the atlas's distances widen into the outline.
+            var drop = OutlineDrop * label.Outline;
+            var texels = Typeface.PixelsPerLine / label.FontSize;
+            var reach = MathF.Min(label.Outline * texels, Typeface.FarthestReach / (1 + OutlineDrop));
+            shader.Outline(reach, reach * OutlineDrop);
+            var colour = label.OutlineColour.WithAlpha(label.OutlineColour.A * alpha);
             foreach (var (letter, pen) in placed)
             {
-                DrawLetter(label, letter, pen + new Vector2(cos, sin + OutlineDrop) * label.Outline, colour, toWindow);
+                DrawLetter(label, letter, pen, colour, toWindow, (label.Outline + drop) * texels);
             }
+            shader.Outline(0, 0);
         }
         foreach (var (letter, pen) in placed)
         {
@@ -42,10 +42,17 @@ internal sealed class LabelDrawer : IDisposable
         bold.Dispose();
     }
 
-    private void DrawLetter(Label label, Letter letter, Vector2 pen, Colour colour, in Matrix3x2 toWindow)
+    private void DrawLetter(
+        Label label,
+        Letter letter,
+        Vector2 pen,
+        Colour colour,
+        in Matrix3x2 toWindow,
+        float grown = 0
+    )
     {
         var face = FaceOf(label, letter);
-        var (box, source) = face.Glyph(letter.Character);
+        var (box, source) = face.Glyph(letter.Character, grown);
         var onLabel = new Rectangle(pen + box.Position * label.FontSize, box.Size * label.FontSize);
         UiQuad.Add(face.Atlas.Id, toWindow, onLabel, source, colour, colour);
     }

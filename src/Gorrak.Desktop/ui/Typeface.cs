@@ -7,6 +7,17 @@ namespace Gorrak.Desktop;
 internal sealed unsafe class Typeface : IDisposable
 {
     private const int BakedSize = 144;
+
+    /// <summary>
+    /// Baked pixels round each glyph, and the widest outline that they leave room for, its drop included: the
+    /// outline of one glyph must never reach into the next one's cell.
+    /// </summary>
+    private const int Padding = 30;
+
+    public const float FarthestReach = 28;
+
+    /// <summary>Baked pixels round a glyph's box that its smoothed edge reaches into.</summary>
+    private const int EdgeTexels = 4;
     private const string Extras = "×·•–—‘’“”…←↑→↓©°éèüöäß";
 
     private readonly Font font;
@@ -15,13 +26,33 @@ internal sealed unsafe class Typeface : IDisposable
     public Typeface(string weight)
     {
         int[] codePoints = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Extras.Select(extra => (int)extra)];
-        font = Raylib.LoadFontFromMemory(
-            ".ttf",
-            ReadFontFile($"Inter-{weight}.ttf"),
-            BakedSize,
-            codePoints,
-            codePoints.Length
-        );
+        byte[] file = ReadFontFile($"Inter-{weight}.ttf");
+        Font baked = new()
+        {
+            BaseSize = BakedSize,
+            GlyphCount = codePoints.Length,
+            GlyphPadding = Padding,
+        };
+        fixed (byte* data = file)
+        fixed (int* points = codePoints)
+        {
+            baked.Glyphs = Raylib.LoadFontData(
+                data,
+                file.Length,
+                BakedSize,
+                points,
+                codePoints.Length,
+                FontType.Default
+            );
+            Rectangle* boxes;
+            Image atlas = Raylib.GenImageFontAtlas(baked.Glyphs, &boxes, codePoints.Length, BakedSize, Padding, 0);
+            baked.Recs = boxes;
+            Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+            AddReach((uint*)atlas.Data, atlas.Width, atlas.Height);
+            baked.Texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+        }
+        font = baked;
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -34,11 +65,17 @@ internal sealed unsafe class Typeface : IDisposable
 
     public float Advance(char character) => (float)font.Glyphs[IndexOf(character)].AdvanceX / BakedSize;
 
-    /// <summary>The glyph's box from the pen at the line's top (y down), and its box in the atlas (0..1).</summary>
-    public (Rectangle Box, Rectangle Source) Glyph(char character)
+    /// <summary>Baked pixels in a line.</summary>
+    public static float PixelsPerLine => BakedSize;
+
+    /// <summary>
+    /// The glyph's box from the pen at the line's top (y down), and its box in the atlas (0..1), grown by that many
+    /// baked pixels all round.
+    /// </summary>
+    public (Rectangle Box, Rectangle Source) Glyph(char character, float grown = 0)
     {
         var index = IndexOf(character);
-        var padding = new Vector2(font.GlyphPadding);
+        var padding = new Vector2(MathF.Min(EdgeTexels + grown, Padding));
         var offset = new Vector2(font.Glyphs[index].OffsetX, font.Glyphs[index].OffsetY) - padding;
         var size = font.Recs[index].Size + 2 * padding;
         var atlasSize = new Vector2(Atlas.Width, Atlas.Height);
@@ -49,6 +86,86 @@ internal sealed unsafe class Typeface : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadFont(font);
+
+    /// <summary>
+    /// Writes into the red channel how far each texel lies from the glyph, in units of <see cref="FarthestReach"/>:
+    /// one pass then draws an outline of any width round any text. The letters themselves are in the alpha channel.
+    /// </summary>
+    private static void AddReach(uint* texels, int width, int height)
+    {
+        var squared = new float[width * height];
+        for (var i = 0; i < squared.Length; i++)
+        {
+            squared[i] = texels[i] >> 24 >= 128 ? 0 : float.PositiveInfinity;
+        }
+        var line = new float[Math.Max(width, height)];
+        var spans = new DistanceSpans(line.Length);
+        for (var x = 0; x < width; x++)
+        {
+            spans.Transform(squared, x, width, height, line);
+        }
+        for (var y = 0; y < height; y++)
+        {
+            spans.Transform(squared, y * width, 1, width, line);
+        }
+        for (var i = 0; i < squared.Length; i++)
+        {
+            // Measured from the edge of the letter, which lies half a texel out from its last texel's centre.
+            var reach = Math.Clamp((MathF.Sqrt(squared[i]) - 0.5f) / FarthestReach, 0, 1);
+            texels[i] = (texels[i] & 0xFFFFFF00u) | (uint)MathF.Round(reach * 255);
+        }
+    }
+
+    /// <summary>The exact squared distance along one line of texels, worked out for a whole line at once.</summary>
+    private sealed class DistanceSpans(int longest)
+    {
+        private readonly int[] parabolas = new int[longest];
+        private readonly float[] bounds = new float[longest + 1];
+
+        public void Transform(float[] squared, int first, int stride, int count, float[] line)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                line[i] = squared[first + i * stride];
+            }
+            var k = -1;
+            for (var q = 0; q < count; q++)
+            {
+                if (float.IsPositiveInfinity(line[q]))
+                {
+                    continue;
+                }
+                var s = float.NegativeInfinity;
+                while (k >= 0)
+                {
+                    var p = parabolas[k];
+                    s = (line[q] + q * q - (line[p] + p * p)) / (2f * (q - p));
+                    if (s > bounds[k])
+                    {
+                        break;
+                    }
+                    k--;
+                }
+                parabolas[++k] = q;
+                bounds[k] = k == 0 ? float.NegativeInfinity : s;
+                bounds[k + 1] = float.PositiveInfinity;
+            }
+            for (int q = 0, j = 0; q < count; q++)
+            {
+                if (k < 0)
+                {
+                    squared[first + q * stride] = float.PositiveInfinity;
+                    continue;
+                }
+                while (j < k && bounds[j + 1] < q)
+                {
+                    j++;
+                }
+                var p = parabolas[j];
+                squared[first + q * stride] = (q - p) * (q - p) + line[p];
+            }
+        }
+    }
 
     private int IndexOf(char character) => glyphIndex.TryGetValue(character, out var index) ? index : glyphIndex['?'];
 

@@ -3,13 +3,20 @@ using Raylib_cs;
 namespace Gorrak.Desktop;
 
 /// <summary>Draws the engine's UI list over the finished scene. It needs an open window.</summary>
-internal sealed class UiDrawer(Func<Texture, Texture2D> upload) : IDisposable
+internal sealed class UiDrawer : IDisposable
 {
     private static readonly Rectangle wholeTexture = new(0, 0, 1, 1);
     private static readonly Matrix3x2 flipY = Matrix3x2.CreateScale(1, -1);
 
+    private readonly Func<Texture, Texture2D> upload;
     private readonly UiShader shader = new();
-    private readonly LabelDrawer labels = new();
+    private readonly LabelDrawer labels;
+
+    public UiDrawer(Func<Texture, Texture2D> upload)
+    {
+        this.upload = upload;
+        labels = new LabelDrawer(shader);
+    }
 
     /// <param name="viewport">Where the logical screen lies in the window, in pixels from its upper left.</param>
     public void Draw(Rectangle viewport)

@@ -14,7 +14,20 @@ internal sealed class UiShader : IDisposable
         uniform vec3 edge;  // corner radius, rim width, softness
         uniform vec2 fill;  // amount, 1 when radial
         uniform vec2 tone;  // brightness, saturation
+        uniform vec3 outline;  // for text: the outline's reach and its drop, and the reach of the red channel, in texels
         out vec4 colour;
+
+        // The letters lie in the alpha channel, and how far each texel is from them in the red one.
+        vec4 letters()
+        {
+            if (outline.x <= 0.0) return vec4(1.0, 1.0, 1.0, texture(texture0, fragTexCoord, -0.5).a);
+            vec2 texels = vec2(textureSize(texture0, 0));
+            vec2 at = fragTexCoord - vec2(0.0, outline.y / texels.y);
+            vec4 texel = texture(texture0, at, -0.5);
+            float pixel = length(fwidth(at * texels)) * 0.7;
+            float around = clamp((outline.x - texel.r * outline.z) / pixel + 0.5, 0.0, 1.0);
+            return vec4(1.0, 1.0, 1.0, max(around, texel.a));
+        }
 
         float coverage()
         {
@@ -38,8 +51,12 @@ internal sealed class UiShader : IDisposable
         void main()
         {
             // Half a level sharper than the card would pick, or small text and icons blur.
-            colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
-            if (size.x > 0.0) colour.a *= coverage();
+            if (size.x > 0.0)
+            {
+                colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
+                colour.a *= coverage();
+            }
+            else colour = letters() * fragColor;
             colour.rgb = mix(vec3(dot(colour.rgb, vec3(0.3, 0.55, 0.15))), colour.rgb, tone.y) * tone.x;
         }
         """;
@@ -49,8 +66,16 @@ internal sealed class UiShader : IDisposable
     private readonly int edge;
     private readonly int fill;
     private readonly int tone;
+    private readonly int outline;
 
-    public UiShader() => (size, edge, fill, tone) = (Locate("size"), Locate("edge"), Locate("fill"), Locate("tone"));
+    public UiShader() =>
+        (size, edge, fill, tone, outline) = (
+            Locate("size"),
+            Locate("edge"),
+            Locate("fill"),
+            Locate("tone"),
+            Locate("outline")
+        );
 
     public void Begin() => Raylib.BeginShaderMode(shader);
 
@@ -67,6 +92,22 @@ internal sealed class UiShader : IDisposable
             var edges = new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness);
             Raylib.SetShaderValue(shader, edge, edges, ShaderUniformDataType.Vec3);
         }
+    }
+
+    /// <summary>
+    /// Draws what is waiting, then has the text that follows drawn as its outline, reaching and dropped by so many
+    /// baked pixels, or as its letters again when the reach is zero.
+    /// </summary>
+    public void Outline(float reach, float drop)
+    {
+        FrameSplit.CountDraw();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(
+            shader,
+            outline,
+            new Vector3(reach, drop, Typeface.FarthestReach),
+            ShaderUniformDataType.Vec3
+        );
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -10,13 +10,12 @@ uniform mat4 colourFilter;
 #ifdef SHADOWS
 uniform sampler2DShadow sceneryShadows;
 uniform sampler2DShadow nearShadows;
-uniform mat4 toSceneryMap;
-uniform mat4 toNearMap;
+in vec3 atSceneryMap;
+in vec3 atNearMap;
 
 // 1 in the sun, 0 in the shade. Shadows fade out towards the edge of their map.
-float sunShare(sampler2DShadow map, mat4 toMap)
+float sunShare(sampler2DShadow map, vec3 at)
 {
-    vec3 at = (toMap * vec4(world, 1.0)).xyz;
     vec2 fromCentre = abs(at.xy - 0.5);
 #ifdef SOFT
     vec3 reach = vec3(0.6 / vec2(textureSize(map, 0)), 0.0);
@@ -52,7 +51,7 @@ void main()
 {
     vec3 sun = sunAndUpright.rgb;
 #ifdef SHADOWS
-    sun *= min(sunShare(sceneryShadows, toSceneryMap), sunShare(nearShadows, toNearMap));
+    sun *= min(sunShare(sceneryShadows, atSceneryMap), sunShare(nearShadows, atNearMap));
 #endif
 
     // Walls darken towards the street, which sets them on the ground.

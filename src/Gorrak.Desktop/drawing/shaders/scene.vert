@@ -12,6 +12,13 @@ uniform vec3 groundLight;
 
 out vec3 world;
 flat out vec4 shaded;
+#ifdef SHADOWS
+// The sun's maps are flat projections, so a pixel's place in them is found between the corners' without error.
+uniform mat4 toSceneryMap;
+uniform mat4 toNearMap;
+out vec3 atSceneryMap;
+out vec3 atNearMap;
+#endif
 flat out vec4 sunAndUpright;
 #ifdef LAMPS
 flat out vec3 albedo;
@@ -44,6 +51,10 @@ void main()
 #endif
     sunAndUpright = vec4(lit * sunlight * (sun * (1.6 - 0.6 * sun)), (1.0 - abs(normal.y)) * (1.0 - glow));
     world = point + normal * shadowLift;
+#ifdef SHADOWS
+    atSceneryMap = (toSceneryMap * vec4(world, 1.0)).xyz;
+    atNearMap = (toNearMap * vec4(world, 1.0)).xyz;
+#endif
 #ifdef LAMPS
     albedo = lit;
     facing = normal;
