@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Texture = Gorrak.Engine.Texture;
 
@@ -13,9 +14,18 @@ public sealed unsafe class GameWindow : IDisposable
     // Pixels of the monitor left to the title bar, the frame and a task bar.
     private const int DesktopRoom = 80;
 
+    /// <summary>
+    /// Without a graphics card, writing a buffer that is still to be drawn from makes the driver finish all that it
+    /// was given first. The UI hands its batch over many times a frame, so each time it is handed a fresh buffer.
+    /// </summary>
+    private const int BatchBuffers = 160;
+    private const int QuadsPerBatchBuffer = 512;
+
     private readonly WorldPainter world;
     private readonly UiDrawer ui;
     private readonly GpuCache<Texture, Texture2D> textures = new(Upload, Raylib.UnloadTexture);
+
+    private readonly RenderBatch* batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
 
     private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures)
     {
@@ -24,6 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(width, height, "Gorrak");
         DriverLog.ConfirmWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, QuadsPerBatchBuffer);
+        Rlgl.SetRenderBatchActive(batch);
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
     }
@@ -132,6 +144,9 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*batch);
+        NativeMemory.Free(batch);
         Raylib.CloseWindow();
     }
 

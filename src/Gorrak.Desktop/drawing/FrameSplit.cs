@@ -21,6 +21,9 @@ public static class FrameSplit
     public static long StateChanges { get; private set; }
     public static long UploadedBytes { get; private set; }
     public static long Triangles { get; private set; }
+
+    /// <summary>Times that the wide map of the scenery's shadows was drawn again.</summary>
+    public static long SceneryRedraws { get; private set; }
     public static long Frames { get; private set; }
 
     /// <summary>The mean milliseconds of each pass over the timed frames, in the order of <see cref="PassNames"/>.</summary>
@@ -31,6 +34,7 @@ public static class FrameSplit
     {
         Array.Clear(passMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
+        SceneryRedraws = 0;
     }
 
     internal static void CountDraw() => Draws++;
@@ -40,6 +44,8 @@ public static class FrameSplit
     internal static void CountUpload(long bytes) => UploadedBytes += bytes;
 
     internal static void CountTriangles(long triangles) => Triangles += triangles;
+
+    internal static void CountSceneryRedraw() => SceneryRedraws++;
 
     internal static unsafe void BeginFrame()
     {

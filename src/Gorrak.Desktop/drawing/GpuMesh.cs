@@ -8,49 +8,59 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private const uint FirstInstanceAttribute = 4;
 
+    /// <summary>Counts the frames, so that each mesh knows when its copies of the last frame are free again.</summary>
+    private static int frameNumber;
+
     private readonly Mesh mesh;
-    private readonly uint layout;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
-    private readonly uint instanceBuffer;
+
+    /// <summary>
+    /// Each draw of the mesh in a frame has a layout and an instance buffer of its own. Without a graphics card, the
+    /// driver would otherwise wait, at every further draw of the mesh, for all that it was asked to draw so far, since
+    /// writing the buffer again must not change a picture that it has yet to draw.
+    /// </summary>
+    private readonly List<(uint Layout, uint Instances)> draws = [];
+    private int drawsThisFrame;
+    private int frame;
 
     public GpuMesh(Mesh mesh)
     {
         this.mesh = mesh;
-        layout = Rlgl.LoadVertexArray();
+        // The buffers are loaded with a layout of their own bound, so that no other mesh's layout takes them up.
+        uint layout = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(layout);
-
         PackedVertex[] vertices = Array.ConvertAll(mesh.Vertices, vertex => new PackedVertex(vertex));
         fixed (PackedVertex* first = vertices)
         {
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(PackedVertex), false);
         }
-        Describe(0, 3, Gl.Float, false, sizeof(PackedVertex), 0);
-        Describe(1, 4, Gl.Byte, true, sizeof(PackedVertex), 12);
-        Describe(2, 4, Gl.UnsignedByte, true, sizeof(PackedVertex), 16);
-        Describe(3, 1, Gl.Float, false, sizeof(PackedVertex), 20);
-
-        instanceBuffer = Rlgl.LoadVertexBuffer(null, sizeof(Instance), true);
-        for (uint i = 0; i < Instance.VectorCount; i++)
-        {
-            Describe(FirstInstanceAttribute + i, 4, Gl.Float, false, sizeof(Instance), (int)i * sizeof(Vector4));
-            Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
-        }
-
         fixed (int* first = mesh.Indices)
         {
             indexBuffer = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(int), false);
         }
-        Rlgl.DisableVertexArray();
+        draws.Add(Describe(layout));
         FrameSplit.CountUpload(vertices.Length * sizeof(PackedVertex) + mesh.Indices.Length * sizeof(int));
     }
+
+    /// <summary>The frame is drawn: every mesh may write its instance buffers again.</summary>
+    public static void EndFrame() => frameNumber++;
 
     /// <summary>Draws the copies with the shader in use, and says how many triangles that was.</summary>
     public int Draw(ReadOnlySpan<Instance> instances, bool castersOnly)
     {
         int indexCount = castersOnly ? mesh.ShadowIndexCount : mesh.Indices.Length;
+        if (frame != frameNumber)
+        {
+            (frame, drawsThisFrame) = (frameNumber, 0);
+        }
+        if (drawsThisFrame == draws.Count)
+        {
+            draws.Add(Describe(Rlgl.LoadVertexArray()));
+        }
+        (uint layout, uint buffer) = draws[drawsThisFrame++];
         Rlgl.EnableVertexArray(layout);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
+        Rlgl.EnableVertexBuffer(buffer);
         fixed (Instance* first = instances)
         {
             Gl.BufferData(Gl.ArrayBuffer, instances.Length * sizeof(Instance), first, Gl.StreamDraw);
@@ -63,10 +73,34 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(layout);
+        foreach ((uint layout, uint buffer) in draws)
+        {
+            Rlgl.UnloadVertexArray(layout);
+            Rlgl.UnloadVertexBuffer(buffer);
+        }
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
-        Rlgl.UnloadVertexBuffer(instanceBuffer);
+    }
+
+    /// <summary>A layout of the mesh's vertices with an instance buffer of its own.</summary>
+    private (uint Layout, uint Instances) Describe(uint layout)
+    {
+        Rlgl.EnableVertexArray(layout);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        Describe(0, 3, Gl.Float, false, sizeof(PackedVertex), 0);
+        Describe(1, 4, Gl.Byte, true, sizeof(PackedVertex), 12);
+        Describe(2, 4, Gl.UnsignedByte, true, sizeof(PackedVertex), 16);
+        Describe(3, 1, Gl.Float, false, sizeof(PackedVertex), 20);
+
+        uint instances = Rlgl.LoadVertexBuffer(null, sizeof(Instance), true);
+        for (uint i = 0; i < Instance.VectorCount; i++)
+        {
+            Describe(FirstInstanceAttribute + i, 4, Gl.Float, false, sizeof(Instance), (int)i * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + i, 1);
+        }
+        Rlgl.EnableVertexBufferElement(indexBuffer);
+        Rlgl.DisableVertexArray();
+        return (layout, instances);
     }
 
     private static void Describe(uint attribute, int size, int type, bool normalised, int stride, int offset)

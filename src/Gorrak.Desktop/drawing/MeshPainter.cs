@@ -62,6 +62,7 @@ internal sealed class MeshPainter
 
     public void EndFrame()
     {
+        GpuMesh.EndFrame();
         meshes.EndFrame();
         FrameSplit.CountTriangles(triangles);
         (TrianglesDrawn, triangles) = (triangles, 0);

@@ -52,6 +52,7 @@ internal sealed class SunShadows(MeshPainter painter)
         bool isStale = drawn.Fingerprint != sceneryFingerprint || drawn.ToSun != sky.ToSun;
         if (isStale || Vector3.Distance(centre, drawn.Centre) > RecentreAfterMetres)
         {
+            FrameSplit.CountSceneryRedraw();
             drawn = (sceneryFingerprint, sky.ToSun, centre);
             sceneryMap.Aim(centre, sky.ToSun);
             Fill(sceneryMap, scenery);

@@ -68,6 +68,9 @@ internal sealed class UiShader : IDisposable
     private readonly int tone;
     private readonly int outline;
 
+    /// <summary>The values that the shader holds now; items that share them are drawn together.</summary>
+    private Cut? current;
+
     public UiShader() =>
         (size, edge, fill, tone, outline) = (
             Locate("size"),
@@ -77,21 +80,35 @@ internal sealed class UiShader : IDisposable
             Locate("outline")
         );
 
-    public void Begin() => Raylib.BeginShaderMode(shader);
+    public void Begin()
+    {
+        Raylib.BeginShaderMode(shader);
+        current = null;
+    }
 
-    /// <summary>Draws what is waiting, then sets the shader up for the item.</summary>
+    /// <summary>Sets the shader up for the item, drawing what is waiting first unless the item looks alike.</summary>
     public void Prepare(in UiItem item)
     {
+        var picture = item.Graphic as Picture;
+        Cut cut = new(
+            new Vector2(item.Shading.Brightness, item.Shading.Saturation),
+            picture is null ? Vector2.Zero : item.Size,
+            picture is null
+                ? Vector2.One
+                : new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0),
+            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness)
+        );
+        if (cut == current)
+        {
+            return;
+        }
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
-        Set(tone, new Vector2(item.Shading.Brightness, item.Shading.Saturation));
-        Set(size, item.Graphic is Picture ? item.Size : Vector2.Zero);
-        if (item.Graphic is Picture picture)
-        {
-            Set(fill, new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0));
-            var edges = new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness);
-            Raylib.SetShaderValue(shader, edge, edges, ShaderUniformDataType.Vec3);
-        }
+        current = cut;
+        Set(tone, cut.Tone);
+        Set(size, cut.Size);
+        Set(fill, cut.Fill);
+        Raylib.SetShaderValue(shader, edge, cut.Edge, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>
@@ -111,6 +128,8 @@ internal sealed class UiShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge);
 
     private int Locate(string name) => Raylib.GetShaderLocation(shader, name);
 

@@ -115,6 +115,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         split["draws"] = Math.Round(FrameSplit.Draws / frames, 1);
         split["state_changes"] = Math.Round(FrameSplit.StateChanges / frames, 1);
         split["triangles"] = Math.Round(FrameSplit.Triangles / frames);
+        split["scenery_shadow_redraws"] = FrameSplit.SceneryRedraws;
         split["upload_kb"] = Math.Round(FrameSplit.UploadedBytes / frames / 1024, 1);
         return split;
     }
