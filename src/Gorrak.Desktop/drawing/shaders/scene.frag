@@ -13,10 +13,12 @@ uniform sampler2DShadow nearShadows;
 in vec3 atSceneryMap;
 in vec3 atNearMap;
 
-// 1 in the sun, 0 in the shade. Shadows fade out towards the edge of their map.
+// 1 in the sun, 0 in the shade. Shadows fade out towards the edge of their map, and beyond it the map is not read.
 float sunShare(sampler2DShadow map, vec3 at)
 {
     vec2 fromCentre = abs(at.xy - 0.5);
+    float faded = clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0);
+    if (faded >= 1.0) return 1.0;
 #ifdef SOFT
     vec3 reach = vec3(0.6 / vec2(textureSize(map, 0)), 0.0);
     vec3 across = reach * vec3(1.0, -1.0, 0.0);
@@ -24,7 +26,7 @@ float sunShare(sampler2DShadow map, vec3 at)
 #else
     float lit = texture(map, at);
 #endif
-    return max(lit, clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0));
+    return max(lit, faded);
 }
 #endif
 
@@ -36,6 +38,8 @@ uniform vec4 lampColours[4];
 
 vec3 lamplight(int lamp)
 {
+    // Fewer lamps than places may be lit; the unlit places cost nothing.
+    if (lampColours[lamp].rgb == vec3(0.0)) return vec3(0.0);
     // In units of the lamp's range.
     vec3 toLamp = (lampPlaces[lamp].xyz - world) * lampPlaces[lamp].w;
     float squared = dot(toLamp, toLamp);
@@ -51,7 +55,9 @@ void main()
 {
     vec3 sun = sunAndUpright.rgb;
 #ifdef SHADOWS
-    sun *= min(sunShare(sceneryShadows, atSceneryMap), sunShare(nearShadows, atNearMap));
+    // A face turned from the sun gets none to shade, and need not look in the maps.
+    if (max(sun.r, max(sun.g, sun.b)) > 0.0)
+        sun *= min(sunShare(sceneryShadows, atSceneryMap), sunShare(nearShadows, atNearMap));
 #endif
 
     // Walls darken towards the street, which sets them on the ground.
