@@ -54,6 +54,7 @@ public static class TrainingYard
         ShockPenStation.Station,
         CatapultStation.Station,
         ScaffoldStation.Station,
+        RubbleStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =
