@@ -137,7 +137,7 @@ public class AiActionTests : PairScenario
     }
 
     [Fact]
-    public void APatrolWaitsAtEachWaypointAsLongAsItSays()
+    public void APatrolWaitsAtEachWaypointAsLongAsItSaysFacingItsWay()
     {
         var area = new SceneObject("Area").Add<vWaypointArea>();
         area.waypoints =
@@ -147,10 +147,14 @@ public class AiActionTests : PairScenario
             ),
         ];
         (Ai._randomWaypoint, Ai.waypointArea) = (false, area);
+        area.waypoints[0].Transform.Euler = new(0, -90, 0);
         Think(new vPatrolAction());
         PlayUntil(() => IsAt(0, 3), 4);
         Play(1.2f);
         Assert.True(IsAt(0, 3));
+
+        // Waiting, he turns the way the waypoint faces.
+        Assert.True(Faces(Ai.Transform, Vec.Left));
         PlayUntil(() => IsAt(0, 1), 3);
     }
 

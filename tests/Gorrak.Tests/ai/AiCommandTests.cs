@@ -50,6 +50,21 @@ public class AiCommandTests : PairScenario
     }
 
     [Fact]
+    public void ANewTargetDrawsTheEyeAndAWalkAfterAStrafeFacesTheWayAgain()
+    {
+        TargetRival();
+        Play(0.5f);
+        Assert.True(Faces(Ai.animator.GetBone(Bone.Head)!, Vec.Right) && Faces(Ai.Transform, Vec.Forward));
+
+        Ai.StrafeMoveTo(new(0, 0, 6), Vec.Right);
+        Play(1);
+        Ai.MoveTo(new(-6, 0, 3));
+        Play(1);
+        Assert.False(Ai.isStrafing);
+        Assert.True(Faces(Ai.Transform, (new Vector3(-6, 0, 3) - Ai.Transform.Position).Flat().Normalized()));
+    }
+
+    [Fact]
     public void TheTesterSteersACharacterByHand()
     {
         var tester = Ai.Object.Add(new ZelkAITester { ai = Ai, target = Rival.Transform });

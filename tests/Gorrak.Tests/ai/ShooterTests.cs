@@ -114,6 +114,17 @@ public class ShooterTests : AiScenario
     }
 
     [Fact]
+    public void InAFightHeFiresAtAFoeInView()
+    {
+        var target = Intruder(3, 10);
+        target.isImmortal = true;
+        int hits = 0;
+        target.onReceiveDamage.Add(_ => hits++);
+        Enlist(Trooper.Soldier, Fight, target: target);
+        PlayUntil(() => hits > 0, 10);
+    }
+
+    [Fact]
     public void AKnockDownEndsHisAimUntilWellAfterHeIsUp()
     {
         var man = Enlist(Trooper.Officer, Fire, target: Intruder(0, 10));
