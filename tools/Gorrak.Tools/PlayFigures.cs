@@ -54,6 +54,9 @@ public sealed class PlayFigures
     /// <summary>What the deepest part of him was in, and what he was doing.</summary>
     public string BodyInSceneryWhere { get; private set; } = "";
 
+    /// <summary>The same while he was not striking, whose fist can't be stopped short of what it hits.</summary>
+    public float BodyInSceneryUnstruckMax { get; private set; }
+
     public float StuckLongest { get; private set; }
 
     /// <summary>Where he stood still longest with a move key held.</summary>
@@ -159,6 +162,7 @@ public sealed class PlayFigures
                 continue;
             }
             skin.GetPose(pose);
+            bool striking = hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true };
             Vertex[] vertices = skin.Mesh.Vertices;
             for (int i = 0; i < vertices.Length; i += VertexStride)
             {
@@ -166,6 +170,10 @@ public sealed class PlayFigures
                 foreach (var collider in near)
                 {
                     float depth = ((ConvexCollider)collider).Depth(point);
+                    if (!striking)
+                    {
+                        BodyInSceneryUnstruckMax = MathF.Max(BodyInSceneryUnstruckMax, depth);
+                    }
                     if (depth > BodyInSceneryMax)
                     {
                         BodyInSceneryMax = depth;
