@@ -40,33 +40,33 @@ public static class Levels
 {
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1700, 240, "Punch cars and scatter the crowd.")
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1650, 240, "Punch cars and scatter the crowd.")
         {
             Forces = [],
             People = 20,
             Thugs = 1,
         },
-        new("Sirens", new(new(60, 0, -100), 0), 2200, 300, "Keep smashing when the police arrive.")
+        new("Sirens", new(new(60, 0, -100), 0), 2100, 300, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 2500, 360, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 2350, 360, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 2,
         },
-        new("Heavy Metal", new(new(40, 0, -120), 270), 3400, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(20, 0, 0), 90), 4100, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(80, 0, -120), 90), 4950, 600, "Every five hits charge a clap. Use them.")
+        new("Heavy Metal", new(new(40, 0, -120), 270), 3550, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(20, 0, 0), 90), 3900, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4950, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", new(new(80, 0, -120), 90), 4900, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(60, 0, 163.5f), 270), 5950, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-163.5f, 0, -90), 0), 6500, 720, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", new(new(0, 0, -163.5f), 270), 6900, 780, "Leave nothing standing.") { Gang = 3 },
+        new("Curfew", new(new(60, 0, 163.5f), 270), 5850, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-163.5f, 0, -90), 0), 6300, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", new(new(0, 0, -163.5f), 270), 6600, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>
