@@ -17,10 +17,10 @@ install_screen() {
 }
 
 # One game runs in a process, so the tests run as a few processes side by side, split by namespace. Each test has a
-# data folder of its own. The last process takes every test that no other one names, so none is left out.
+# data folder of its own. The last of these takes every test that no other one names, so none is left out.
 run_tests() {
     local groups=("Balance" "Game" "Actions Core" "Engine AI Ads")
-    local filters=() rest="" group name
+    local filters=() rest="" group name i
     for group in "${groups[@]}"; do
         local filter=""
         for name in $group; do
@@ -30,11 +30,19 @@ run_tests() {
         filters+=("$filter")
     done
     filters+=("$rest")
+    local projects=()
+    for i in "${!filters[@]}"; do
+        projects+=(tests/Gorrak.Tests)
+    done
+    # The desktop's own tests, the only ones that load the window's code, run whole in a process of their own.
+    filters+=("")
+    projects+=(tests/Gorrak.Desktop.Tests)
 
     local logs pids=() failed=0 i
     logs=$(mktemp -d)
     for i in "${!filters[@]}"; do
-        dotnet test tests/Gorrak.Tests -c Release --no-build --nologo --filter "${filters[$i]}" >"$logs/$i" 2>&1 &
+        dotnet test "${projects[$i]}" -c Release --no-build --nologo ${filters[$i]:+--filter "${filters[$i]}"} \
+            >"$logs/$i" 2>&1 &
         pids+=($!)
     done
     for i in "${!pids[@]}"; do

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Gorrak.Content;
-using Gorrak.Tools;
+using Gorrak.Headless;
 
 // There is one game in a process.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

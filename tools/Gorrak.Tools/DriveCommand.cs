@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 

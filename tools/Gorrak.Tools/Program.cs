@@ -1,5 +1,8 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 using Gorrak.Tools;
+
+Driver.OpenWindow = () => new PictureWindow();
 
 string usage = $"""
     Gorrak's tools:

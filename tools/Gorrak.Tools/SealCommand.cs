@@ -1,3 +1,5 @@
+using Gorrak.Headless;
+
 namespace Gorrak.Tools;
 
 /// <summary>Turns an ad configuration from its plain form into the one the game reads, and back.</summary>

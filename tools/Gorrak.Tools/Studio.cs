@@ -1,5 +1,6 @@
 using Gorrak.Content;
 using Gorrak.Desktop;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 

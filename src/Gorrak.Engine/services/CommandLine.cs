@@ -117,7 +117,7 @@ public sealed class CommandLine<T>
         return (options, help);
     }
 
-    // An option where its value should be means the value was left out: "--data-dir --level 2" names no folder.
+    // An option where its value should be means the value was left out: "--folder --count 2" names no folder.
     private static string TakeValue(string option, Queue<string> words) =>
         !words.TryDequeue(out string? value) || value.Length == 0 ? throw new UsageException($"{option} needs a value.")
         : value.StartsWith("--", StringComparison.Ordinal)

@@ -1,12 +1,9 @@
 using Gorrak.Content;
-using Gorrak.Desktop;
 
 namespace Gorrak.Tests.Engine;
 
 public class RenderingTests : Scenario
 {
-    private static readonly string[] Troubles = ["The sky fell.", "The sea rose."];
-
     [Fact]
     public void TheCameraProjectsIntoLogicalPixelsAndBack()
     {
@@ -24,16 +21,6 @@ public class RenderingTests : Scenario
         camera.Object.Destroy();
         Step();
         Assert.Null(Camera.Main);
-    }
-
-    [Fact]
-    public void TheMouseMapsThroughTheBlackBars()
-    {
-        var square = Viewport.Fit(960, 960);
-
-        Assert.Equal(new Viewport(0, 210, 960, 540), square);
-        Assert.Equal(new Vector2(0, 1080), square.ToScreen(new(0, 210)));
-        Assert.Equal(new Vector2(1920, 0), square.ToScreen(new(960, 750)));
     }
 
     [Fact]
@@ -73,34 +60,6 @@ public class RenderingTests : Scenario
 
         Assert.Equal([(wall, 5)], listener.Heard);
         Assert.Equal(0, emitter.Particles.Length);
-    }
-
-    [Fact]
-    public void OnlySoundPicturesAreDecoded()
-    {
-        string file = Path.Combine(TemporaryFolder, "picture.png");
-        Texture picture = Texture.Paint("Picture", 3, 2, (x, y) => new Colour(x / 2f, y, 0, 0.5f));
-        GameWindow.SavePng(picture, file);
-        byte[] bytes = File.ReadAllBytes(file);
-
-        Assert.Equal(picture.Pixels, Texture.Decode("Whole", bytes)?.Pixels);
-        Assert.Null(Texture.Decode("Cut short", bytes[..40]));
-        Assert.Null(Texture.Decode("A web page", "<html>Not found</html>"u8.ToArray()));
-        Assert.Null(Texture.Decode("Empty", []));
-    }
-
-    [Fact]
-    public void ACrashLeavesAReportOfItsOwnAndSaysWhere()
-    {
-        string[] told = [.. Troubles.Select(why => CrashReport.Leave(new InvalidOperationException(why)))];
-
-        string[] reports = Directory.GetFiles(DataFolders.Writable, CrashReport.NamePattern);
-        Assert.Equal(2, reports.Length);
-        foreach (var (message, why) in told.Zip(["The sky fell.", "The sea rose."]))
-        {
-            string path = Assert.Single(reports, message.Contains);
-            Assert.Contains(why, File.ReadAllText(path));
-        }
     }
 
     private sealed class HitListener : Component

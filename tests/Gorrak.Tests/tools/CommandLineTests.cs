@@ -1,5 +1,5 @@
 using Gorrak.Content;
-using Gorrak.Tools;
+using Gorrak.Headless;
 
 namespace Gorrak.Tests.Tools;
 
@@ -106,7 +106,7 @@ public class CommandLineTests : Scenario
         string install = Directory.CreateDirectory(InFolder("install")).FullName;
         foreach (
             string file in Directory
-                .GetFiles(AppContext.BaseDirectory)
+                .GetFiles(Path.GetDirectoryName(GameProcess.Game)!)
                 .Where(f => f.EndsWith(".dll") || f.EndsWith(".json"))
         )
         {

@@ -8,8 +8,8 @@ public sealed record GameProcess(int ExitCode, string Output, string Errors)
     private const int NobodyId = 65534;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    public static string Game => Path.Combine(AppContext.BaseDirectory, "Gorrak.Desktop.dll");
-    public static string Tools => Path.Combine(AppContext.BaseDirectory, "Gorrak.Tools.dll");
+    public static string Game => Built("src/Gorrak.Desktop", "Gorrak.Desktop.dll");
+    public static string Tools => Built("tools/Gorrak.Tools", "Gorrak.Tools.dll");
 
     public static bool IsRoot => Environment.IsPrivilegedProcess;
 
@@ -74,5 +74,20 @@ public sealed record GameProcess(int ExitCode, string Output, string Errors)
             File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
         }
         return folder;
+    }
+
+    // The program as its own build left it, beside its own libraries, in the build of the tests' own kind.
+    private static string Built(string project, string program)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Gorrak.slnx")))
+        {
+            root = root.Parent ?? throw new InvalidOperationException("The tests run outside the source tree.");
+        }
+        string build = Path.GetRelativePath(
+            Path.Combine(root.FullName, "tests/Gorrak.Tests"),
+            AppContext.BaseDirectory
+        );
+        return Path.Combine(root.FullName, project, build, program);
     }
 }

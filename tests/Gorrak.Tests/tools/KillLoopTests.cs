@@ -1,4 +1,4 @@
-using Gorrak.Tools;
+using Gorrak.Headless;
 
 namespace Gorrak.Tests.Tools;
 
@@ -8,7 +8,7 @@ public class KillLoopTests : Scenario
     public void AGameKilledInItsSavesAndAtRandomLosesNothing()
     {
         const int StepByStep = KillLoop.StepsPerSave * 3;
-        var loop = new KillLoop(Path.Combine(TemporaryFolder, "killed"), seed: 1);
+        var loop = new KillLoop(Path.Combine(TemporaryFolder, "killed"), seed: 1, GameProcess.Tools);
 
         loop.Play(rounds: StepByStep + 16);
 

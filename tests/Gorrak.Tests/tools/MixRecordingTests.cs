@@ -1,5 +1,5 @@
 using Gorrak.Content;
-using Gorrak.Tools;
+using Gorrak.Headless;
 using Xunit.Abstractions;
 
 namespace Gorrak.Tests.Tools;

@@ -1,5 +1,5 @@
 using Gorrak.Content;
-using Gorrak.Tools;
+using Gorrak.Headless;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Tests.Tools;

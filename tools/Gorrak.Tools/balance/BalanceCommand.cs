@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Gorrak.Content;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 

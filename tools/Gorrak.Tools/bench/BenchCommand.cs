@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Gorrak.Content;
 using Gorrak.Desktop;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 

@@ -1,3 +1,5 @@
+using Gorrak.Headless;
+
 namespace Gorrak.Tools;
 
 /// <summary>Counts what is really on the streets while the bench runs.</summary>

@@ -1,3 +1,4 @@
+using Gorrak.Headless;
 using Zelk;
 
 namespace Gorrak.Tools;

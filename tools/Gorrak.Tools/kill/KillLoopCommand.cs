@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 
@@ -12,7 +13,7 @@ internal static class KillLoopCommand
             throw new UsageException($"--rounds needs a whole number above 0, not \"{rounds}\".");
         }
         var folder = options.DataDir ?? Directory.CreateTempSubdirectory("gorrak-kill-").FullName;
-        var loop = new KillLoop(folder, options.Seed);
+        var loop = new KillLoop(folder, options.Seed, typeof(KillLoopCommand).Assembly.Location);
         loop.Play(count);
         foreach (string fault in loop.Faults)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Gorrak.Content;
+using Gorrak.Headless;
 
 namespace Gorrak.Tools;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>The line that a script's <c>state</c> step prints.</summary>
 public static class GameState

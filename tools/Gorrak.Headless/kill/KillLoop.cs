@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Text.Json;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// Kills the game again and again, at every step of a save and then at random moments, and after each kill checks that
 /// both saved files are whole and hold every balance the game had finished saving, and that the next start reads it.
+/// The game is the tools' <c>kill-child</c>, started from <paramref name="tools"/>.
 /// </summary>
-public sealed class KillLoop(string folder, int seed)
+public sealed class KillLoop(string folder, int seed, string tools)
 {
     /// <summary>The steps of one save: a draft made, written, put on disk and renamed, for each of the two files.</summary>
     public const int StepsPerSave = 8;
@@ -70,7 +71,7 @@ public sealed class KillLoop(string folder, int seed)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string word in (string[])[typeof(KillLoop).Assembly.Location, "kill-child", "--data-dir", folder])
+        foreach (string word in (string[])[tools, "kill-child", "--data-dir", folder])
         {
             start.ArgumentList.Add(word);
         }

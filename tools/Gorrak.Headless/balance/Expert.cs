@@ -1,4 +1,4 @@
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// A player who knows the game: every power as soon as it is ready, every car in reach picked up and thrown at the

@@ -1,6 +1,6 @@
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 // Makes sure that nothing has left the hero trapped, or robbed of a move.
 public sealed partial class Soak

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using Gorrak.Content;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// The game that the kill loop kills: a real run on the given data folder, crediting coins and diamonds as a won level
 /// does and saving at the end of every frame. It says what it read as it starts, and each balance once it is saved.
 /// </summary>
-internal static class KilledGame
+public static class KilledGame
 {
     public const int CoinsPerFrame = 7;
     public const int DiamondsAboveCoins = 5;

@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// Plays the real game through its real input, a sixtieth of a second a frame and as fast as it can. The tools and the

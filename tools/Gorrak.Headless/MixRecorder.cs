@@ -1,4 +1,4 @@
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// Writes the engine's own mix to a 16-bit stereo WAV file, a frame's worth of samples after every frame, so the game

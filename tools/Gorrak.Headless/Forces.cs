@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>Who has come for the hero and is still standing.</summary>
 public static class Forces

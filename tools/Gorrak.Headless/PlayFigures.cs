@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// Counts, over the frames of play, what spoils the look of it: the camera inside something, scenery hiding Gorrak,

@@ -1,6 +1,6 @@
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>Looks over the running game for what must never be. It keeps the first sighting of each fault.</summary>
 public sealed class SoakWatch

@@ -1,4 +1,4 @@
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>A script for the <see cref="Driver"/>: one step a line, and "#" starts a comment.</summary>
 public sealed class DriveScript

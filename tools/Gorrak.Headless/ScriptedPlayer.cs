@@ -1,6 +1,6 @@
 using Zelk.AI;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// A simple player of levels. It looks at the game but touches only keys and mouse: it runs to the nearest thing that

@@ -1,6 +1,6 @@
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
-internal static class LoggedErrors
+public static class LoggedErrors
 {
     /// <summary>Prints the run's first errors, and gives the exit code that they call for.</summary>
     public static int Report()

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>What one player met in one level, watched frame by frame from its start to its result.</summary>
 public sealed class LevelRecord(int level, string player)

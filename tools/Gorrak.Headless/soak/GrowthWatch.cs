@@ -1,4 +1,4 @@
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>
 /// Notices objects and memory that pile up, within a scene or from one visit to the next. It goes by the lowest count

@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 // Takes him to the places that chance alone would hardly ever find.
 public sealed partial class Soak

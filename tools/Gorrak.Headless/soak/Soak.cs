@@ -1,7 +1,7 @@
 using Gorrak.Content;
 using Zelk.ZelkCharacterController;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 /// <summary>A restless player under a <see cref="SoakWatch"/>. This file has its way through the screens.</summary>
 public sealed partial class Soak : Driver

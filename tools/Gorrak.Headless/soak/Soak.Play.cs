@@ -1,6 +1,6 @@
 using Gorrak.Content;
 
-namespace Gorrak.Tools;
+namespace Gorrak.Headless;
 
 // What it does with the hero.
 public sealed partial class Soak
