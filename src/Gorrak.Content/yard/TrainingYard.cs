@@ -55,6 +55,7 @@ public static class TrainingYard
         CatapultStation.Station,
         ScaffoldStation.Station,
         RubbleStation.Station,
+        SlantStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =
