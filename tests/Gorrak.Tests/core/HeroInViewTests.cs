@@ -103,7 +103,7 @@ public class HeroInCityViewTests : Scenario
         Play(1);
         Tally = new PlayFigures();
         Hold(Key.A);
-        Play(3);
+        Play(6);
         for (int frame = 0; frame < 60; frame++)
         {
             Look(-15, frame < 30 ? 6 : -6);
