@@ -31,9 +31,9 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// <summary>
 /// The levels, in order. A hit gives 20 points and 10 heat, so a rampage has the heat up to the tanks' band within half
 /// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
-/// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, who takes a minute
-/// and a bit over the first and each one longer than the one before, to well under five over the last; a giant who only
-/// stands there loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
+/// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, who takes about a
+/// minute and a half over the first, some twenty seconds more over each next one, and about four and a half minutes over
+/// the last; a giant who only stands there loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
 /// traffic would knock him about before he has read his orders.
 /// </summary>
 public static class Levels
