@@ -20,8 +20,11 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     private const float SourceSeconds = 10;
     private const int SourcesNamed = 3;
 
-    /// <summary>One frame in so many waits for each of its passes to be drawn, to time them.</summary>
-    private const int FramesPerTimedSplit = 10;
+    /// <summary>
+    /// Seconds played after the timed minute in which every frame waits for each of its passes to be drawn, to time
+    /// them; the waits would slow the minute itself.
+    /// </summary>
+    private const float SplitSeconds = 5;
 
     private readonly Action? draw = window is null ? null : window.Draw;
     private readonly List<double> frameMilliseconds = [];
@@ -36,7 +39,6 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
 
     protected override void PlayFrame()
     {
-        FrameSplit.IsTiming = draw is not null && frameMilliseconds.Count % FramesPerTimedSplit == 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         GameLoop.Step(draw: draw);
@@ -59,12 +61,11 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         allocatedBytes = 0;
         FrameSplit.Reset();
         var census = rampage.Play(TimedSeconds);
-        FrameSplit.IsTiming = false;
 
         var frames = Timings.Of(frameMilliseconds);
         (bool isFull, string counted) = (census.IsFull, census.ToString());
         long bytesPerFrame = allocatedBytes / frames.Count;
-        var split = draw is null ? null : SplitFigures();
+        var split = draw is null ? null : SplitFigures(rampage);
         var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
         var bare = Timings.Of(BarePhysics.Time(frames.Count));
 
@@ -75,7 +76,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         );
         if (split is not null)
         {
-            Console.WriteLine($"Drawing, in one frame in {FramesPerTimedSplit}: {split.ToJsonString()}");
+            Console.WriteLine($"Drawing, a frame: {split.ToJsonString()}");
         }
         if (sources is not null)
         {
@@ -104,20 +105,26 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         return LoggedErrors.Report() == 0 && isFull ? 0 : 1;
     }
 
-    private static JsonObject SplitFigures()
+    /// <summary>The counts of the timed minute, and then the passes timed in a few seconds more.</summary>
+    private static JsonObject SplitFigures(Rampage rampage)
     {
         double frames = Math.Max(1, FrameSplit.Frames);
         var split = new JsonObject();
+        var counts = (FrameSplit.Draws, FrameSplit.StateChanges, FrameSplit.Triangles, FrameSplit.UploadedBytes);
+        long redraws = FrameSplit.SceneryRedraws;
+        FrameSplit.IsTiming = true;
+        rampage.Play(SplitSeconds);
+        FrameSplit.IsTiming = false;
         double[] means = FrameSplit.PassMeans();
         for (int i = 0; i < means.Length; i++)
         {
             split[FrameSplit.PassNames[i] + "_ms"] = Math.Round(means[i], 2);
         }
-        split["draws"] = Math.Round(FrameSplit.Draws / frames, 1);
-        split["state_changes"] = Math.Round(FrameSplit.StateChanges / frames, 1);
-        split["triangles"] = Math.Round(FrameSplit.Triangles / frames);
-        split["scenery_shadow_redraws"] = FrameSplit.SceneryRedraws;
-        split["upload_kb"] = Math.Round(FrameSplit.UploadedBytes / frames / 1024, 1);
+        split["draws"] = Math.Round(counts.Draws / frames, 1);
+        split["state_changes"] = Math.Round(counts.StateChanges / frames, 1);
+        split["triangles"] = Math.Round(counts.Triangles / frames);
+        split["scenery_shadow_redraws"] = redraws;
+        split["upload_kb"] = Math.Round(counts.UploadedBytes / frames / 1024, 1);
         return split;
     }
 

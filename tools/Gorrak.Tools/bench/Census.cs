@@ -8,13 +8,14 @@ internal sealed class Census
     public const int Soldiers = 5;
     public const float SecondsPerBlow = 2;
 
-    private const int People = 30;
-
     /// <summary>What is knocked out takes a moment to come back, so a mean never quite reaches its number.</summary>
     private const float FullShare = 0.95f;
 
     private readonly List<(float Heat, float Vehicles, float People, float Soldiers)> counts = [];
     private readonly float start = Clock.Time;
+
+    /// <summary>Everyone of the level's crowd, which the level's own table sets.</summary>
+    private readonly int people = NPCManager.Instance.aINPC.Length;
 
     /// <summary>Powers and throws.</summary>
     public int Blows { get; set; }
@@ -22,7 +23,7 @@ internal sealed class Census
     public bool IsFull =>
         counts.Min(count => count.Heat) == HeatLevelSystem.MaxHeat
         && counts.Average(count => count.Vehicles) >= TrafficManager.SlotCount * FullShare
-        && counts.Average(count => count.People) >= People * FullShare
+        && counts.Average(count => count.People) >= people * FullShare
         && counts.Average(count => count.Soldiers) >= Soldiers * FullShare
         && Blows >= (Clock.Time - start) / SecondsPerBlow * FullShare;
 
