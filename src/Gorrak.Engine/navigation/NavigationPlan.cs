@@ -58,5 +58,20 @@ public sealed class NavigationPlan
         return twoWay ? Link(end, start, kind, twoWay: false) : this;
     }
 
+    /// <summary>
+    /// Bakes a yard's worth of plan and throws it away. The first bake of a process spends much of its time compiling
+    /// the geometry code; one this small does that while the city's plan is still being gathered.
+    /// </summary>
+    public static void WarmUp() =>
+        _ = new NavigationPlan()
+            .Ground(Vector3.Zero, new Vector2(40))
+            .Ground(new Vector3(8, 1, 8), new Vector2(8))
+            .Ramp(new Vector3(8, 1, 3), new Vector3(8, 0, -3), 3)
+            .Paint(NavigationArea.Road, new Vector3(-12, 0, 0), new Vector2(6, 40))
+            .Obstacle(new Vector3(-4, 1, -6), new Vector3(4, 2, 4))
+            .Obstacle(new Vector3(-1, 1, -6), new Vector3(4, 2, 4), 30)
+            .Post(new Vector3(4, 0, -12), 0.35f)
+            .Bake();
+
     public NavigationMesh Bake() => new(new NavigationBaker(this).Triangulate(), Links);
 }
