@@ -56,6 +56,7 @@ public static class TrainingYard
         ScaffoldStation.Station,
         RubbleStation.Station,
         SlantStation.Station,
+        ScrapStation.Station,
     ];
 
     private static readonly Vector3[] plotCentres =
