@@ -3,19 +3,13 @@ using Zelk.AI;
 namespace Gorrak.Content;
 
 /// <summary>
-/// Sets a level's streets when it starts: how many people are out, which thugs come for the giant once he has read
-/// what the level wants, and which of the city's forces answer the heat in this level. The rest of the crowd and the fleet stay at home.
+/// Sets a level's streets when it starts: how many people are out, which thugs stand waiting round the giant until he
+/// has read what the level wants, and which of the city's forces answer the heat in this level. The rest of the crowd and the fleet stay at home.
 /// </summary>
 public sealed class LevelCast : Component
 {
-    /// <summary>
-    /// Metres from him at which the gang turns up: near enough to run at him at once, and behind the camera, so that
-    /// nobody is seen to pop up.
-    /// </summary>
-    private const float GangReach = 13;
-
-    /// <summary>Degrees either side of straight behind the camera over which the gang comes in.</summary>
-    private const float GangSpread = 50;
+    /// <summary>Metres from the start spot at which the gang stands round him: close enough to see him and come.</summary>
+    private const float GangReach = 9;
 
     public Level level = null!;
 
@@ -42,44 +36,45 @@ public sealed class LevelCast : Component
         [
             .. Spread(others, level.People),
             .. thugs.Skip(level.Gang).Take(level.Thugs),
+            .. gang,
         ];
         foreach (var person in everybody.Except(onTheStreets))
         {
             person.Object.SetActive(false);
         }
         crowd.aINPC = onTheStreets;
+        var start = UiManager.Instance.Player.Transform;
+        for (int i = 0; i < gang.Length; i++)
+        {
+            var spot = start.Position + Rot.Euler(0, 360f * i / gang.Length, 0) * start.Forward * GangReach;
+            if (Navigation.TryFindNearest(spot, GangReach, out var onFoot))
+            {
+                gang[i].Object.SetActive(true);
+                gang[i].Transform.Position = onFoot;
+                gang[i].positionCounter = 0;
+                gang[i].Enabled = false;
+            }
+        }
         if (gang.Length > 0)
         {
-            StartRoutine(GangArrives(crowd, gang));
+            StartRoutine(GangWaits(crowd, gang));
         }
     }
 
-    /// <summary>The gang gives him the time to read what the level wants of him, then comes for him wherever he is.</summary>
-    private IEnumerator<Wait> GangArrives(NPCManager crowd, AICharacterController[] gang)
+    /// <summary>The gang stands round him while he reads what the level wants of him, then comes for him.</summary>
+    private IEnumerator<Wait> GangWaits(NPCManager crowd, AICharacterController[] gang)
     {
         var streets = crowd.aINPC;
         yield return Wait.Seconds(Briefing.ShownSeconds);
 
         // Streets that were emptied or filled by someone else meanwhile are left as they are.
-        if (crowd.aINPC != streets || UiManager.Existing?.Player is not { } hero || Camera.Main is not { } view)
+        if (crowd.aINPC == streets)
         {
-            yield break;
-        }
-        var behind = -view.Transform.Forward.Flat().Normalized();
-        List<AICharacterController> arrived = [];
-        for (int i = 0; i < gang.Length; i++)
-        {
-            float angle = gang.Length == 1 ? 0 : GangSpread * (2f * i / (gang.Length - 1) - 1);
-            var spot = hero.Transform.Position + Rot.Euler(0, angle, 0) * behind * GangReach;
-            if (Navigation.TryFindNearest(spot, GangReach / 2, out var onFoot))
+            foreach (var thug in gang)
             {
-                gang[i].Transform.Position = onFoot;
-                gang[i].Object.SetActive(true);
-                gang[i].positionCounter = 0;
-                arrived.Add(gang[i]);
+                thug.Enabled = true;
             }
         }
-        crowd.aINPC = [.. streets, .. arrived];
     }
 
     /// <summary>Every kind of person gets a share, rather than the first few looks only.</summary>

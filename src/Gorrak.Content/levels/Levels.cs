@@ -21,7 +21,7 @@ public sealed record Level(string Name, StartSpot Start, int Points, int Seconds
     /// <summary>Thugs who roam the streets with the passers-by.</summary>
     public int Thugs { get; init; } = 2;
 
-    /// <summary>Thugs who come for him as soon as the level's card has gone.</summary>
+    /// <summary>Thugs who stand round him where the level starts, and come for him once its card has gone.</summary>
     public int Gang { get; init; }
 }
 

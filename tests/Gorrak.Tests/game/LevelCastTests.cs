@@ -18,21 +18,18 @@ public class LevelCastTests : Scenario
         ];
 
     [Fact]
-    public void TheGangLetsHimReadTheCardThenComesFromOutOfSightAndFights()
+    public void TheGangStandsRoundHimWhileHeReadsTheCardThenFights()
     {
         BeginLevel(3);
         PlayUntil(() => Activity.Existing?.player is not null, 5);
-        Play(Briefing.ShownSeconds - 0.5f);
-        Assert.Empty(ThugsNear);
-        Assert.Equal(PlayerHealthManager.FullHealth, PlayerHealthManager.Instance.PlayerHealth);
+        Step();
+        var gang = ThugsNear;
+        Assert.Equal(Levels.All[2].Gang, gang.Length);
+        var stands = gang.Select(thug => thug.Transform.Position).ToArray();
 
-        Play(0.6f);
-        Assert.Equal(Levels.All[2].Gang, ThugsNear.Length);
-        var view = Camera.Main!;
-        Assert.DoesNotContain(
-            ThugsNear,
-            thug => view.Sees(new Bounds(thug.Transform.Position + Vec.Up, new Vector3(1, 2, 1)))
-        );
+        Play(Briefing.ShownSeconds - 0.5f);
+        Assert.All(gang.Zip(stands), pair => AssertNear(pair.Second, pair.First.Transform.Position, 0.5f));
+        Assert.Equal(PlayerHealthManager.FullHealth, PlayerHealthManager.Instance.PlayerHealth);
 
         PlayUntil(() => PlayerHealthManager.Instance.PlayerHealth < PlayerHealthManager.FullHealth, 20);
     }
