@@ -54,6 +54,12 @@ public static class CameraRig
                 clearanceRadius = 0.5f,
                 clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle),
                 keepTargetInSight = true,
+
+                // Backed against a wall he would fill the screen with the crown of his head: rise and look down over
+                // his shoulders instead.
+                craneBelowDistance = 6,
+                craneHeight = 4,
+                cranePitch = 60,
             }
         );
     }

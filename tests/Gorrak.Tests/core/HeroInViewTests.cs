@@ -115,4 +115,25 @@ public class HeroInCityViewTests : Scenario
         Assert.Equal(0, Tally.CameraInsideFrames);
         Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
     }
+
+    [Fact]
+    public void Backed_against_the_houses_the_camera_keeps_his_chest_on_the_screen()
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Play(1);
+        HoldFor(Key.A, 5);
+        HoldFor(Key.S, 5);
+
+        // Squeezed between him and the wall, the camera would sink onto his head, his body under the screen's edge.
+        Assert.InRange(ChestOffCentre(), 0, 28);
+    }
+
+    /// <summary>Degrees from the middle of the view to his chest.</summary>
+    private static float ChestOffCentre()
+    {
+        var camera = Camera.Main!.Transform;
+        var chest = The<Zelk.ZelkCharacterController.ZelkThirdPersonController>().Transform.Position + Vec.Up * 2.2f;
+        return Vec.Angle(camera.Forward, chest - camera.Position);
+    }
 }

@@ -13,6 +13,27 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
 
+    /// <summary>
+    /// Metres. When a wall squeezes the arm below this, the camera cranes up over him instead of sinking onto his
+    /// head; 0 is off.
+    /// </summary>
+    public float craneBelowDistance;
+
+    /// <summary>Metres the camera rises when the arm has shrunk to nothing; less as the arm is longer.</summary>
+    public float craneHeight;
+
+    /// <summary>The most degrees the craned view tilts further down to keep him on the screen, at the full rise.</summary>
+    public float cranePitch;
+
+    /// <summary>Degrees below the middle of the craned view at which his chest sits, leaving the street ahead above.</summary>
+    public float craneChestBelow = 18;
+
+    /// <summary>How far up the camera cranes now, 0 to 1; it eases so that a wall brushing past doesn't jolt it.</summary>
+    private float craneShare;
+
+    /// <summary>Per second: how fast the crane follows the squeeze.</summary>
+    private const float CraneEasing = 4;
+
     /// <summary>Places along the arm, out from the pivot, at which the camera may stop to see past an obstacle.</summary>
     private const int SightSteps = 12;
 
@@ -64,5 +85,50 @@ public partial class ZelkThirdPersonCamera
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Raises the camera from its spot on the arm by the crane's share; off while locked on or blending in from the
+    /// scene's camera, whose views must stay as they are aimed. Also gives that share.
+    /// </summary>
+    private (Vector3 position, float share) Crane(Vector3 position, Vector3 up)
+    {
+        if (craneBelowDistance <= 0 || craneHeight <= 0)
+        {
+            return (position, 0);
+        }
+        float squeeze =
+            lockTarget.Exists() || transformWeight < 1 || distance >= currentZoom
+                ? 0
+                : Maths.Clamp01((craneBelowDistance - distance) / craneBelowDistance);
+        craneShare = Maths.Lerp(craneShare, squeeze, Maths.Clamp01(CraneEasing * StepTime));
+        float lift = craneHeight * craneShare;
+        if (lift <= 0.01f)
+        {
+            return (position, 0);
+        }
+        float share = craneShare;
+        // An awning or a balcony above stops the rise, and the tilt shrinks with it.
+        if (clearanceRadius > 0 && Cast(position, up, lift, out var roof))
+        {
+            share *= roof.Distance / lift;
+            lift = roof.Distance;
+        }
+        return (position + up * lift, share);
+    }
+
+    /// <summary>Degrees more of downward tilt that put his chest <see cref="craneChestBelow"/> under the middle.</summary>
+    private float CraneTilt(Vector3 position, Vector3 up, float pitch, float share)
+    {
+        if (share <= 0)
+        {
+            return 0;
+        }
+        var toChest = currentTargetPos - position;
+        float below = -Vector3.Dot(toChest, up);
+        float across = (toChest + up * below).Length();
+        float downToChest = MathF.Atan2(below, across) * 180 / MathF.PI;
+        float wrapped = (pitch % 360 + 540) % 360 - 180;
+        return Maths.Clamp(downToChest - craneChestBelow - wrapped, 0, cranePitch * share);
     }
 }

@@ -43,10 +43,12 @@ public partial class ZelkThirdPersonCamera
         KeepClearance(outward);
         TurnPivot();
 
-        var position = Vec.Lerp(startPosition, current_cPos + outward * distance, transformWeight);
+        var (armEnd, craned) = Crane(current_cPos + outward * distance, currentTarget.Up);
+        var position = Vec.Lerp(startPosition, armEnd, transformWeight);
         // Aiming as far to the side as the camera stands keeps a shoulder view parallel to the pivot.
         var farPoint = current_cPos + forward * targetCamera.FarClip + right * Vector3.Dot(outward * distance, right);
         var view = Rot.Look(farPoint - position).ToEuler();
+        view.X += CraneTilt(position, currentTarget.Up, view.X + currentState.rotationOffSet.X, craned);
         AdjustViewToLock(position, view);
         var angles = (view + lookTargetAdjust).WithZ(0) + currentState.rotationOffSet;
 
