@@ -86,7 +86,7 @@ public static class ScrapStation
                 root.Add(new Exploder { expCar = VehicleBody.Add(root, model), isThrown = true });
 
                 // The grips are laid out as he sees them: the two-handed pick-up turns them to face away from him.
-                var grips = root.Child("Grips", Vec.Up * model.Size.Y * 0.5f);
+                var grips = root.Child("Grips", Vec.Up * model.WheelRadius);
                 root.Add(new Wrecked { Kind = model.Kind, Grips = grips.Transform });
                 float reach = model.Size.Z / 2 + 0.1f;
                 root.Add(

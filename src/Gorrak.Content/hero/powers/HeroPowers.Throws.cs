@@ -40,8 +40,10 @@ public static partial class HeroPowers
                 PickUpBox = pickUp,
                 vahiclesTransformPos = VehicleHolds(ground),
 
-                // Points of their own, since the two-handed pick-up turns the one it lifts to.
-                vahiclesLocalPivots = VehicleHolds(load),
+                // Points of their own, since the two-handed pick-up turns the one it lifts to. They sit on his body
+                // over his head, not between his hands: his hands go to the vehicle's grips, so a point that followed
+                // them would leave the vehicle wherever his idle arms hang.
+                vahiclesLocalPivots = OverheadHolds(hero),
             }
         );
         hero.Add(
@@ -64,6 +66,16 @@ public static partial class HeroPowers
 
     /// <summary>Metres ahead of his hands: he holds a vehicle crosswise, and a wide one further from his face.</summary>
     private static readonly float[] VehicleHoldDepths = [0, 0.2f, 0.35f];
+
+    /// <summary>Metres up to the underside of a vehicle he holds over his head: clear of his head and his horns.</summary>
+    private const float OverheadHeight = 3.9f;
+
+    private static Transform[] OverheadHolds(SceneObject hero) =>
+        [
+            .. VehicleHoldDepths.Select(z =>
+                hero.Child("Overhead hold", new(0, OverheadHeight, 0.2f + z), new(0, 90, 0)).Transform
+            ),
+        ];
 
     private static Transform[] VehicleHolds(SceneObject parent) =>
         [.. VehicleHoldDepths.Select(z => parent.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform)];
