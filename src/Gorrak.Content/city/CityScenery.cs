@@ -100,8 +100,8 @@ internal static class CityScenery
 
     private static NavigationMesh Bake()
     {
-#pragma warning disable RS0030 // Compiles the bake's code while the patches that it needs are built; nothing is shared.
-        var warming = Task.Run(NavigationPlan.WarmUp);
+#pragma warning disable RS0030 // Compiles the bake's code while the patches that it needs are built; nothing waits for it.
+        _ = Task.Run(NavigationPlan.WarmUp);
 #pragma warning restore RS0030
         var plan = new NavigationPlan().Ground(Vector3.Zero, new Vector2(2 * CityPlan.Shore));
 
@@ -132,7 +132,6 @@ internal static class CityScenery
                 plan.Post(prop.Position, PropRadius);
             }
         }
-        warming.Wait();
         return plan.Bake();
     }
 }
