@@ -1,14 +1,25 @@
+using Zelk.AI;
 using Zelk.ZelkCharacterController.vActions;
 
 namespace Gorrak.Content;
 
 /// <summary>
-/// A scrap pile that hands Gorrak a fresh old wreck at each press, to lift in both hands and hurl at a stack of tyres.
+/// A scrap pile that hands Gorrak a fresh old wreck at each press, to lift in both hands and hurl at a stack of tyres,
+/// and a scarecrow that he snatches up in his right fist and flings away.
 /// </summary>
 public static class ScrapStation
 {
-    /// <summary>Where he stands at the pile's button, facing north, and where the tyres stand.</summary>
-    public const float PileX = -4;
+    /// <summary>Where he stands at each of the two buttons, facing north, and where the tyres stand.</summary>
+    public const float PileX = -4,
+        ScarecrowX = 7;
+
+    /// <summary>The scarecrow's post, a step ahead of his button and to his right.</summary>
+    public static readonly Vector3 Post = new(ScarecrowX + 1, 0, 2.4f);
+
+    /// <summary>Seconds he holds the scarecrow up before he flings it, and until another stands on the post.</summary>
+    public const float HoldSeconds = 1;
+    private const float RestockSeconds = 2;
+    private const float LieSeconds = 4;
     public static readonly Vector3 Tyres = new(0, 0, 18);
 
     /// <summary>A wreck of each size in turn, so that each of his three hold poses comes up.</summary>
@@ -21,7 +32,7 @@ public static class ScrapStation
 
     public static readonly Station Station = new(
         "Scrap pile",
-        "E at the pile lifts a wreck\nand hurls it at the tyres",
+        "E at the pile lifts a wreck\nE at the scarecrow flings it",
         Build
     );
 
@@ -46,6 +57,15 @@ public static class ScrapStation
                 loads.PickUpVahicle(wreck, kind.Grips, kind.Kind);
                 loads.ChooseVahiclePos();
             });
+
+        var scarecrow = plot.Root.Add(
+            new Scarecrow
+            {
+                Post = plot.ToWorld(Post),
+                Template = new StreetPerson(Looks.Builder, StreetKind.BoyRunner).TemplateFor(plot.Hero),
+            }
+        );
+        Button(plot, ScarecrowX, "Scarecrow").onPressActionInputWithTarget.Add(_ => scarecrow.Fling());
     }
 
     /// <summary>A stack of old tyres for the auto-aim to mark.</summary>
@@ -104,5 +124,57 @@ public static class ScrapStation
     {
         public VahicleTypes Kind { get; init; }
         public required Transform Grips { get; init; }
+    }
+
+    /// <summary>Keeps a scarecrow on its post, and flings the one there when asked.</summary>
+    private sealed class Scarecrow : Component
+    {
+        public Vector3 Post { get; init; }
+        public required Template Template { get; init; }
+
+        private AICharacterController? standing;
+
+        protected override void Start() => Restock();
+
+        public void Fling()
+        {
+            if (standing.OrNone() is not { } person || EnemyHitBoxManager.Existing is not { } zone)
+            {
+                return;
+            }
+            standing = null;
+            zone.PickUpVahicle(person.Object, person.Transform);
+            StartRoutine(Throw(zone, person));
+        }
+
+        private IEnumerator<Wait> Throw(EnemyHitBoxManager zone, AICharacterController person)
+        {
+            yield return Wait.Seconds(HoldSeconds);
+            if (person.Exists())
+            {
+                var hand = zone.pickUpNPC;
+                zone.ThrowNPCAnim(person);
+                hand.throwDirection = AimManager.Instance.ThrowPoint(person.rb);
+                hand.DropBoth();
+
+                // Let loose, it goes limp and tumbles away like anyone he knocks flying. Flung from up at his shoulder
+                // it is longer in the air than someone knocked off their feet, so it lies a while before it is cleared.
+                person.GetHit();
+                person.CancelCall(nameof(person.RestoreAI));
+                person.CallOnce(nameof(person.RestoreAI), LieSeconds);
+            }
+            yield return Wait.Seconds(RestockSeconds);
+            Restock();
+        }
+
+        private void Restock()
+        {
+            var body = Template.Spawn(Post, Rot.Euler(0, 180, 0));
+            body.Add<InteractionTarget>();
+            var person = body.Require<AICharacterController>();
+            person.Enabled = false;
+            person.Require<NavigationAgent>().Enabled = false;
+            standing = person;
+        }
     }
 }

@@ -35,4 +35,26 @@ public class ScrapTests : ActionScenario
             Play(1);
         }
     }
+
+    [Fact]
+    public void TheScarecrowIsLiftedInHisRightFistAloneAndFlungFarAsALimpBody()
+    {
+        StandAt(Yard, ScarecrowX, 0);
+        var zone = The<EnemyHitBoxManager>();
+        Press(Key.E);
+        PlayUntil(() => zone.pickUpNPC.holdingRight, 1);
+        var scarecrow = zone.pickUpNPC.obj!.Require<AICharacterController>();
+        Assert.False(zone.pickUpNPC.holdingLeft);
+
+        // The lift starts from the post, not from wherever an earlier lift began.
+        Play(0.05f);
+        Assert.True(Vector3.Distance(scarecrow.Transform.Position, TrainingYard.At(Yard, Post.X, 0, Post.Z)) < 1.5f);
+        Play(0.5f);
+        Assert.True(scarecrow.Transform.Position.Y > 2.5f);
+
+        var start = scarecrow.rbForcePoint.Position;
+        PlayUntil(() => scarecrow.Enabled && !scarecrow.rbForcePoint.IsKinematic, HoldSeconds);
+        PlayUntil(() => Vector3.Distance(scarecrow.rbForcePoint.Position.Flat(), start.Flat()) > 8, 2);
+        PlayUntil(() => scarecrow.rbForcePoint.Position.Y < 1, 2);
+    }
 }

@@ -103,7 +103,9 @@ public static partial class HeroPowers
                 pickupNPCSound = Speaker(hero, Sounds.Scream),
                 throwNPCSound = Speaker(hero, Sounds.Screams[0]),
                 pickUpNPC = hero.Add(new PickUpNPC { interactionSystem = reach }),
-                NPCTransformPivots = hands.RightFist,
+                // Up by his right shoulder and ahead of it, fixed on his body: his fist goes to the person, so a point on the fist
+                // would never lift them off the ground.
+                NPCTransformPivots = hero.Child("Person lift", new(0.7f, 3.3f, 1.3f)).Transform,
                 onStrike =
                 {
                     victim =>

@@ -126,6 +126,13 @@ public abstract class PickUp2Handed : Component
 
     private void Reach(Limb hand)
     {
+        if (obj.Exists() && !holding && interactionSystem.TargetOf(hand) is null)
+        {
+            // A lift with the right hand alone never hears the left hand arrive, so it starts from where the thing is
+            // now, not from wherever the last lift began.
+            (pickUpPosition, pickUpRotation) = (obj.Transform.Position, obj.Transform.Rotation);
+            holdWeight = holdWeightVel = 0;
+        }
         if (obj.Exists())
         {
             interactionSystem.Begin(hand, obj, interrupt: false);
