@@ -1,4 +1,5 @@
 using Zelk.vCamera;
+using Zelk.ZelkCharacterController.vActions;
 
 namespace Gorrak.Content;
 
@@ -130,5 +131,30 @@ public sealed class Plot(SceneObject root, NavigationPlan navigation, Practice? 
             Trim.Paint(i % 2 == 0 ? Palette.Yellow : Palette.Charcoal)
                 .Panel(centre + offset, new(width / count, height), Vec.Back);
         }
+    }
+
+    /// <summary>A stack of old tyres for the auto-aim to mark, so that what he throws from beside it flies at it.</summary>
+    public void TyreStack(Vector3 foot)
+    {
+        const float Height = 2.4f;
+        SceneObject stack = root.Child("Tyre stack", foot);
+        stack.Layer = Layers.Enemy;
+        var tyres = new MeshBuilder().Paint(Palette.Charcoal);
+        for (int i = 0; i < 4; i++)
+        {
+            tyres.Cylinder(Vec.Up * (i * 0.6f), Vec.Up * (i * 0.6f + 0.55f), 1.1f, sides: 12);
+        }
+        stack.Show(tyres.Build("Tyre stack"));
+        stack.Add(new BoxCollider { Centre = Vec.Up * Height / 2, Size = new(2.2f, Height, 2.2f) });
+        AimMarker.AddTo(stack, Height);
+    }
+
+    /// <summary>A ring on the line z = 0 that tells when Gorrak presses the action key standing on it.</summary>
+    public ZelkTriggerGenericAction PressMark(float x, string caption)
+    {
+        SceneObject volume = Volume(caption, new(x, 1, 0), new(2, 2, 2));
+        Decor.Paint(Palette.Teal).Ring(new(x, 0.05f, 0), 1.5f, 1.8f, Vec.Up);
+        Caption(caption, x, -4);
+        return volume.Add(new ZelkTriggerGenericAction { actionName = caption });
     }
 }

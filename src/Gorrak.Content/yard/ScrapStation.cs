@@ -38,14 +38,14 @@ public static class ScrapStation
 
     private static void Build(Plot plot)
     {
-        AddTarget(plot, Tyres);
+        plot.TyreStack(Tyres);
         var heap = new MeshBuilder { Mottle = 0.2f }.Paint(Palette.Steel);
         heap.Rock(new(PileX, 0.6f, 5), new(2.6f, 1.2f, 1.6f), seed: 11, roughness: 0.3f, detail: 1);
         heap.Paint(Palette.Terracotta).Rock(new(PileX - 1.4f, 0.4f, 4.2f), new(1.2f, 0.7f, 1), seed: 6);
         plot.Root.Child("Scrap heap").Show(heap.Build("Scrap heap"));
 
         int next = 0;
-        Button(plot, PileX, "Scrap")
+        plot.PressMark(PileX, "Scrap")
             .onPressActionInputWithTarget.Add(hero =>
             {
                 if (hero.Get<PickThrowVahicles>() is not { } loads || loads.PickUpBox.holding)
@@ -65,31 +65,7 @@ public static class ScrapStation
                 Template = new StreetPerson(Looks.Builder, StreetKind.BoyRunner).TemplateFor(plot.Hero),
             }
         );
-        Button(plot, ScarecrowX, "Scarecrow").onPressActionInputWithTarget.Add(_ => scarecrow.Fling());
-    }
-
-    /// <summary>A stack of old tyres for the auto-aim to mark.</summary>
-    private static void AddTarget(Plot plot, Vector3 foot)
-    {
-        const float Height = 2.4f;
-        SceneObject stack = plot.Root.Child("Tyre stack", foot);
-        stack.Layer = Layers.Enemy;
-        var tyres = new MeshBuilder().Paint(Palette.Charcoal);
-        for (int i = 0; i < 4; i++)
-        {
-            tyres.Cylinder(Vec.Up * (i * 0.6f), Vec.Up * (i * 0.6f + 0.55f), 1.1f, sides: 12);
-        }
-        stack.Show(tyres.Build("Tyre stack"));
-        stack.Add(new BoxCollider { Centre = Vec.Up * Height / 2, Size = new(2.2f, Height, 2.2f) });
-        AimMarker.AddTo(stack, Height);
-    }
-
-    private static ZelkTriggerGenericAction Button(Plot plot, float x, string caption)
-    {
-        SceneObject volume = plot.Volume(caption, new(x, 1, 0), new(2, 2, 2));
-        plot.Decor.Paint(Palette.Teal).Ring(new(x, 0.05f, 0), 1.5f, 1.8f, Vec.Up);
-        plot.Caption(caption, x, -4);
-        return volume.Add(new ZelkTriggerGenericAction { actionName = caption });
+        plot.PressMark(ScarecrowX, "Scarecrow").onPressActionInputWithTarget.Add(_ => scarecrow.Fling());
     }
 
     /// <summary>
