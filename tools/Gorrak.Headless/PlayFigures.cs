@@ -7,7 +7,7 @@ namespace Gorrak.Headless;
 /// Counts, over the frames of play, what spoils the look of it: the camera inside something, scenery hiding Gorrak,
 /// his body sunk into walls, containers or parked cars, and a held move key that gets him nowhere.
 /// </summary>
-public sealed class PlayFigures
+public sealed partial class PlayFigures
 {
     /// <summary>Above his feet: what the camera looks at, and clear of the ceiling even when he stoops.</summary>
     public const float ChestHeight = 2.2f;
@@ -95,6 +95,7 @@ public sealed class PlayFigures
         }
 
         WeighBody(hero);
+        WeighPeople(hero);
         stuckFor = IsGettingNowhere(hero) ? stuckFor + frame : 0;
         if (stuckFor > StuckLongest)
         {
@@ -111,6 +112,8 @@ public sealed class PlayFigures
         state["hero_hidden_longest_s"] = Math.Round(HiddenLongest, 2);
         state["body_in_scenery_max_m"] = Math.Round(BodyInSceneryMax, 2);
         state["stuck_longest_s"] = Math.Round(StuckLongest, 2);
+        state["people_inside_frames"] = PeopleInsideFrames;
+        state["people_in_body_max_m"] = Math.Round(PeopleInBodyMax, 2);
     }
 
     private static bool IsHis(Collider collider, ZelkThirdPersonController hero) =>

@@ -25,6 +25,7 @@ internal static class SoakCommand
         Console.WriteLine($"Seed {options.Seed}: {soak.Watch.Faults.Count} faults, {Log.ErrorCount} errors.");
         Console.WriteLine($"Deepest into scenery: {figures.BodyInSceneryWhere}");
         Console.WriteLine($"Deepest into scenery when not striking: {figures.BodyInSceneryUnstruckMax:F2} m");
+        Console.WriteLine($"Deepest into somebody on foot: {figures.PeopleInBodyWhere}");
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
         Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
