@@ -29,6 +29,20 @@ public static class Baker
     )
     {
         int count = Math.Max((int)(seconds * FramesPerSecond), 1) + 1;
+        return new Clip(name, seconds, () => Pose(skeleton, count, around))
+        {
+            Loops = loops,
+            Ambient = ambient,
+            Events = [.. events],
+        };
+    }
+
+    private static (BonePose[], RootStep[]) Pose(
+        Skeleton skeleton,
+        int count,
+        Func<float, (Pose From, Pose To, float Share)> around
+    )
+    {
         var frames = new BonePose[count];
         var path = new RootStep[count];
         // Each frame is posed on its own, so the frames of one clip are shared out among the cores: a figure's clips are
@@ -46,12 +60,7 @@ public static class Baker
                 );
             }
         );
-        return new Clip(name, seconds, frames, path)
-        {
-            Loops = loops,
-            Ambient = ambient,
-            Events = [.. events],
-        };
+        return (frames, path);
     }
 
     private static (Pose, Pose, float) Still(Pose pose) => (pose, pose, 0);

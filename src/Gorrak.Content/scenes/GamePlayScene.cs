@@ -17,8 +17,8 @@ public static class GamePlayScene
     public static void WarmUp()
     {
 #pragma warning disable RS0030 // Warm-ups: each fills a lazy cache that the level takes from later, so nothing waits for them.
-        Task.Run(static () => GorrakModel.Figure);
-        Task.Run(static () => (StreetController.Timid, FighterController.Shared));
+        Task.Run(static () => GorrakModel.Figure.Controller.BakeClips());
+        Task.Run(static () => (StreetController.Timid.BakeClips(), FighterController.Shared.BakeClips()));
 #pragma warning restore RS0030
         City.BeginBaking();
     }

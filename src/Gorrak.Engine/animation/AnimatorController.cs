@@ -32,6 +32,19 @@ public sealed class AnimatorController(string name)
     public IEnumerable<Clip> Clips =>
         layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct();
 
+    /// <summary>
+    /// Works out the poses of every clip on the calling thread, so that a warm-up core can do it while a level is
+    /// built; a clip that play reaches first is worked out there and then. Returns the controller.
+    /// </summary>
+    public AnimatorController BakeClips()
+    {
+        foreach (var clip in Clips)
+        {
+            clip.Bake();
+        }
+        return this;
+    }
+
     public AnimatorController Floats(params string[] names) => Declare(ParameterKind.Float, names);
 
     public AnimatorController Ints(params string[] names) => Declare(ParameterKind.Int, names);

@@ -6,22 +6,32 @@ namespace Gorrak.Engine;
 /// </summary>
 public sealed class Clip : Motion
 {
-    private readonly BonePose[] frames;
-    private readonly RootStep[] path;
+    private readonly Lock baking = new();
+    private Func<(BonePose[] Frames, RootStep[] Path)>? pose;
+    private Poses? poses;
 
     /// <param name="path">For each frame, how far the root has come since the start.</param>
     public Clip(string name, float seconds, BonePose[] frames, RootStep[]? path = null)
+        : this(name, seconds) => poses = Settle(frames, path);
+
+    /// <summary>
+    /// A clip whose poses are worked out the first time that it is sampled, or before on another core by
+    /// <see cref="Bake"/>: a figure has dozens of clips, and a level need not wait for the ones that nobody plays yet.
+    /// </summary>
+    public Clip(string name, float seconds, Func<(BonePose[] Frames, RootStep[] Path)> pose)
+        : this(name, seconds) => this.pose = pose;
+
+    private Clip(string name, float seconds)
     {
-        if (frames.Length < 2 || seconds <= 0 || (path is not null && path.Length != frames.Length))
+        if (seconds <= 0)
         {
-            throw new ArgumentException($"Clip '{name}' needs a length, two frames or more and a root step for each.");
+            throw new ArgumentException($"Clip '{name}' needs a length.");
         }
         Name = name;
         Seconds = seconds;
-        this.frames = frames;
-        this.path = path is not null && Array.Exists(path, step => step != default) ? path : [];
-        KeepNeighboursClose();
     }
+
+    private sealed record Poses(BonePose[] Frames, RootStep[] Path);
 
     public string Name { get; }
     public float Seconds { get; }
@@ -37,6 +47,13 @@ public sealed class Clip : Motion
 
     public override IEnumerable<Clip> Clips => [this];
 
+    public bool IsBaked => Volatile.Read(ref poses) is not null;
+
+    /// <summary>Works out the poses unless that is done. The same poses on any thread, so play is the same.</summary>
+    public void Bake() => _ = Posed;
+
+    private Poses Posed => Volatile.Read(ref poses) ?? BakeNow();
+
     /// <summary>Writes the pose at a time into <paramref name="pose"/>.</summary>
     public void Sample(float time, BonePose pose)
     {
@@ -48,12 +65,13 @@ public sealed class Clip : Motion
     /// <summary>The root's travel between two times, seen from where it stood at the first.</summary>
     public RootStep Travel(float from, float to)
     {
+        var (frames, path) = Posed;
         if (path.Length == 0)
         {
             return default;
         }
-        RootStep start = RootAt(from),
-            end = RootAt(to);
+        RootStep start = RootAt(frames, path, from),
+            end = RootAt(frames, path, to);
         float laps = Loops ? MathF.Floor(to) - MathF.Floor(from) : 0;
         var shift = end.Shift - start.Shift + path[^1].Shift * laps;
         return new(Rot.Euler(0, -start.Turn, 0) * shift, end.Turn - start.Turn + path[^1].Turn * laps);
@@ -61,28 +79,53 @@ public sealed class Clip : Motion
 
     internal void Accumulate(float time, float weight, BonePose sum)
     {
-        var (frame, between) = Find(time);
+        BonePose[] frames = Posed.Frames;
+        var (frame, between) = Find(frames, time);
         sum.Accumulate(frames[frame], frames[frame + 1], between, weight);
     }
 
     internal override void Weigh(Animator animator, float weight, List<WeightedClip> into) =>
         into.Add(new(this, weight));
 
-    private RootStep RootAt(float time)
+    private RootStep RootAt(BonePose[] frames, RootStep[] path, float time)
     {
-        var (frame, between) = Find(time);
+        var (frame, between) = Find(frames, time);
         return path[frame] * (1 - between) + path[frame + 1] * between;
     }
 
-    private (int Frame, float Between) Find(float time)
+    private (int Frame, float Between) Find(BonePose[] frames, float time)
     {
         float place = (Loops ? time - MathF.Floor(time) : Math.Clamp(time, 0, 1)) * (frames.Length - 1);
         int frame = Math.Min((int)place, frames.Length - 2);
         return (frame, place - frame);
     }
 
+    private Poses BakeNow()
+    {
+        lock (baking)
+        {
+            if (poses is null)
+            {
+                var (frames, path) = pose!();
+                Volatile.Write(ref poses, Settle(frames, path));
+                pose = null;
+            }
+            return poses;
+        }
+    }
+
+    private Poses Settle(BonePose[] frames, RootStep[]? path)
+    {
+        if (frames.Length < 2 || (path is not null && path.Length != frames.Length))
+        {
+            throw new ArgumentException($"Clip '{Name}' needs two frames or more and a root step for each.");
+        }
+        KeepNeighboursClose(frames);
+        return new(frames, path is not null && Array.Exists(path, step => step != default) ? path : []);
+    }
+
     // Sampling interpolates without checking signs, so they are settled once, here.
-    private void KeepNeighboursClose()
+    private static void KeepNeighboursClose(BonePose[] frames)
     {
         for (int frame = 1; frame < frames.Length; frame++)
         {
