@@ -2,6 +2,9 @@ namespace Gorrak.Engine;
 
 public sealed partial class SceneObject
 {
+    /// <summary>Lists to gather a dying tree's components in, kept so that a destruction allocates none.</summary>
+    private static readonly Stack<List<Component>> departures = [];
+
     private bool dying;
 
     public bool ActiveSelf { get; private set; } = true;
@@ -68,11 +71,16 @@ public sealed partial class SceneObject
         dying = true;
         RefreshActivity();
 
-        // Everything says goodbye before anything is gone, so the hooks still find their neighbours.
-        foreach (var component in GetAllInChildren<Component>(includeInactive: true))
+        // Everything says goodbye before anything is gone, so the hooks still find their neighbours. A hook may
+        // destroy something else at once, so the list it is read from is taken afresh for each nesting.
+        var leaving = departures.Count > 0 ? departures.Pop() : [];
+        GetAllInChildren(leaving, includeInactive: true);
+        foreach (var component in leaving)
         {
             component.Retire();
         }
+        leaving.Clear();
+        departures.Push(leaving);
         Transform.Detach();
         MarkDestroyed();
     }

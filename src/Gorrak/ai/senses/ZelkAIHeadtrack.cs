@@ -121,12 +121,17 @@ public partial class ZelkAIHeadtrack : ZelkBehaviour
     {
         head = figure.GetBone(Bone.Head);
         hips ??= figure.GetBone(Bone.Hips);
-        Transform?[] bones =
-        [
-            figure.GetBone(Bone.Spine),
-            figure.GetBone(Bone.Chest),
-            figure.GetBone(Bone.Neck)?.Parent,
-        ];
-        spine = [.. bones.OfType<Transform>().Distinct()];
+        spine.Clear();
+        AddToSpine(figure.GetBone(Bone.Spine));
+        AddToSpine(figure.GetBone(Bone.Chest));
+        AddToSpine(figure.GetBone(Bone.Neck)?.Parent);
+    }
+
+    private void AddToSpine(Transform? bone)
+    {
+        if (bone is not null && !spine.Contains(bone))
+        {
+            spine.Add(bone);
+        }
     }
 }

@@ -47,9 +47,16 @@ public partial class vFSMBehaviourController
     /// <summary>Takes this runner's delay clocks out of the graph, which outlives it.</summary>
     private void ForgetDelays()
     {
-        foreach (vStateTransition transition in fsmBehaviour?.states.SelectMany(state => state.transitions) ?? [])
+        if (fsmBehaviour is null)
         {
-            transition.transitionTimers.Remove(this);
+            return;
+        }
+        foreach (var state in fsmBehaviour.states)
+        {
+            foreach (vStateTransition transition in state.transitions)
+            {
+                transition.transitionTimers.Remove(this);
+            }
         }
     }
 }

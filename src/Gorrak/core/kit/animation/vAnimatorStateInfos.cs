@@ -16,6 +16,9 @@ public class vAnimatorStateInfos
     public Animator? animator;
     public vStateInfo[] stateInfos = [];
 
+    /// <summary>The animator's tag behaviours, gathered once: a character comes and goes many times in a fight.</summary>
+    private (Animator? Of, ZelkAnimatorTagBase[] Tags) tagBehaviours = (null, []);
+
     public vAnimatorStateInfos(Animator? animator)
     {
         this.animator = animator;
@@ -42,7 +45,7 @@ public class vAnimatorStateInfos
             info.tags.Clear();
             UpdateStateInfo(info.layer, 0f, 0);
         }
-        foreach (var behaviour in present.GetBehaviours<ZelkAnimatorTagBase>())
+        foreach (var behaviour in TagBehaviours(present))
         {
             behaviour.AddStateInfoListener(this);
         }
@@ -55,11 +58,20 @@ public class vAnimatorStateInfos
         {
             return;
         }
-        foreach (var behaviour in present.GetBehaviours<ZelkAnimatorTagBase>())
+        foreach (var behaviour in TagBehaviours(present))
         {
             behaviour.RemoveStateInfoListener(this);
         }
         Trace("Listeners Removed");
+    }
+
+    private ZelkAnimatorTagBase[] TagBehaviours(Animator present)
+    {
+        if (tagBehaviours.Of != present)
+        {
+            tagBehaviours = (present, present.GetBehaviours<ZelkAnimatorTagBase>());
+        }
+        return tagBehaviours.Tags;
     }
 
     public void AddStateInfo(string tag, int layer)
