@@ -41,6 +41,8 @@ public sealed class DriveScript
             ["hold", var name] when KeyNamed(name) is var key => (driver, _) => driver.Hold(key),
             ["release", var name] when KeyNamed(name) is var key => (driver, _) => driver.Release(key),
             ["look", var pair] when Numbers(pair) is [var dx, var dy] => (driver, _) => driver.Look(dx, dy),
+            ["stand", var place] when Numbers(place) is [var x, var y, var z, var yaw] => (driver, _) =>
+                driver.StandHero(new(x, y, z), yaw),
             ["point", var pair] when Numbers(pair) is [var x, var y] => (driver, _) => driver.Point(x, y),
             ["click", var name] => (driver, _) => driver.Click(name),
             ["shot", var file] => (driver, _) => driver.Shot(file),

@@ -84,6 +84,24 @@ public partial class Driver : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Puts Gorrak at a place of the scene, facing <paramref name="yaw"/> degrees from north with the camera behind him,
+    /// at rest; then plays a moment so that he has found his feet.
+    /// </summary>
+    public void StandHero(Vector3 at, float yaw)
+    {
+        var hero = SceneObject.FindComponent<Zelk.ZelkCharacterController.ZelkThirdPersonController>();
+        if (!hero.Exists())
+        {
+            throw new UsageException($"Gorrak is not in {Scenes.Active.Name}.");
+        }
+        hero.Transform.SetPose(at, Rot.Euler(0, yaw, 0));
+        hero._rigidbody.Velocity = Vector3.Zero;
+        hero.input = hero.inputSmooth = Vector3.Zero;
+        SceneObject.FindComponent<Zelk.vCamera.ZelkThirdPersonCamera>().OrNone()?.ResetAngleWithoutSmooth();
+        Play(0.3f);
+    }
+
     /// <summary>Puts the pointer at a point of the screen, in logical pixels from the lower left; with touch, a held finger drags there.</summary>
     public void Point(float x, float y)
     {

@@ -62,6 +62,12 @@ public sealed partial class PlayFigures
     /// <summary>Where he stood still longest with a move key held.</summary>
     public string StuckWhere { get; private set; } = "";
 
+    /// <summary>
+    /// The deepest his body went into each thing, by the part of him that went in and the states his animator was in:
+    /// where to look first.
+    /// </summary>
+    public Dictionary<string, float> DeepestBy { get; } = [];
+
     /// <summary>How many frames the camera spent inside each kind of thing.</summary>
     public SortedDictionary<string, int> CameraInsideOf { get; } = [];
 
@@ -165,6 +171,8 @@ public sealed partial class PlayFigures
                 continue;
             }
             skin.GetPose(pose);
+            Transform[] bones = skin.Bones;
+            string? states = null;
             bool striking = hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true };
             Vertex[] vertices = skin.Mesh.Vertices;
             for (int i = 0; i < vertices.Length; i += VertexStride)
@@ -173,9 +181,19 @@ public sealed partial class PlayFigures
                 foreach (var collider in near)
                 {
                     float depth = ((ConvexCollider)collider).Depth(point);
+                    if (depth <= 0)
+                    {
+                        continue;
+                    }
                     if (!striking)
                     {
                         BodyInSceneryUnstruckMax = MathF.Max(BodyInSceneryUnstruckMax, depth);
+                    }
+                    string by =
+                        $"{collider.Transform.Root.Name}/{collider.Name}, {Part(bones[vertices[i].Bone].Object.Name)}, {states ??= States(hero.animator)}";
+                    if (depth > DeepestBy.GetValueOrDefault(by))
+                    {
+                        DeepestBy[by] = depth;
                     }
                     if (depth > BodyInSceneryMax)
                     {
@@ -188,6 +206,25 @@ public sealed partial class PlayFigures
             }
         }
     }
+
+    private static string Part(string bone) =>
+        bone switch
+        {
+            _ when bone.Contains("Thigh") || bone.Contains("Shin") || bone.Contains("Foot") || bone.Contains("Toes") =>
+                "legs",
+            _ when bone.StartsWith("Left") => "left arm",
+            _ when bone.StartsWith("Right") => "right arm",
+            _ => "trunk",
+        };
+
+    private static string States(Animator animator) =>
+        string.Join(
+            " ",
+            Enumerable
+                .Range(0, animator.LayerCount)
+                .Select(layer => animator.CurrentState(layer).State?.Name)
+                .Where(name => name is not null and not "Empty" and not "Null")
+        );
 
     private static bool IsMoving(Collider collider) =>
         collider.Body is { IsKinematic: false } body && body.Velocity.Length() > ParkedSpeed;

@@ -56,6 +56,29 @@ public class HeroOutOfSceneryTests : YardScenario
         Assert.True(Tally.BodyInSceneryMax < 0.5f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 
+    [Fact]
+    public void Getting_on_a_ladder_his_forearms_stay_out_of_its_tower()
+    {
+        StandAt(LadderStation.Station, LadderStation.TallX, -6);
+        HoldFor(Key.W, 1.5f);
+        Tally = new PlayFigures();
+        Press(Key.E);
+        HoldFor(Key.W, 2);
+
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+
+    [Fact]
+    public void Brushing_along_a_tower_at_a_slant_he_is_eased_off_its_face()
+    {
+        StandAt(LadderStation.Station, LadderStation.TallX - 11, -2.5f, yaw: 75);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 2.5f);
+
+        // His shoulders' rock stands wider than his capsule; the arm swinging beside the wall still grazes it.
+        Assert.True(Tally.BodyInSceneryMax < 0.25f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+
     [Theory]
     [InlineData(-6, 35)]
     [InlineData(6, -35)]

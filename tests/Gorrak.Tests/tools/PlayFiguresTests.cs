@@ -18,6 +18,8 @@ public sealed class PlayFiguresTests : Scenario
             CameraRig.Template.Spawn();
             Hero.Template.Spawn();
         });
+        // The figures are weighed here, not how he keeps out of things: his arm is let into the crate.
+        The<ClearOfScenery>().Enabled = false;
         Play(0.5f);
         var camera = The<ZelkThirdPersonCamera>();
         camera.FreezeCamera();

@@ -25,6 +25,10 @@ internal static class SoakCommand
         Console.WriteLine($"Seed {options.Seed}: {soak.Watch.Faults.Count} faults, {Log.ErrorCount} errors.");
         Console.WriteLine($"Deepest into scenery: {figures.BodyInSceneryWhere}");
         Console.WriteLine($"Deepest into scenery when not striking: {figures.BodyInSceneryUnstruckMax:F2} m");
+        foreach (var (by, depth) in figures.DeepestBy.OrderByDescending(entry => entry.Value).Take(12))
+        {
+            Console.WriteLine($"  {depth:F2} m: {by}");
+        }
         Console.WriteLine($"Deepest into somebody on foot: {figures.PeopleInBodyWhere}");
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);

@@ -65,6 +65,33 @@ internal readonly record struct Convex(Vector3 Position, Quaternion Rotation, Ve
         return Rotation * (local - Vector3.Clamp(local, -Half, Half));
     }
 
+    /// <summary>How far the point lies outside, negative inside, and the way out through the nearest face.</summary>
+    public float Separation(Vector3 point, out Vector3 outward)
+    {
+        Vector3 local = Quaternion.Conjugate(Rotation) * (point - Position);
+        Vector3 beyond = Vector3.Abs(local) - Half;
+        Vector3 way;
+        float distance;
+        if (beyond.X > 0 || beyond.Y > 0 || beyond.Z > 0)
+        {
+            Vector3 off = local - Vector3.Clamp(local, -Half, Half);
+            distance = off.Length();
+            way = off / distance;
+        }
+        else
+        {
+            int axis =
+                beyond.X >= beyond.Y && beyond.X >= beyond.Z ? 0
+                : beyond.Y >= beyond.Z ? 1
+                : 2;
+            distance = beyond[axis];
+            way = default;
+            way[axis] = local[axis] < 0 ? -1 : 1;
+        }
+        outward = Rotation * way;
+        return distance - Rounding;
+    }
+
     public Vector3 ClosestPoint(Vector3 point)
     {
         Vector3 offset = OffsetFromCore(point);

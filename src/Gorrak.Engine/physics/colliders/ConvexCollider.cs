@@ -62,6 +62,11 @@ public abstract class ConvexCollider : Collider
         return MathF.Max(0, form.Rounding - Vector3.Max(beyond, Vector3.Zero).Length() - inside);
     }
 
+    /// <summary>
+    /// How far the point lies from its surface in metres, negative inside, and the way out through the nearest face.
+    /// </summary>
+    public float Separation(Vector3 point, out Vector3 outward) => CurrentForm.Separation(point, out outward);
+
     internal void ShiftShape(Vector3 offset)
     {
         Shape.Form = Form with { Position = Form.Position + offset };
