@@ -38,6 +38,22 @@ public class StartupTests : AdScenario
     }
 
     [Fact]
+    public void TheMenuIsBuiltBehindTheLogoAFewPiecesAFrame()
+    {
+        // The menu stands in the whole city: made in one frame, it would freeze the screen for a moment.
+        Launch();
+        int most = 0;
+        for (int frame = 0; frame < 60 * 30 && Scenes.Active.Name != "MainMenu"; frame++)
+        {
+            int before = SceneObject.Count;
+            Step();
+            most = Math.Max(most, SceneObject.Count - before);
+        }
+        Assert.Equal("MainMenu", Scenes.Active.Name);
+        Assert.True(most < SceneObject.Count / 3, $"One frame made {most} of the {SceneObject.Count} objects.");
+    }
+
+    [Fact]
     public void RequiredConsentHoldsTheChainUntilItIsGivenAndIsNotAskedAgain()
     {
         Launch(() => GameSettings.Current.ConsentRequired = true);

@@ -17,6 +17,8 @@ public class StartImagecontroller : Component
     public SceneObject PrivacyObj = null!;
     public SceneObject NativeBan = null!;
 
+    private SceneLoad? menu;
+
     protected override void Wake()
     {
         if (firstcount.Value > 0)
@@ -25,6 +27,10 @@ public class StartImagecontroller : Component
             return;
         }
         firstcount.Value = 1;
+        // The menu stands in the whole city. Built a few pieces a frame behind the logo, it is ready when the chain
+        // lets it in, instead of stalling the screen for a moment while it is built all at once.
+        menu = Scenes.LoadInBackground(NextSceneIndex);
+        menu.AllowActivation = false;
         BeginChain();
     }
 
@@ -113,7 +119,12 @@ public class StartImagecontroller : Component
     private void NextImage5()
     {
         InternetCK_Handler.RequireNetwork();
-        Scenes.Load(NextSceneIndex);
+        if (menu is null)
+        {
+            Scenes.Load(NextSceneIndex);
+            return;
+        }
+        menu.AllowActivation = true;
     }
 
     private void ShowAdOrWait(string afterWaiting)
