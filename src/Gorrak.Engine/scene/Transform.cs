@@ -18,6 +18,15 @@ public sealed partial class Transform : ComponentLookup, IDestructible
     // While this is set it is set on every descendant too.
     private bool stale = true;
 
+    /// <summary>
+    /// How many colliders on its object the physics world holds. While there are any, the world is told each time the
+    /// pose may have changed, so that it need not look at the whole still city in every step.
+    /// </summary>
+    internal int CollidersHeld { get; set; }
+
+    /// <summary>Whether the physics world has been told of a move that it has not yet looked at.</summary>
+    internal bool IsNotedAsMoved { get; set; }
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -126,6 +135,11 @@ public sealed partial class Transform : ComponentLookup, IDestructible
             return;
         }
         stale = true;
+        if (CollidersHeld > 0 && !IsNotedAsMoved)
+        {
+            IsNotedAsMoved = true;
+            PhysicsWorld.Current.NoteMoved(this);
+        }
         foreach (var child in children)
         {
             child.MarkStale();

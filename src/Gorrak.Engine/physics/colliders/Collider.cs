@@ -55,6 +55,7 @@ public abstract class Collider : Component
     protected internal override void WhenEnabled()
     {
         Ticket = PhysicsWorld.Current.Add(this);
+        Transform.CollidersHeld++;
         NoteChange();
     }
 
@@ -62,6 +63,7 @@ public abstract class Collider : Component
     {
         Detach();
         Ticket = 0;
+        Transform.CollidersHeld--;
         PhysicsWorld.Current.NoteRemoval();
     }
 

@@ -14,6 +14,10 @@ internal sealed partial class PhysicsWorld
     private readonly List<Collider> changed = [];
     private readonly List<Body> reshaped = [];
     private readonly List<Collider> moved = [];
+
+    // The transforms of held colliders that may have moved since the last look, and the colliders to look at then.
+    private readonly List<Transform> movedTransforms = [];
+    private readonly List<Collider> toFollow = [];
     private int lastTicket;
     private bool hasRemovals;
 
@@ -117,11 +121,49 @@ internal sealed partial class PhysicsWorld
         {
             body.FollowTransform();
         }
-        foreach (var (collider, _) in colliders)
-        {
-            collider.FollowTransform(this);
-        }
+        FollowMovedColliders();
         ApplyChanges();
+    }
+
+    public void NoteMoved(Transform transform) => movedTransforms.Add(transform);
+
+    /// <summary>
+    /// Brings up to date the colliders that may have moved or changed, in the order in which they joined the world, as
+    /// a look at all of them would: the trees, and so the order of every later contact, depend on it.
+    /// </summary>
+    private void FollowMovedColliders()
+    {
+        foreach (var transform in movedTransforms)
+        {
+            transform.IsNotedAsMoved = false;
+            var components = transform.Object.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider { Ticket: not 0 } collider)
+                {
+                    toFollow.Add(collider);
+                }
+            }
+        }
+        movedTransforms.Clear();
+        foreach (var collider in changed)
+        {
+            if (collider.Ticket != 0)
+            {
+                toFollow.Add(collider);
+            }
+        }
+        toFollow.Sort(static (a, b) => a.Ticket.CompareTo(b.Ticket));
+        Collider? last = null;
+        foreach (var collider in toFollow)
+        {
+            if (collider != last)
+            {
+                collider.FollowTransform(this);
+                last = collider;
+            }
+        }
+        toFollow.Clear();
     }
 
     public void ApplyChanges()
