@@ -24,9 +24,12 @@ internal sealed class SunShadows(MeshPainter painter)
     private readonly List<Renderer> near = [];
     private long sceneryFingerprint;
     private (long Fingerprint, Vector3 ToSun, Vector3 Centre) drawn;
+    private Frustum shown;
+    private Vector3 toSun;
 
     public void Begin(in View view, Sky sky)
     {
+        (shown, toSun) = (view.Frustum, sky.ToSun);
         scenery.Clear();
         near.Clear();
         sceneryFingerprint = 0;
@@ -40,7 +43,7 @@ internal sealed class SunShadows(MeshPainter painter)
             scenery.Add(renderer);
             sceneryFingerprint += RuntimeHelpers.GetHashCode(renderer);
         }
-        else if (isInDrawDistance && nearMap.Frustum.Touches(bounds))
+        else if (isInDrawDistance && nearMap.Frustum.Touches(bounds) && ShadowSweep.MayShade(shown, bounds, toSun))
         {
             near.Add(renderer);
         }
