@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Gorrak.Engine;
 
 // The life of each particle.
@@ -8,6 +10,15 @@ public sealed partial class ParticleEmitter
 
     private Particle[] particles = [];
     private int count;
+
+    private void GiveBackParticles()
+    {
+        if (particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(particles);
+            particles = [];
+        }
+    }
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
@@ -51,7 +62,13 @@ public sealed partial class ParticleEmitter
         amount = Math.Min(amount, MaxParticles - count);
         if (count + amount > particles.Length)
         {
-            Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2)));
+            // Effects come and go by the dozen in a fight: their particles live in arrays that are handed round.
+            var larger = ArrayPool<Particle>.Shared.Rent(
+                Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2))
+            );
+            Particles.CopyTo(larger);
+            GiveBackParticles();
+            particles = larger;
         }
 
         float scale = MathF.Abs(Transform.WorldScale.X);

@@ -100,6 +100,7 @@ public sealed partial class ParticleEmitter : Renderer
         isEmitting = false;
         burstDue = 0;
         count = 0;
+        GiveBackParticles();
     }
 
     // The burst waits until late in the frame, because callers often place an effect after they have started it.

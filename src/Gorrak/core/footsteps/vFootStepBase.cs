@@ -19,8 +19,18 @@ public abstract class vFootStepBase : Component
         defaultSurface?.SpawnSurfaceEffect(step);
     }
 
-    protected virtual bool ContainsTexture(string name, ZelkAudioSurface surface) =>
-        surface.TextureOrMaterialNames.Exists(name.Contains);
+    // Every step of everyone asks this, so it walks the names itself rather than handing out a predicate.
+    protected virtual bool ContainsTexture(string name, ZelkAudioSurface surface)
+    {
+        foreach (string texture in surface.TextureOrMaterialNames)
+        {
+            if (name.Contains(texture))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public abstract void StepOnTerrain(FootStepObject step);
 
