@@ -79,15 +79,15 @@ public sealed class ScriptedPlayer(Driver driver)
         TurnTo(NextCornerTowards(goal));
     }
 
-    /// <summary>What has not been sent flying already.</summary>
-    public static IEnumerable<Vector3> Targets()
+    /// <summary>Where the things are that have not been sent flying already.</summary>
+    public static IEnumerable<Vector3> Targets() => TargetThings().Select(target => target.Transform.Position);
+
+    /// <summary>The vehicles and people that have not been sent flying already.</summary>
+    public static IEnumerable<Component> TargetThings()
     {
         var vehicles = HeatLevelSystem.Instance.vehicles.Where(vehicle => !vehicle.ifIgnored);
         IEnumerable<AICharacterController> people = NPCManager.Instance.aINPC.Where(person => person.anim.Enabled);
-        return vehicles
-            .Concat<Component>(people)
-            .Where(target => target.Object.ActiveInHierarchy)
-            .Select(target => target.Transform.Position);
+        return vehicles.Concat<Component>(people).Where(target => target.Object.ActiveInHierarchy);
     }
 
     private Vector3 NextCornerTowards(Vector3 goal)

@@ -32,9 +32,10 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// The levels, in order. A hit gives 20 points and 10 heat, so a rampage has the heat up to the tanks' band within half
 /// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
 /// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, who takes about a
-/// minute and a half over the first, some twenty seconds more over each next one, and about four and a half minutes over
-/// the last; a giant who only stands there loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
-/// traffic would knock him about before he has read his orders.
+/// minute and a quarter over the first, a seventh longer over each next one, and some four and a quarter minutes over
+/// the last; a giant who only stands there loses each one, to the gang that comes for him from the third on. Every
+/// start is off the roads, or the traffic would knock him about before he has read his orders. The whole army comes for
+/// him in the park, not on the narrow western promenade, where it cornered him against the sea.
 /// </summary>
 public static class Levels
 {
@@ -55,18 +56,18 @@ public static class Levels
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
-            Gang = 2,
+            Gang = 3,
         },
-        new("Heavy Metal", new(new(40, 0, -120), 270), 3550, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(20, 0, 0), 90), 3900, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4950, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(80, 0, -120), 90), 4900, 600, "Every five hits charge a clap. Use them.")
+        new("Heavy Metal", new(new(40, 0, -120), 270), 3050, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(20, 0, 0), 90), 3700, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4650, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", new(new(80, 0, -120), 90), 4700, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(60, 0, 163.5f), 270), 5850, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-163.5f, 0, -90), 0), 6300, 720, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", new(new(0, 0, -163.5f), 270), 6600, 780, "Leave nothing standing.") { Gang = 3 },
+        new("Curfew", new(new(60, 0, 163.5f), 270), 6450, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-60, 0, -12), 0), 5800, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", new(new(0, 0, -163.5f), 270), 7050, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>

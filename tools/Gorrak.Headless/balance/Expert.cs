@@ -11,13 +11,32 @@ public sealed class Expert(Driver driver, LevelRecord record)
     /// <summary>Seconds to let the lift finish before the throw is pressed.</summary>
     private const float LiftSeconds = 1;
 
+    /// <summary>
+    /// Seconds of striking at one thing without a point, after which he lets it be for a while and goes for the next:
+    /// a thug who stands under his feet is out of his punch's reach.
+    /// </summary>
+    private const float Patience = 4;
+
+    private const float LetBeSeconds = 10;
+
     private readonly ScriptedPlayer legs = new(driver);
+    private readonly Dictionary<Component, float> letBeUntil = [];
     private float liftedAt = float.NaN;
+    private int points;
+    private (Component? Thing, float Since) striking;
 
     public void Act()
     {
         var hero = UiManager.Instance.Player.Transform.Position;
-        Vector3[] targets = [.. ScriptedPlayer.Targets().OrderBy(target => Vector3.DistanceSquared(target, hero))];
+        Component[] things =
+        [
+            .. ScriptedPlayer
+                .TargetThings()
+                .Where(thing => letBeUntil.GetValueOrDefault(thing) < Clock.Time)
+                .OrderBy(thing => Vector3.DistanceSquared(thing.Transform.Position, hero)),
+        ];
+        Vector3[] targets = [.. things.Select(thing => thing.Transform.Position)];
+        WatchTheStrikes(things.FirstOrDefault(thing => Vector3.Distance(thing.Transform.Position, hero) < PunchReach));
         var hands = PickThrowVahicles.Instance;
         if (hands.isPicked || hands.HasLoad)
         {
@@ -29,6 +48,20 @@ public sealed class Expert(Driver driver, LevelRecord record)
             Rampage(targets, hero);
         }
         driver.Play(legs.ReactionTime);
+    }
+
+    /// <summary>Lets be what has been in reach and struck at for a while without a point.</summary>
+    private void WatchTheStrikes(Component? inReach)
+    {
+        int now = Activity.Instance.numberOfKills;
+        if (now > points || inReach != striking.Thing)
+        {
+            (points, striking) = (now, (inReach, Clock.Time));
+        }
+        else if (inReach is not null && Clock.Time - striking.Since > Patience)
+        {
+            letBeUntil[inReach] = Clock.Time + LetBeSeconds;
+        }
     }
 
     private void Rampage(Vector3[] targets, Vector3 hero)

@@ -20,7 +20,10 @@ public sealed class LevelRecord(int level, string player)
     public string Player => player;
     public bool Won { get; private set; }
 
-    /// <summary>How a lost level ended: "health" or "time".</summary>
+    /// <summary>
+    /// How a lost level ended: "health" when he died, "time" when the clock ran out, and "unfinished" when it ended
+    /// otherwise, as when something opened over it or it was given up on; at 0 health he still stands.
+    /// </summary>
     public string? LostBy { get; private set; }
     public float Seconds { get; private set; }
     public int Points { get; private set; }
@@ -147,7 +150,10 @@ public sealed class LevelRecord(int level, string player)
         Won = activity is not null && activity.numberOfKills >= activity.pointsRequired;
         if (!Won)
         {
-            LostBy = PlayerHealthManager.Existing is { isDead: true } ? "health" : "time";
+            LostBy =
+                PlayerHealthManager.Existing is { isDead: true } ? "health"
+                : Timer.Existing is { currentTime: <= 0 } ? "time"
+                : "unfinished";
         }
     }
 

@@ -1,0 +1,52 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+
+namespace Gorrak.Tests.Balance;
+
+/// <summary>What the balance tool writes down about a level, on a bare level with nothing in the streets.</summary>
+public class LevelRecordTests : Scenario
+{
+    /// <summary>Only a clock that has run out is a loss by time; a level cut short is not one.</summary>
+    [Theory]
+    [InlineData("health")]
+    [InlineData("time")]
+    [InlineData("unfinished")]
+    public void ALostLevelTellsWhatEndedIt(string end)
+    {
+        StageLevel();
+        switch (end)
+        {
+            case "health":
+                PlayerHealthManager.Instance.TakeDamage(PlayerHealthManager.FullHealth + 1);
+                break;
+            case "time":
+                Timer.Instance.StartTimer(1);
+                break;
+            default:
+                Press(Key.Escape);
+                break;
+        }
+        var record = new LevelRecord(1, "idler");
+        record.Play(this);
+
+        Assert.False(record.Won);
+        Assert.Equal(end, record.LostBy);
+    }
+
+    private void StageLevel()
+    {
+        KeyValueStore.SetInt("CurrentLevel", 0);
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Size = new(400, 2, 400), Centre = Vec.Down });
+            CameraRig.Template.Spawn();
+            var hero = Hero.Template.Spawn();
+            StreetHealth.Add(hero);
+            LevelHud.Add(
+                hero,
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
+            );
+        });
+        Step(3);
+    }
+}
