@@ -155,7 +155,7 @@ public sealed unsafe class GameWindow : IDisposable
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        if (Camera.Shown is { } camera)
+        if (Camera.Shown is { } camera && !Canvas.IsWorldHidden)
         {
             (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             world.Draw(camera, Viewport.Fit(width, height));

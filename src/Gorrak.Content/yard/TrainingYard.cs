@@ -67,6 +67,9 @@ public static class TrainingYard
             .OrderBy(centre => Vector3.Distance(centre, Start)),
     ];
 
+    /// <summary>About as long as the bake takes on a busy machine, the first time.</summary>
+    private const int BakingFrames = 15;
+
     private static NavigationMesh? navigationMesh;
 
     public static SceneDefinition Scene => new(Name, Build);
@@ -106,7 +109,16 @@ public static class TrainingYard
             }
         }
 
-        new SceneObject("Navigation").Add(new NavigationSurface { Mesh = navigationMesh ??= navigation.Bake() });
+        // The walkable ground bakes on another core, once for the process, while the picture in front goes on moving.
+        // It is awaited a fixed number of frames later, baked or not, so the yard comes in on the same frame anywhere.
+#pragma warning disable RS0030 // Awaited below.
+        var baking = navigationMesh is { } baked ? Task.FromResult(baked) : Task.Run(navigation.Bake);
+#pragma warning restore RS0030
+        for (int frame = 0; frame < BakingFrames; frame++)
+        {
+            yield return 1;
+        }
+        new SceneObject("Navigation").Add(new NavigationSurface { Mesh = navigationMesh ??= baking.Result });
     }
 
     private static void Signpost(Plot plot, Station station)

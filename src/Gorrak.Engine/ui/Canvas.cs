@@ -19,9 +19,47 @@ public sealed class Canvas : Component
     /// <summary>A world canvas fades out towards this distance from the camera, in metres.</summary>
     public float MaxDistance { get; set; } = 60;
 
+    private UiGroup? fading;
+    private bool fadingKnown;
+
+    /// <summary>
+    /// Set on a screen canvas that an opaque picture fills whenever it is shown, as the loading screen's does: the world
+    /// behind it is out of sight, so the window need not draw it. With a <see cref="UiGroup"/> on the canvas, only
+    /// while that is fully opaque.
+    /// </summary>
+    public bool HidesWorld { get; set; }
+
     public override int Order => EngineOrder;
 
+    /// <summary>Whether a shown screen canvas hides the world.</summary>
+    public static bool IsWorldHidden
+    {
+        get
+        {
+            foreach (var canvas in Shown)
+            {
+                if (canvas.HidesWorld && !canvas.InWorld && canvas.IsOpaque)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public Vector2 Size => Object.Require<UiRect>().Size;
+
+    private bool IsOpaque
+    {
+        get
+        {
+            if (!fadingKnown)
+            {
+                (fading, fadingKnown) = (Object.Get<UiGroup>(), true);
+            }
+            return fading is null || fading.Alpha >= 1;
+        }
+    }
 
     /// <summary>The enabled canvases, lowest first.</summary>
     internal static List<Canvas> Shown => shown.Value;

@@ -25,7 +25,10 @@ public static class LoadingScreen
     private static void AddLoader()
     {
         var root = new SceneObject("LoadingManager");
-        var screen = Canvas.Create("LoadingScreen", CanvasOrder.Loading, root.Transform).Object.Hidden();
+        // One of the posters fills it, so the scene that is coming in behind it is not drawn.
+        var canvas = Canvas.Create("LoadingScreen", CanvasOrder.Loading, root.Transform);
+        canvas.HidesWorld = true;
+        var screen = canvas.Object.Hidden();
         screen.Require<UiRect>().BlocksPointer = true;
         screen.Add<MenuLayer>();
         screen.Add(

@@ -125,7 +125,10 @@ public static class Gate
     /// </summary>
     public static ZelkFadeCanvas AddCurtain(bool drawn)
     {
-        SceneObject canvas = Canvas.Create("Curtain", CanvasOrder.Screen + 2).Object;
+        var drawing = Canvas.Create("Curtain", CanvasOrder.Screen + 2);
+        // While it is fully drawn, the scene behind it is not.
+        drawing.HidesWorld = true;
+        SceneObject canvas = drawing.Object;
         // Over the controls, and see-through to their pointers and keys: he may walk out again before it is drawn.
         LoadingScreen.AddStill(canvas, "Dark").Require<UiRect>().BlocksPointer = false;
         canvas.Add(new UiGroup { BlocksPointer = false });
