@@ -55,11 +55,13 @@ public static class CameraRig
                 clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle),
                 keepTargetInSight = true,
 
-                // Backed against a wall he would fill the screen with the crown of his head: rise and look down over
-                // his shoulders instead.
+                // Backed against a wall he would fill the screen with the crown of his head: rise a little and look
+                // down over his shoulders instead, his chest low on the screen and the street ahead above it. A high
+                // crane reads as a map, not as standing behind him; the tilt grows as the wall comes closer.
                 craneBelowDistance = 6,
-                craneHeight = 4,
-                cranePitch = 60,
+                craneHeight = 1.2f,
+                cranePitch = 45,
+                craneChestBelow = 24,
             }
         );
     }

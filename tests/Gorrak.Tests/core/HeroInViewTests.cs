@@ -148,9 +148,14 @@ public class HeroInCityViewTests : Scenario
         HoldFor(Key.A, 5);
         HoldFor(Key.S, 5);
 
-        // Squeezed between him and the wall, the camera would sink onto his head, his body under the screen's edge.
+        // Squeezed between him and the wall, the camera would sink onto his head, his body under the screen's edge;
+        // craned too high, it would look down on him like a map and show none of the street ahead.
         Assert.InRange(ChestOffCentre(), 0, 28);
+        Assert.InRange(Pitch(), 0, 50);
     }
+
+    /// <summary>Degrees the view looks down.</summary>
+    private static float Pitch() => (Camera.Main!.Transform.Euler.X + 540) % 360 - 180;
 
     /// <summary>Degrees from the middle of the view to his chest.</summary>
     private static float ChestOffCentre()

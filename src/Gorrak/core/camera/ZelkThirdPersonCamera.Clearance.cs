@@ -107,14 +107,13 @@ public partial class ZelkThirdPersonCamera
         {
             return (position, 0);
         }
-        float share = craneShare;
-        // An awning or a balcony above stops the rise, and the tilt shrinks with it.
+        // An awning or a balcony above stops the rise. The tilt still follows the squeeze, not the rise: a lower camera
+        // asks for less of it to keep him on the screen, and the tilt doesn't jolt as the awning comes and goes.
         if (clearanceRadius > 0 && Cast(position, up, lift, out var roof))
         {
-            share *= roof.Distance / lift;
             lift = roof.Distance;
         }
-        return (position + up * lift, share);
+        return (position + up * lift, craneShare);
     }
 
     /// <summary>Degrees more of downward tilt that put his chest <see cref="craneChestBelow"/> under the middle.</summary>
