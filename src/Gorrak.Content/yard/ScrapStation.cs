@@ -69,7 +69,7 @@ public static class ScrapStation
     }
 
     /// <summary>
-    /// An old vehicle with grips at its two ends, held still until his hands let it go. A thrown one is gone ten
+    /// An old vehicle with a grip towards each end, held still until his hands let it go. A thrown one is gone ten
     /// seconds later, so each press makes another.
     /// </summary>
     private static Template Wreck(VehicleModel model) =>
@@ -84,7 +84,7 @@ public static class ScrapStation
                 // The grips are laid out as he sees them: the two-handed pick-up turns them to face away from him.
                 var grips = root.Child("Grips", Vec.Up * model.WheelRadius);
                 root.Add(new Wrecked { Kind = model.Kind, Grips = grips.Transform });
-                float reach = model.Size.Z / 2 + 0.1f;
+                float reach = MathF.Min(model.Size.Z / 2 + 0.1f, GripSpread);
                 root.Add(
                     new InteractionTarget
                     {
@@ -94,6 +94,12 @@ public static class ScrapStation
                 );
             }
         );
+
+    /// <summary>
+    /// Metres from a wreck's middle to each of its grips, at most: as far as his fists reach apart over his head. A
+    /// longer wreck is held under its body, not by its bumpers, which his arms would stop short of.
+    /// </summary>
+    private const float GripSpread = 1.9f;
 
     /// <summary>Which kind a wreck is, for his hold pose.</summary>
     private sealed class Wrecked : Component

@@ -26,6 +26,11 @@ public class ScrapTests : ActionScenario
             Assert.Equal(kind, Loads.vtypes);
             Play(0.5f);
             AssertNear(Loads.vahiclesLocalPivots[pose].Position, wreck.Position, tolerance: 0.1f);
+
+            // His fists are on it, not hanging short below it.
+            var grips = wreck.Object.Require<InteractionTarget>();
+            AssertNear(grips.LeftGrip!.Position, Giant.animator.GetBone(Bone.LeftHand)!.Position, tolerance: 0.4f);
+            AssertNear(grips.RightGrip!.Position, Giant.animator.GetBone(Bone.RightHand)!.Position, tolerance: 0.4f);
             var start = wreck.Position;
             PlayUntil(() => Vector3.Distance(wreck.Position.Flat(), start.Flat()) > 8, 1.5f);
             Assert.True(

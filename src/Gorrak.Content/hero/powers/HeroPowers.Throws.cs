@@ -80,6 +80,9 @@ public static partial class HeroPowers
     private static Transform[] VehicleHolds(SceneObject parent) =>
         [.. VehicleHoldDepths.Select(z => parent.Child("Vehicle hold", new(0, 0, z), new(0, 90, 0)).Transform)];
 
+    /// <summary>Degrees a lifted person is tipped, about his forward axis.</summary>
+    private static readonly Vector3 PersonTipped = new(0, 0, -70);
+
     /// <summary>Struck enemies are pushed towards the zone's origin, so that lies ahead of him and up.</summary>
     private static void AddZone(SceneObject hero, GorrakHands hands, HandInteraction reach)
     {
@@ -104,8 +107,9 @@ public static partial class HeroPowers
                 throwNPCSound = Speaker(hero, Sounds.Screams[0]),
                 pickUpNPC = hero.Add(new PickUpNPC { interactionSystem = reach }),
                 // Up by his right shoulder and ahead of it, fixed on his body: his fist goes to the person, so a point on the fist
-                // would never lift them off the ground.
-                NPCTransformPivots = hero.Child("Person lift", new(0.7f, 3.3f, 1.3f)).Transform,
+                // would never lift them off the ground. Tipped over outwards, the person dangles from his fist like a doll
+                // instead of standing upright on air beside his head.
+                NPCTransformPivots = hero.Child("Person lift", new(0.7f, 3.3f, 1.3f), PersonTipped).Transform,
                 onStrike =
                 {
                     victim =>

@@ -120,7 +120,7 @@ public class HeroGrip : SimpleSingleton<HeroGrip>
         }
         if (!handling)
         {
-            Hero.animator.SetBool("IsCarrying", loads.HasLoad);
+            Hero.animator.SetBool("IsCarrying", loads.HasLoad || IsLiftingAVehicle);
         }
         if (Outlasts(ref roarMissing, input.isRoaring && !IsPlaying("Roar")))
         {
@@ -131,6 +131,13 @@ public class HeroGrip : SimpleSingleton<HeroGrip>
             input.isPushClap = false;
         }
     }
+
+    /// <summary>
+    /// A vehicle in the two-handed pick-up, with no move of its own: his arms take the carry's pose over his head, or his
+    /// hands would stop short of its grips, pulled up from arms that hang at his sides.
+    /// </summary>
+    private bool IsLiftingAVehicle =>
+        loads.PickUpBox.holding && loads.vtransform.Exists() && loads.PickUpBox.obj?.Transform == loads.vtransform;
 
     private bool IsPlaying(string state) =>
         Hero.animator.CurrentState(Hero.fullbodyLayer).IsName(state)
