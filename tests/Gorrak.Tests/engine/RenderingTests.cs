@@ -62,6 +62,26 @@ public class RenderingTests : Scenario
         Assert.Equal(0, emitter.Particles.Length);
     }
 
+    [Fact]
+    public void AFreshEmitterTakesOverTheParticlesOfOneThatWentWithoutAllocatingOrKeepingThem()
+    {
+        var spent = new SceneObject("Spent").Add(new ParticleEmitter { Lifetime = 5 });
+        spent.Emit(60);
+        Step(10);
+        spent.Object.Destroy();
+        Step();
+
+        var fresh = new SceneObject("Fresh").Add(new ParticleEmitter { Lifetime = 5 });
+        fresh.Emit(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Emit(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(60, fresh.Particles.Length);
+        Assert.All(fresh.Particles.ToArray(), particle => Assert.Equal(0, particle.Age));
+    }
+
     private sealed class HitListener : Component
     {
         public List<(SceneObject, int)> Heard { get; } = [];

@@ -22,6 +22,20 @@ public static class ZelkAnimatorParameterHelper
     public static bool ContainsParameter(this Animator? animator, string name, ParameterKind type) =>
         animator.GetValidParameter(name)?.Kind == type;
 
-    public static AnimatorParameter? GetValidParameter(this Animator? animator, string name) =>
-        animator.OrNone()?.Parameters.FirstOrDefault(parameter => parameter.Name == name);
+    public static AnimatorParameter? GetValidParameter(this Animator? animator, string name)
+    {
+        if (animator.OrNone() is not { } present)
+        {
+            return null;
+        }
+        var parameters = present.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            if (parameters[i].Name == name)
+            {
+                return parameters[i];
+            }
+        }
+        return null;
+    }
 }
