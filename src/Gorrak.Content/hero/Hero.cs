@@ -60,6 +60,7 @@ public static class Hero
 
         // All the speed of a great fall would drive his limbs into the ground.
         RagdollRig.AddToCharacter(hero, Mass).verticalMultiplier = 0.25f;
+        HeroBulk.AddTo(hero);
     }
 
     /// <summary>A bullet chips him and makes him twitch; it takes a squad and a good while to bring him down.</summary>

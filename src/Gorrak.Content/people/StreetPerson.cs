@@ -116,6 +116,10 @@ public sealed record StreetPerson(Look Look, StreetKind Kind)
         );
         root.Add(new AIHealthManager { healthBar = AddHealthBar(root, height) });
         root.Add(new Footwork(animator, agent));
+        if (Kind is not (StreetKind.GirlRunner or StreetKind.BoyRunner))
+        {
+            root.Add(new ClosingIn(person));
+        }
         root.Add(new Knockdown(person, bones) { Fell = { root.Add(new Bystander(person)).AlarmNeighbours } });
         AimMarker.AddTo(root, height);
     }

@@ -18,6 +18,7 @@ public static class LayerRules
 
         MeetsOnly(Layers.CoverPoint);
         MeetsOnly(Layers.Elbowroom, Layers.CompanionAI);
+        MeetsOnly(Layers.Bulk, Layers.Enemy, Layers.CompanionAI);
         MeetsOnly(Layers.Waypoint, Layers.Waypoint);
         MeetsOnly(Layers.VehicleWatch, Layers.Vehicle);
         MeetsOnly(Layers.TargetWatch, Layers.Vehicle, Layers.Enemy);

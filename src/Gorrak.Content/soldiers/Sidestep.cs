@@ -2,7 +2,10 @@ using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Content;
 
-/// <summary>The navigation mesh knows nothing of vehicles or comrades, so a fighter who walks into one edges round it.</summary>
+/// <summary>
+/// The navigation mesh knows nothing of vehicles, comrades or the giant's arms, so a fighter who walks into one edges round
+/// it.
+/// </summary>
 public sealed class Sidestep(vControlAI ai) : Component
 {
     /// <summary>Metres a second.</summary>
@@ -19,7 +22,7 @@ public sealed class Sidestep(vControlAI ai) : Component
         Vector3 outward = collision.Normal.Flat().Normalized();
         Vector3 wanted = ai.desiredVelocity;
         if (
-            collision.Object.Layer is not (Layers.Vehicle or Layers.Enemy)
+            collision.Object.Layer is not (Layers.Vehicle or Layers.Enemy or Layers.Bulk)
             || !ai.isMoving
             || Vector3.Dot(wanted, outward) >= 0
         )

@@ -16,8 +16,11 @@ public static class SparringStation
     private const float RingSize = 20;
     private const int PunchDamage = 3;
 
-    /// <summary>Metres from the giant's middle at which his fists land.</summary>
-    private const float Reach = Hero.Radius + 0.9f;
+    /// <summary>
+    /// Metres from the giant's middle at which his fists land: from the edge of the giant's own fists, which keep him
+    /// that far off in front.
+    /// </summary>
+    private const float Reach = Hero.Radius + 1.15f;
 
     public static readonly Station Station = new(
         "Sparring",

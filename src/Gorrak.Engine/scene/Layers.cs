@@ -24,6 +24,9 @@ public static class Layers
     /// <summary>Room round a character that only some others are kept out of.</summary>
     public const int Elbowroom = 21;
 
+    /// <summary>A character's body as those on foot meet it, where its own collider is only its middle.</summary>
+    public const int Bulk = 22;
+
     // For triggers that each look out for one kind of thing.
     public const int TargetWatch = 26;
     public const int Waypoint = 27;
@@ -53,6 +56,7 @@ public static class Layers
             nameof(Projectile) => Projectile,
             nameof(CoverPoint) => CoverPoint,
             nameof(Elbowroom) => Elbowroom,
+            nameof(Bulk) => Bulk,
             _ => -1,
         };
 }

@@ -90,7 +90,8 @@ public class StreetCharacterTests : Scenario
         Assert.Equal(BehaviorState.Idle, thug.State);
         Assert.Equal(17, DistanceToHero(thug), 0.1f);
 
-        thug.Transform.Position = HeroSpot + Vec.Forward * 12;
+        // Ahead of him, his fists are in the way.
+        thug.Transform.Position = HeroSpot + Vec.Back * 12;
         PlayUntil(() => thug.State == BehaviorState.Running, 1);
         PlayUntil(() => DistanceToHero(thug) <= 1.5f, 6);
         Play(5.8f);
@@ -99,7 +100,7 @@ public class StreetCharacterTests : Scenario
             int health = PlayerHealthManager.Instance.PlayerHealth;
             PlayUntil(() => PlayerHealthManager.Instance.PlayerHealth == health - 3, 4);
             Assert.True(thug.anim.CurrentState(0).IsName(blow));
-            Assert.Equal(0, hero.Require<Animator>().GetInt("HitDirection"));
+            Assert.Equal(180, hero.Require<Animator>().GetInt("HitDirection"));
         }
     }
 
@@ -164,7 +165,7 @@ public class StreetCharacterTests : Scenario
     [InlineData(StreetKind.Gangster)]
     public void SomeoneTakenOutInMidFightComesBackWalking(StreetKind kind)
     {
-        var fighter = Meet(kind, 1.4f);
+        var fighter = Meet(kind, -1.4f);
         fighter.underAttack = true;
         PlayUntil(() => fighter.IsCallPending(nameof(fighter.AttackPlayer)), 4);
         fighter.Object.SetActive(false);

@@ -175,7 +175,7 @@ public class ThrowTests : PowerScenario
         static ZelkHealthController Armed(EnemyType type, float right)
         {
             var enemy = new SceneObject("Armed") { Tag = "ShooterAI", Layer = Layers.Enemy };
-            enemy.Transform.Position = Giant.Position + Giant.Forward * 2.2f + new Vector3(right, 0.5f, 0);
+            enemy.Transform.Position = Giant.Position + Giant.Forward * 2.6f + new Vector3(right, 0.5f, 0);
             enemy.Add(new Body { MaxSpeed = 25 });
             enemy.Add<BoxCollider>();
             return enemy.Add(new ZelkHealthController { enemyType = type });

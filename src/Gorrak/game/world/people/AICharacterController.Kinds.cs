@@ -6,8 +6,8 @@ public partial class AICharacterController
     private const float WatchDistance = 20;
     private const float ChaseDistance = 15;
     private const float StalkDistance = 7;
-    private const float CloseDistance = 3;
-    private const float StrikeDistance = 1.5f;
+    public const float CloseDistance = 3;
+    public const float StrikeDistance = 1.5f;
 
     /// <summary>This near to its waypoint, a wanderer picks the next.</summary>
     private const float ArrivalDistance = 3;
