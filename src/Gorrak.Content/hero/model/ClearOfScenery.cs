@@ -5,13 +5,14 @@ namespace Gorrak.Content;
 
 /// <summary>
 /// Keeps Gorrak's stone body out of walls, containers and parked cars. His shoulders stand wider than his capsule,
-/// so on foot he is eased off a wall that he brushes along; and once the clip has posed his arms, an arm that would
+/// so under way he is eased off a wall that he brushes along; and once the clip has posed his arms, an arm that would
 /// reach into something bends at the elbow so that the fist rests on its face instead.
 /// </summary>
 public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator animator) : Component
 {
     /// <summary>What his body keeps out of: the city's and the yard's walls, and cars.</summary>
     private static readonly LayerMask Solid = LayerMask.Of(Layers.Default, Layers.Vehicle);
+    private static readonly LayerMask Walls = LayerMask.Of(Layers.Default);
 
     /// <summary>A car going faster than this, metres a second, is in flight, and his fists may meet it.</summary>
     private const float ParkedSpeed = 1;
@@ -20,7 +21,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// Metres from the middle of him to a wall's face, at the height of his hanging hands and of his shoulders: the
     /// joint of each shoulder stands 1.08 m out, with its rock round it.
     /// </summary>
-    private static readonly (float Height, float Room)[] Girth = [(1.5f, 1.45f), (2.9f, 1.8f)];
+    private static readonly (float Height, float Room, bool CarsOnly)[] Girth =
+    [
+        (0.5f, 1.85f, true),
+        (1.5f, 1.45f, false),
+        (2.9f, 1.8f, false),
+    ];
 
     /// <summary>Metres a second at most that a wall eases him aside, so that he glides rather than jumps.</summary>
     private const float EaseSpeed = 5;
@@ -57,24 +63,35 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
+    /// <summary>After the input has moved him for the step, and so after his motor has set how he moves.</summary>
+    public override int Order => 1;
+
     protected override void PhysicsStep()
     {
-        if (!IsOnFoot)
+        if (!IsUnderWay)
         {
             return;
         }
         Vector3 aside = Vector3.Zero;
         Vector3 forward = hero.Transform.Forward.Flat().Normalized();
-        foreach (var (height, room) in Girth)
+        foreach (var (height, room, carsOnly) in Girth)
         {
             Vector3 axis = hero.Transform.Position + Vec.Up * height;
             Gather(axis, room);
+            // Ivy is there to be walked into and climbed, at whatever slant.
+            if (near.Exists(static collider => collider.Object.Tag == Trellis.Tag))
+            {
+                return;
+            }
             foreach (var collider in near)
             {
                 float gap = ((ConvexCollider)collider).Separation(axis, out Vector3 outward);
                 Vector3 way = outward.Flat().Normalized();
-                // A wall ahead is the stop rule's, which halts him short of it where he can climb it or stoop in.
-                if (gap < room && MathF.Abs(outward.Y) < WallUpness && MathF.Abs(Vector3.Dot(way, forward)) < Beside)
+                // A wall ahead is the stop rule's, which halts him short of it where he can climb it or stoop in;
+                // a car, which that rule lets him walk into, keeps him off from every side unless he means to ram it.
+                bool beside = MathF.Abs(Vector3.Dot(way, forward)) < Beside;
+                bool car = collider.Object.Layer == Layers.Vehicle && !hero.isSprinting;
+                if (gap < room && MathF.Abs(outward.Y) < WallUpness && (beside && !carsOnly || car))
                 {
                     // Two points against one wall ask once; walls at an angle each add their own share.
                     aside += way * MathF.Max(0, room - gap - Vector3.Dot(aside, way));
@@ -85,9 +102,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return;
         }
-        hero.Transform.Position += Vec.ClampLength(aside, EaseSpeed * Clock.FixedDelta);
-        Vector3 velocity = hero._rigidbody.Velocity;
         Vector3 away = aside.Normalized();
+        float ease = MathF.Min(aside.Length(), EaseSpeed * Clock.FixedDelta);
+        // Never into another wall: eased off a car, he may stand with his back to a house.
+        CapsuleCollider capsule = hero._capsuleCollider;
+        Vector3 feet = hero.Transform.Position + Vec.Up * (capsule.Radius + 0.05f);
+        Vector3 head = hero.Transform.Position + Vec.Up * (capsule.Height - capsule.Radius);
+        if (Physics.CapsuleCast(feet, head, capsule.Radius, away, out Hit hit, ease + 0.05f, Walls, triggers: false))
+        {
+            ease = MathF.Max(0, hit.Distance - 0.05f);
+        }
+        hero.Transform.Position += away * ease;
+        Vector3 velocity = hero._rigidbody.Velocity;
         hero._rigidbody.Velocity = velocity - away * MathF.Min(0, Vector3.Dot(velocity, away));
     }
 
@@ -111,9 +137,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
-    private bool IsOnFoot =>
+    /// <summary>
+    /// Moving by himself, on his feet or in a leap; not climbing, in an action, or flung about. Standing, he is left
+    /// where he stands, within reach of what he strikes.
+    /// </summary>
+    private bool IsUnderWay =>
         hero is { Enabled: true, isGrounded: true, ragdolled: false, isDead: false, customAction: false }
-        && !hero._capsuleCollider.IsTrigger;
+        && !hero._capsuleCollider.IsTrigger
+        && hero.input.Flat().Length() > 0.1f;
 
     private void BendClear(Arm arm)
     {
