@@ -24,6 +24,12 @@ public static class WorkshopStation
 
     private const float CrateSize = 1.2f;
 
+    /// <summary>
+    /// Metres from the crank's axle back to the middle of the winch's casing: far enough that his fists, round the
+    /// crank's farthest turn, stay out of it.
+    /// </summary>
+    private const float CasingBack = 1.45f;
+
     private static void Build(Plot plot)
     {
         AddWinch(plot);
@@ -37,9 +43,16 @@ public static class WorkshopStation
     private static void AddWinch(Plot plot)
     {
         Vector3 axle = new Vector3(WinchX, 0, 0) + CrankAxle;
-        plot.Block(Palette.Teal, axle + new Vector3(0, -0.6f, 1.05f), new(1.8f, 3.4f, 1.1f), name: "Winch");
+        plot.Block(Palette.Teal, axle + new Vector3(0, -0.6f, CasingBack), new(1.8f, 3.4f, 1.1f), name: "Winch");
         plot.Decor.Paint(Palette.DarkSlate)
-            .Cylinder(axle + new Vector3(-0.95f, 0.6f, 1.05f), axle + new Vector3(0.95f, 0.6f, 1.05f), 0.55f);
+            .Cylinder(axle + new Vector3(-0.95f, 0.6f, CasingBack), axle + new Vector3(0.95f, 0.6f, CasingBack), 0.55f);
+
+        // The crank's shaft rests in two cheeks that stand out of the casing's face.
+        foreach (float side in (float[])[-0.72f, 0.72f])
+        {
+            plot.Decor.Paint(Palette.Steel)
+                .Box(axle + new Vector3(side, -0.1f, CasingBack / 2 - 0.1f), new(0.12f, 0.7f, CasingBack - 0.3f));
+        }
 
         // The load hangs from a gantry north of the winch; its rope runs from the drum over the pulley.
         const float BeamHeight = 9.5f,
@@ -51,7 +64,7 @@ public static class WorkshopStation
         plot.Block(Palette.Mustard, new(WinchX, BeamHeight + 0.2f, LoadZ), new(5.2f, 0.4f, 0.5f));
         Vector3 pulley = new(WinchX, BeamHeight - 0.3f, LoadZ);
         plot.Decor.Paint(Palette.Steel).Cylinder(pulley + Vec.Left * 0.15f, pulley + Vec.Right * 0.15f, 0.4f);
-        plot.Decor.Paint(Palette.Bark).Beam(axle + new Vector3(0, 0.6f, 1.05f), pulley, 0.05f);
+        plot.Decor.Paint(Palette.Bark).Beam(axle + new Vector3(0, 0.6f, CasingBack), pulley, 0.05f);
 
         SceneObject load = plot.Root.Child("Load", new(WinchX, LowLoad, LoadZ));
         var bricks = new MeshBuilder().Paint(Palette.Steel).Box(default, new(1.8f, 0.2f, 1.8f));
