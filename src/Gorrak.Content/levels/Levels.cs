@@ -47,27 +47,27 @@ public static class Levels
             People = 20,
             Thugs = 1,
         },
-        new("Sirens", new(new(60, 0, -100), 0), 2100, 300, "Keep smashing when the police arrive.")
+        new("Sirens", new(new(60, 0, -100), 0), 2000, 300, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 2350, 360, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 2250, 360, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 3,
         },
-        new("Heavy Metal", new(new(40, 0, -120), 270), 3050, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(20, 0, 0), 90), 3700, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4650, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Heavy Metal", new(new(40, 0, -120), 270), 3100, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(20, 0, 0), 90), 3850, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4300, 540, "Rip up the road and hurl it.") { Gang = 3 },
         new("Thunderclap", new(new(80, 0, -120), 90), 4700, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(60, 0, 163.5f), 270), 6450, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-60, 0, -12), 0), 5800, 720, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", new(new(0, 0, -163.5f), 270), 7050, 780, "Leave nothing standing.") { Gang = 3 },
+        new("Curfew", new(new(60, 0, 163.5f), 270), 6000, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-60, 0, -12), 0), 5750, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", new(new(0, 0, -163.5f), 270), 6800, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>
