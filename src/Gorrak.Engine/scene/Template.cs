@@ -6,6 +6,9 @@ namespace Gorrak.Engine;
 /// </summary>
 public sealed class Template(string name, Action<SceneObject> build)
 {
+    /// <summary>What the allocation meter calls the building of one, so that the bench names the template.</summary>
+    private readonly string spawning = "spawning " + name;
+
     public string Name => name;
 
     public SceneObject Spawn() => Spawn(null, null);
@@ -23,23 +26,31 @@ public sealed class Template(string name, Action<SceneObject> build)
             return Build(pose, parent);
         }
 
-        var construction = Construction.Current = new Construction(Scenes.Active);
-        SceneObject root;
+        AllocationMeter.Enter();
         try
         {
-            root = Build(pose, parent);
-        }
-        catch
-        {
-            construction.Abandon();
-            throw;
+            var construction = Construction.Current = new Construction(Scenes.Active);
+            SceneObject root;
+            try
+            {
+                root = Build(pose, parent);
+            }
+            catch
+            {
+                construction.Abandon();
+                throw;
+            }
+            finally
+            {
+                Construction.Current = null;
+            }
+            construction.Finish();
+            return root;
         }
         finally
         {
-            Construction.Current = null;
+            AllocationMeter.Exit(spawning);
         }
-        construction.Finish();
-        return root;
     }
 
     private SceneObject Build((Vector3 Position, Quaternion Rotation)? pose, Transform? parent)

@@ -17,6 +17,9 @@ public static class AllocationMeter
 
     public static bool IsOn { get; private set; }
 
+    /// <summary>Only what a frame allocates is counted: a tool that stages play between frames is not.</summary>
+    internal static bool InFrame { get; set; }
+
     public static void Start()
     {
         bytesBySite.Clear();
@@ -40,7 +43,7 @@ public static class AllocationMeter
 
     internal static void Enter()
     {
-        if (!IsOn || depth == DeepestNesting)
+        if (!IsOn || !InFrame || depth == DeepestNesting)
         {
             return;
         }
@@ -51,7 +54,7 @@ public static class AllocationMeter
     /// <param name="site">A class, or the name of a stage; a string is compared by its contents.</param>
     internal static void Exit(object site)
     {
-        if (!IsOn || depth == 0)
+        if (!IsOn || !InFrame || depth == 0)
         {
             return;
         }

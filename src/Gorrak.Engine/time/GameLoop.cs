@@ -14,6 +14,7 @@ public static class GameLoop
 
     public static void Step(float realDelta = FrameLength, Action? draw = null)
     {
+        AllocationMeter.InFrame = true;
         AllocationMeter.Enter();
         Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
         Scenes.Advance();
@@ -46,6 +47,7 @@ public static class GameLoop
         Metered(static () => Routines.Resume(RoutineStage.EndOfFrame), "routines");
         Metered(Destruction.DestroyDue, "destruction");
         Metered(KeyValueStore.Save, "saving");
+        AllocationMeter.InFrame = false;
     }
 
     private static void StepPhysics()

@@ -21,6 +21,39 @@ public class AllocationMeterTests : Scenario
         Assert.InRange(worst[1].Bytes, Hoarder.Bytes, Hoarder.Bytes + 200);
     }
 
+    [Fact]
+    public void WhatATemplateBuildsIsCountedAsItsSpawningAndNotAsTheHookThatSpawnedItNorWhatIsStagedBetweenFrames()
+    {
+        var crate = new Template("Crate", root => root.Add(new Waker()));
+        var dropper = new SceneObject("Dropper").Add(new Dropper(crate));
+        Step();
+
+        dropper.IsArmed = true;
+        AllocationMeter.Start();
+        crate.Spawn();
+        Step();
+        var sites = AllocationMeter.Stop(10).ToDictionary();
+
+        Assert.InRange(sites[nameof(Waker)], Waker.Bytes, Waker.Bytes + 200);
+        Assert.True(sites["spawning Crate"] > 0);
+        Assert.InRange(sites.GetValueOrDefault(nameof(Dropper)), 0, 200);
+    }
+
+    /// <summary>Spawns a template once it is armed.</summary>
+    private sealed class Dropper(Template template) : Component
+    {
+        public bool IsArmed { get; set; }
+
+        protected override void Frame()
+        {
+            if (IsArmed)
+            {
+                IsArmed = false;
+                template.Spawn();
+            }
+        }
+    }
+
     /// <summary>Allocates in its frame, and switches on another object that allocates more as it wakes.</summary>
     private sealed class Hoarder(SceneObject other) : Component
     {
