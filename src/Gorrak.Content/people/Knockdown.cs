@@ -32,6 +32,9 @@ public sealed class Knockdown : Component
 
     public Signal Fell { get; } = new();
 
+    /// <summary>For one who is thrown rather than knocked: the velocity that the whole body leaves with.</summary>
+    public Vector3? Launch { get; set; }
+
     protected override void WhenEnabled()
     {
         person.healthManager.healthBar.Object.SetActive(false);
@@ -66,11 +69,13 @@ public sealed class Knockdown : Component
         Body hips = person.rbForcePoint;
         Vector3 away = (Transform.Position - person.playerRef.Transform.Position).Flat().Normalized();
         Vector3 toss = away * TossAway + Vec.Up * TossUp;
-        Vector3 flight = Vec.ClampLength(hips.NextVelocity, FastestKnock) + toss;
+        Vector3 flight = Launch ?? Vec.ClampLength(hips.NextVelocity, FastestKnock) + toss;
         Vector3 spin = (Vector3.Cross(Vec.Up, away) + Chance.InsideUnitSphere * 0.6f) * Tumble;
         // Stiffening the hips for a moment discards the knock, which all the bones now share.
         hips.IsKinematic = true;
         SetLimp(true);
+        hips.MaxSpeed = MathF.Max(hips.MaxSpeed, flight.Length());
+        Launch = null;
         foreach (var bone in bones)
         {
             bone.Velocity = flight + Vector3.Cross(spin, bone.Position - hips.Position);

@@ -139,8 +139,10 @@ public static class ScrapStation
                 hand.throwDirection = AimManager.Instance.ThrowPoint(person.rb);
                 hand.DropBoth();
 
-                // Let loose, it goes limp and tumbles away like anyone he knocks flying. Flung from up at his shoulder
-                // it is longer in the air than someone knocked off their feet, so it lies a while before it is cleared.
+                // Let loose, it goes limp like anyone he knocks flying, but flies the throw's way, at what the auto-aim
+                // marks, and not off past his shoulder as a knock would send it. Flung from up at his shoulder it is
+                // longer in the air than someone knocked off their feet, so it lies a while before it is cleared.
+                person.Require<Knockdown>().Launch = hand.throwDirection * PickThrowVahicles.ThrowStrength;
                 person.GetHit();
                 person.CancelCall(nameof(person.RestoreAI));
                 person.CallOnce(nameof(person.RestoreAI), LieSeconds);

@@ -61,5 +61,10 @@ public class ScrapTests : ActionScenario
         PlayUntil(() => scarecrow.Enabled && !scarecrow.rbForcePoint.IsKinematic, HoldSeconds);
         PlayUntil(() => Vector3.Distance(scarecrow.rbForcePoint.Position.Flat(), start.Flat()) > 8, 2);
         PlayUntil(() => scarecrow.rbForcePoint.Position.Y < 1, 2);
+
+        // It flies at the tyres that the auto-aim marks, not off past his shoulder.
+        var tyres = TrainingYard.At(Yard, Tyres.X, 0, Tyres.Z);
+        float miss = Vector3.Distance(scarecrow.rbForcePoint.Position.Flat(), tyres.Flat());
+        Assert.True(miss < 3, $"It came down {miss:F1} m from the tyres.");
     }
 }
