@@ -5,30 +5,35 @@ namespace Gorrak.Desktop;
 /// <summary>Cuts a quad to a picture's rounded, rimmed or partly filled shape, with smooth edges at any window size.</summary>
 internal sealed class UiShader : IDisposable
 {
+    // A processor that stands in for a graphics card works through both sides of every branch, so each kind of item
+    // has a shader of its own that holds only what that kind needs.
     private const string Source = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec2 size;  // zero for text, which is not cut
+        uniform vec2 size;
         uniform vec3 edge;  // corner radius, rim width, softness
         uniform vec2 fill;  // amount, 1 when radial
         uniform vec2 tone;  // brightness, saturation
-        uniform vec3 outline;  // for text: the outline's reach and its drop, and the reach of the red channel, in texels
+        uniform vec3 outline;  // the outline's reach and its drop, and the reach of the red channel, in texels
         out vec4 colour;
 
+        #ifdef TEXT
         // The letters lie in the alpha channel, and how far each texel is from them in the red one.
         vec4 letters()
         {
-            if (outline.x <= 0.0) return vec4(1.0, 1.0, 1.0, texture(texture0, fragTexCoord, -0.5).a);
+        #ifdef OUTLINE
             vec2 texels = vec2(textureSize(texture0, 0));
             vec2 at = fragTexCoord - vec2(0.0, outline.y / texels.y);
             vec4 texel = texture(texture0, at, -0.5);
             float pixel = length(fwidth(at * texels)) * 0.7;
             float around = clamp((outline.x - texel.r * outline.z) / pixel + 0.5, 0.0, 1.0);
             return vec4(1.0, 1.0, 1.0, max(around, texel.a));
+        #else
+            return vec4(1.0, 1.0, 1.0, texture(texture0, fragTexCoord, -0.5).a);
+        #endif
         }
-
+        #else
         float coverage()
         {
             vec2 point = (fragTexCoord - 0.5) * size;
@@ -38,52 +43,51 @@ internal sealed class UiShader : IDisposable
             float depth = radius - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
 
             float covered = radius + edge.z > 0.0 ? smoothstep(0.0, max(edge.z, pixel * 1.3), depth) : 1.0;
-            if (edge.y > 0.0) covered *= clamp((edge.y - depth) / pixel + 1.0, 0.0, 1.0);
-            if (fill.x < 1.0)
-            {
-                float turn = fract(atan(point.x, -point.y) / 6.2831853);
-                float left = fill.y > 0.5 ? (fill.x - turn) * 6.2831853 * length(point) : (fill.x - fragTexCoord.x) * size.x;
-                covered *= clamp(left / pixel, 0.0, 1.0);
-            }
+        #ifdef RIM
+            covered *= clamp((edge.y - depth) / pixel + 1.0, 0.0, 1.0);
+        #endif
+        #ifdef FILL
+            float turn = fract(atan(point.x, -point.y) / 6.2831853);
+            float left = fill.y > 0.5 ? (fill.x - turn) * 6.2831853 * length(point) : (fill.x - fragTexCoord.x) * size.x;
+            covered *= clamp(left / pixel, 0.0, 1.0);
+        #endif
             return covered;
         }
+        #endif
 
+        // Looked up half a level sharper than the card would pick, or small text and icons blur.
         void main()
         {
-            // Half a level sharper than the card would pick, or small text and icons blur.
-            if (size.x > 0.0)
-            {
-                colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
-                colour.a *= coverage();
-            }
-            else colour = letters() * fragColor;
+        #ifdef TEXT
+            colour = letters() * fragColor;
+        #else
+            colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
+            colour.a *= coverage();
+        #endif
             colour.rgb = mix(vec3(dot(colour.rgb, vec3(0.3, 0.55, 0.15))), colour.rgb, tone.y) * tone.x;
         }
         """;
 
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(null, Source);
-    private readonly int size;
-    private readonly int edge;
-    private readonly int fill;
-    private readonly int tone;
-    private readonly int outline;
+    /// <summary>All made at once, since making one in play would hold up a frame.</summary>
+    private readonly Dictionary<Kind, Variant> variants = new Kind[]
+    {
+        Kind.Picture,
+        Kind.Rim,
+        Kind.Fill,
+        Kind.Rim | Kind.Fill,
+        Kind.Text,
+        Kind.Text | Kind.Outline,
+    }.ToDictionary(kind => kind, kind => new Variant(kind));
 
     /// <summary>The values that the shader holds now; items that share them are drawn together.</summary>
     private Cut? current;
-
-    public UiShader() =>
-        (size, edge, fill, tone, outline) = (
-            Locate("size"),
-            Locate("edge"),
-            Locate("fill"),
-            Locate("tone"),
-            Locate("outline")
-        );
+    private Vector3 outlined;
+    private Variant? inUse;
 
     public void Begin()
     {
-        Raylib.BeginShaderMode(shader);
         current = null;
+        inUse = null;
     }
 
     /// <summary>Sets the shader up for the item, drawing what is waiting first unless the item looks alike.</summary>
@@ -105,10 +109,7 @@ internal sealed class UiShader : IDisposable
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
         current = cut;
-        Set(tone, cut.Tone);
-        Set(size, cut.Size);
-        Set(fill, cut.Fill);
-        Raylib.SetShaderValue(shader, edge, cut.Edge, ShaderUniformDataType.Vec3);
+        Use(cut.KindOf(outlined.X > 0));
     }
 
     /// <summary>
@@ -119,20 +120,89 @@ internal sealed class UiShader : IDisposable
     {
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetShaderValue(
-            shader,
-            outline,
-            new Vector3(reach, drop, Typeface.FarthestReach),
-            ShaderUniformDataType.Vec3
-        );
+        outlined = new Vector3(reach, drop, Typeface.FarthestReach);
+        Use(current?.KindOf(reach > 0) ?? Kind.Text);
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        foreach (Variant variant in variants.Values)
+        {
+            Raylib.UnloadShader(variant.Shader);
+        }
+    }
 
-    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge);
+    /// <summary>Puts the variant of that kind in use with the values of the current item.</summary>
+    private void Use(Kind kind)
+    {
+        Variant variant = variants[kind];
+        if (variant != inUse)
+        {
+            FrameSplit.CountStateChange();
+            inUse = variant;
+            Raylib.BeginShaderMode(variant.Shader);
+        }
+        if (current is { } cut)
+        {
+            variant.Set(variant.Tone, cut.Tone);
+            variant.Set(variant.Size, cut.Size);
+            variant.Set(variant.Fill, cut.Fill);
+            variant.Set(variant.Edge, cut.Edge);
+        }
+        variant.Set(variant.Outline, outlined);
+    }
 
-    private int Locate(string name) => Raylib.GetShaderLocation(shader, name);
+    [Flags]
+    private enum Kind
+    {
+        Picture = 0,
+        Text = 1,
+        Outline = 2,
+        Rim = 4,
+        Fill = 8,
+    }
 
-    private void Set(int location, Vector2 value) =>
-        Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
+    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge)
+    {
+        /// <summary>Text has no size of its own; a picture is cut by its rim and its fill only where it has them.</summary>
+        public Kind KindOf(bool isOutlined) =>
+            Size.X <= 0
+                ? (isOutlined ? Kind.Text | Kind.Outline : Kind.Text)
+                : (Edge.Y > 0 ? Kind.Rim : Kind.Picture) | (Fill.X < 1 ? Kind.Fill : Kind.Picture);
+    }
+
+    private sealed class Variant
+    {
+        public readonly Shader Shader;
+        public readonly int Size;
+        public readonly int Edge;
+        public readonly int Fill;
+        public readonly int Tone;
+        public readonly int Outline;
+
+        public Variant(Kind kind)
+        {
+            string switches = string.Concat(
+                Enum.GetValues<Kind>()
+                    .Where(on => on != 0 && kind.HasFlag(on))
+                    .Select(on => $"#define {on.ToString().ToUpperInvariant()}\n")
+            );
+            Shader = Raylib.LoadShaderFromMemory(null, "#version 330\n" + switches + Source);
+            (Size, Edge, Fill, Tone, Outline) = (
+                Locate("size"),
+                Locate("edge"),
+                Locate("fill"),
+                Locate("tone"),
+                Locate("outline")
+            );
+        }
+
+        public void Set(int location, Vector2 value) =>
+            Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
+        public void Set(int location, Vector3 value) =>
+            Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+        private int Locate(string name) => Raylib.GetShaderLocation(Shader, name);
+    }
 }
