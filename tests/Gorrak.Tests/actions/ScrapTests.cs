@@ -57,6 +57,9 @@ public class ScrapTests : ActionScenario
         Play(0.5f);
         Assert.True(scarecrow.Transform.Position.Y > 2.5f);
 
+        // Held up in his fist it dangles, tipped over, rather than standing on air beside his head.
+        Assert.InRange(Vec.Angle(scarecrow.Transform.Up, Vec.Up), 45, 135);
+
         var start = scarecrow.rbForcePoint.Position;
         PlayUntil(() => scarecrow.Enabled && !scarecrow.rbForcePoint.IsKinematic, HoldSeconds);
         PlayUntil(() => Vector3.Distance(scarecrow.rbForcePoint.Position.Flat(), start.Flat()) > 8, 2);
