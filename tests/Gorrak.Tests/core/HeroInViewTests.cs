@@ -75,6 +75,11 @@ public class HeroOutOfSceneryTests : YardScenario
         Tally = new PlayFigures();
         HoldFor(Key.W, 2.5f);
 
+        // And brought to a halt beside it.
+        StandAt(LadderStation.Station, LadderStation.TallX - 11, -2.5f, yaw: 75);
+        HoldFor(Key.W, 1.3f);
+        Play(1);
+
         // His shoulders' rock stands wider than his capsule; the arm swinging beside the wall still grazes it.
         Assert.True(Tally.BodyInSceneryMax < 0.25f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }

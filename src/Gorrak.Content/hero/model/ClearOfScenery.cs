@@ -90,7 +90,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 // A wall ahead is the stop rule's, which halts him short of it where he can climb it or stoop in;
                 // a car, which that rule lets him walk into, keeps him off from every side unless he means to ram it.
                 bool beside = MathF.Abs(Vector3.Dot(way, forward)) < Beside;
-                bool car = collider.Object.Layer == Layers.Vehicle && !hero.isSprinting;
+                bool car = collider.Object.Layer == Layers.Vehicle && IsWalking && !hero.isSprinting;
                 if (gap < room && MathF.Abs(outward.Y) < WallUpness && (beside && !carsOnly || car))
                 {
                     // Two points against one wall ask once; walls at an angle each add their own share.
@@ -137,14 +137,13 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
-    /// <summary>
-    /// Moving by himself, on his feet or in a leap; not climbing, in an action, or flung about. Standing, he is left
-    /// where he stands, within reach of what he strikes.
-    /// </summary>
+    /// <summary>On his feet and moving by himself; not climbing, in an action, or flung about.</summary>
     private bool IsUnderWay =>
         hero is { Enabled: true, isGrounded: true, ragdolled: false, isDead: false, customAction: false }
-        && !hero._capsuleCollider.IsTrigger
-        && hero.input.Flat().Length() > 0.1f;
+        && !hero._capsuleCollider.IsTrigger;
+
+    /// <summary>Standing, he is left where he stands by a car, within reach of it for a blow.</summary>
+    private bool IsWalking => hero.input.Flat().Length() > 0.1f;
 
     private void BendClear(Arm arm)
     {
