@@ -47,6 +47,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private const int Bends = 4;
 
     private readonly List<Collider> near = [];
+    private readonly List<(Vector3 Point, Vector3 Outward)> faces = [];
     private readonly Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
     private readonly Arm[] arms = [new(animator, Bone.LeftUpperArm), new(animator, Bone.RightUpperArm)];
     private Predicate<Collider>? isNoObstacle;
@@ -185,19 +186,33 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private float Deepest(Arm arm, out Vector3 deepest, out Vector3 outward, out bool upperArmIn)
     {
         (float depth, deepest, outward, upperArmIn) = (0, Vector3.Zero, Vector3.Zero, false);
+        // The face that each thing turns to his shoulder: an arm through a thin wall comes back the way it went in,
+        // not on out through the far side.
+        faces.Clear();
+        Vector3 shoulder = arm.Bones[0].Position;
+        foreach (var collider in near)
+        {
+            float gap = ((ConvexCollider)collider).Separation(shoulder, out Vector3 way);
+            faces.Add(gap > 0 ? (shoulder - way * gap, way) : (Vector3.Zero, Vector3.Zero));
+        }
         skin!.GetPose(pose);
         Vertex[] vertices = skin.Mesh.Vertices;
         foreach (int index in arm.Vertices)
         {
             Vertex vertex = vertices[index];
             Vector3 point = Vector3.Transform(vertex.Position, pose[vertex.Bone]);
-            foreach (var collider in near)
+            for (int i = 0; i < near.Count; i++)
             {
-                float into = -((ConvexCollider)collider).Separation(point, out Vector3 way);
-                if (into > depth)
+                float into = -((ConvexCollider)near[i]).Separation(point, out Vector3 way);
+                if (into <= depth)
                 {
-                    (depth, deepest, outward, upperArmIn) = (into, point, way, vertex.Bone == arm.UpperArmIndex);
+                    continue;
                 }
+                if (faces[i] is (var face, var toward) && toward != Vector3.Zero)
+                {
+                    (into, way) = (MathF.Max(into, Vector3.Dot(face - point, toward)), toward);
+                }
+                (depth, deepest, outward, upperArmIn) = (into, point, way, vertex.Bone == arm.UpperArmIndex);
             }
         }
         return depth;
