@@ -60,13 +60,13 @@ public static class Levels
         },
         new("Heavy Metal", new(new(40, 0, -120), 270), 3100, 420, "Tanks! Throw something at them.") { Gang = 3 },
         new("Rush Hour", new(new(20, 0, 0), 90), 3850, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4300, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Stone's Throw", new(new(-30, 0, 163.5f), 90), 4900, 540, "Rip up the road and hurl it.") { Gang = 3 },
         new("Thunderclap", new(new(80, 0, -120), 90), 4700, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(60, 0, 163.5f), 270), 6000, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-60, 0, -12), 0), 5750, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("Curfew", new(new(60, 0, 163.5f), 270), 5800, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-60, 0, -12), 0), 5300, 720, "The whole army is out. Keep moving.") { Gang = 3 },
         new("King of Rubble", new(new(0, 0, -163.5f), 270), 6800, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
