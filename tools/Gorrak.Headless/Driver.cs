@@ -23,10 +23,13 @@ public partial class Driver : IDisposable
     /// <summary>When set, weighs every frame played for how it looks.</summary>
     public PlayFigures? Tally { get; set; }
 
-    /// <summary>Begins a run as the game does, and plays its first frame.</summary>
+    /// <summary>
+    /// Begins a run as the game does, and plays its first frame; a scene asked for by name is built in that frame, so
+    /// that a script's first step plays in it, as it always has.
+    /// </summary>
     public void Begin(GameOptions options)
     {
-        Content.GameContent.Begin(WithFolder(options));
+        Content.GameContent.Begin(WithFolder(options), inOneFrame: true);
         Step();
     }
 

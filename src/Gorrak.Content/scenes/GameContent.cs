@@ -40,8 +40,12 @@ public static class GameContent
         KeyValueStore.CannotSave.Add(SavingNotice.Show);
     }
 
-    /// <summary>Begins a fresh run; the first frame brings in the scene that the options ask for.</summary>
-    public static void Begin(GameOptions options)
+    /// <summary>
+    /// Begins a fresh run. A level or the yard asked for by name is built a few pieces a frame behind the loading
+    /// screen; <paramref name="inOneFrame"/> builds it all in the first frame instead, where a script wants its first
+    /// step to be the scene's own first frame.
+    /// </summary>
+    public static void Begin(GameOptions options, bool inOneFrame = false)
     {
         Prepare(options);
         string first = options.Scene ?? (options.Level is null ? Scenes.Definitions[0].Name : "GamePlay");
@@ -58,6 +62,13 @@ public static class GameContent
                     : throw new UsageException($"There is no level {level}; there are {Levels.All.Length}.");
         }
         GamePlayScene.WarmUp();
-        Scenes.Load(first);
+        if (inOneFrame || first == Scenes.Definitions[0].Name)
+        {
+            Scenes.Load(first);
+            return;
+        }
+        // Built all at once, a level or the yard would leave the window black for a second or more.
+        LoadingScreen.AddLoaderUnlessPresent();
+        LoadingManager.Instance.StartIn(first);
     }
 }

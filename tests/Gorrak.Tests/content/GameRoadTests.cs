@@ -194,6 +194,28 @@ public class GameRoadTests : Scenario
         Assert.True(coveredThere > 0, "The loader was gone before the new level came.");
     }
 
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(null, TrainingYard.Name)]
+    public void AStartStraightIntoPlayShowsTheLoaderFromItsFirstFrameUntilGorrakIsInView(int? level, string? scene)
+    {
+        GameContent.Begin(WithFolder(new GameOptions { Level = level, Scene = scene }));
+
+        // Every frame until the third in play: a black window, a view of nowhere or a street without him is a fault.
+        for (int frame = 0, there = 0; there < 3; frame++)
+        {
+            Step();
+            Assert.True(frame < 60 * 10, "Play never came.");
+            if (LoadingManager.Existing is { IsShowing: true })
+            {
+                continue;
+            }
+            Assert.True(frame > 0, "The first frame showed no loader.");
+            Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view in frame {frame + 1}.");
+            there++;
+        }
+    }
+
     private static bool IsGorrakInView()
     {
         if (Camera.Shown is not { } view || SceneObject.FindComponent<ZelkThirdPersonController>() is not { } hero)

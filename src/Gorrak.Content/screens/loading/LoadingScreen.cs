@@ -12,13 +12,19 @@ public static class LoadingScreen
 
     public static void AddUnlessPresent()
     {
-        if (LoadingManager.Existing == null)
-        {
-            AddLoader();
-        }
+        AddLoaderUnlessPresent();
         if (SoundsManager.Existing == null)
         {
             AddSounds();
+        }
+    }
+
+    /// <summary>The loader alone, for a run that starts straight in a scene and needs its screen before anything else.</summary>
+    public static void AddLoaderUnlessPresent()
+    {
+        if (LoadingManager.Existing == null)
+        {
+            AddLoader();
         }
     }
 

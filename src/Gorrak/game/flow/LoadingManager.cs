@@ -46,6 +46,32 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     /// <summary>Runs <see cref="LoadYourAsyncScene"/> on the screen that asks for it.</summary>
     public static void Load(string scene, Component caller) => caller.StartRoutine(Instance.LoadYourAsyncScene(scene));
 
+    /// <summary>
+    /// A run that starts straight in a level or the yard shows this screen from its very first frame, while the scene
+    /// is built a slice a frame behind it, instead of a black window that looks like a hang. Nothing is asked of the
+    /// ads, and the screen lifts as soon as the scene is in.
+    /// </summary>
+    public void StartIn(string scene)
+    {
+        currentValue = targetValue = 0;
+        canvas.Require<LoadingRandom>().cosmetic = true;
+        ShowLoading();
+        load = Scenes.LoadInBackground(scene);
+        liftOnArrival = true;
+        StartRoutine(FollowStart(load));
+    }
+
+    private IEnumerator<Wait> FollowStart(SceneLoad start)
+    {
+        while (!start.IsDone)
+        {
+            // Nothing else waits for the bar here, so it shows the build as it is.
+            currentValue = Maths.Clamp01(start.Progress / SceneLoad.BuiltProgress);
+            MoveBar(start.Progress, 0);
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>Does nothing while another load runs.</summary>
     public IEnumerator<Wait> LoadYourAsyncScene(string scene)
     {
@@ -111,6 +137,8 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             liftAtFrame = Clock.FrameCount + 1;
         }
     }
+
+    public bool IsShowing => canvas.ActiveSelf;
 
     public void ShowLoading() => canvas.SetActive(true);
 
