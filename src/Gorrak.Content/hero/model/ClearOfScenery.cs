@@ -48,6 +48,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     private readonly List<Collider> near = [];
     private readonly List<(Vector3 Point, Vector3 Outward)> faces = [];
+    private readonly List<bool> beyondReach = [];
     private readonly Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
     private readonly Arm[] arms = [new(animator, Bone.LeftUpperArm), new(animator, Bone.RightUpperArm)];
     private Predicate<Collider>? isNoObstacle;
@@ -58,9 +59,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     {
         skin = Object.GetInChildren<SkinnedRenderer>();
         actions = Object.Get<ZelkGenericAction>();
+        skin?.GetPose(pose);
         foreach (var arm in arms)
         {
-            arm.FindVertices(skin);
+            arm.FindVertices(skin, pose);
         }
     }
 
@@ -189,11 +191,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // The face that each thing turns to his shoulder: an arm through a thin wall comes back the way it went in,
         // not on out through the far side.
         faces.Clear();
+        beyondReach.Clear();
         Vector3 shoulder = arm.Bones[0].Position;
+        bool anyWithin = false;
         foreach (var collider in near)
         {
-            float gap = ((ConvexCollider)collider).Separation(shoulder, out Vector3 way);
+            var convex = (ConvexCollider)collider;
+            float gap = convex.Separation(shoulder, out Vector3 way);
             faces.Add(gap > 0 ? (shoulder - way * gap, way) : (Vector3.Zero, Vector3.Zero));
+            bool beyond = arm.IsBeyond(convex);
+            beyondReach.Add(beyond);
+            anyWithin |= !beyond;
+        }
+        if (!anyWithin)
+        {
+            return 0;
         }
         skin!.GetPose(pose);
         Vertex[] vertices = skin.Mesh.Vertices;
@@ -203,6 +215,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Vector3 point = Vector3.Transform(vertex.Position, pose[vertex.Bone]);
             for (int i = 0; i < near.Count; i++)
             {
+                if (beyondReach[i])
+                {
+                    continue;
+                }
                 float into = -((ConvexCollider)near[i]).Separation(point, out Vector3 way);
                 if (into <= depth)
                 {
@@ -243,7 +259,26 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         /// <summary>From the shoulder to past the fingertips, however it is bent, with room for the rock round it.</summary>
         public float Reach { get; private set; }
 
-        public void FindVertices(SkinnedRenderer? skin)
+        /// <summary>
+        /// Metres from each of the arm's bones to the farthest bit of skin that rides on it. The skin is rigid on its
+        /// bone, so this holds in any pose, and a thing farther than that from every bone cannot hold any of the arm.
+        /// </summary>
+        private readonly float[] flesh = new float[5];
+
+        /// <summary>True when no vertex of the arm can be inside the thing, whatever the clip has done with it.</summary>
+        public bool IsBeyond(ConvexCollider thing)
+        {
+            for (int i = 0; i < Bones.Length; i++)
+            {
+                if (thing.Separation(Bones[i].Position, out _) <= flesh[i])
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        public void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
         {
             if (skin is null)
             {
@@ -252,6 +287,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             int[] onArm = [.. Bones.Select(bone => Array.IndexOf(skin.Bones, bone))];
             UpperArmIndex = onArm[0];
             Vertex[] vertices = skin.Mesh.Vertices;
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                int bone = Array.IndexOf(onArm, vertices[i].Bone);
+                if (bone >= 0)
+                {
+                    Vector3 point = Vector3.Transform(vertices[i].Position, pose[vertices[i].Bone]);
+                    flesh[bone] = MathF.Max(flesh[bone], Vector3.Distance(point, Bones[bone].Position) + 0.01f);
+                }
+            }
             Vertices =
             [
                 .. Enumerable
