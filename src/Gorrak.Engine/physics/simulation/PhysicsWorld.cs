@@ -86,6 +86,17 @@ internal sealed partial class PhysicsWorld
         {
             Triggers.Query(near, box);
         }
+        // The trees are reshaped as things move, and not the same way in every run, so what they find is put in the
+        // order in which it joined the world: who is struck first, and so what luck each draws, is then the same.
+        near.Sort(JoinOrder);
         return near;
     }
+
+    private static readonly Comparison<IDynamicTreeProxy> JoinOrder = static (a, b) =>
+    {
+        int order = ((IColliderShape)a).Owner.Ticket.CompareTo(((IColliderShape)b).Owner.Ticket);
+        return order != 0 ? order : FaceOf(a).CompareTo(FaceOf(b));
+    };
+
+    private static int FaceOf(IDynamicTreeProxy proxy) => proxy is FaceShape face ? face.Index : -1;
 }

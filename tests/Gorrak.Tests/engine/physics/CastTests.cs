@@ -56,6 +56,25 @@ public class CastTests : PhysicsScenario
         AssertNear(new(5, 10, 1), box.Bounds.Max);
     }
 
+    // The trees reshape as things move about, and not the same way in every run; a blast that strikes the cars it
+    // finds in tree order hands out its luck in a different order each time.
+    [Fact]
+    public void OverlapsListWhatTheyFindInTheOrderItJoinedHoweverItMoved()
+    {
+        var crates = Enumerable.Range(0, 16).Select(i => Block(new(i % 4, 30, i / 4), new(0.5f))).ToList();
+        var trigger = Put(new(1.5f, 30, 1.5f), new SphereCollider { IsTrigger = true, Radius = 0.2f });
+        Step();
+        for (int round = 0; round < 4; round++)
+        {
+            foreach (var crate in Enumerable.Reverse(crates).Where((_, i) => (i + round) % 3 != 0))
+            {
+                crate.Transform.Position = new(-crate.Transform.Position.X + 3 * round, 30, crate.Transform.Position.Z);
+                Step();
+            }
+        }
+        Assert.Equal<Collider>([Ground, .. crates, trigger], Physics.OverlapSphere(new(0, 15, 0), 30));
+    }
+
     [Fact]
     public void TerrainStopsRaysOnItsEdgesAndCarriesBodies()
     {
