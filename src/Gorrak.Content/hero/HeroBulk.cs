@@ -47,10 +47,28 @@ internal static class HeroBulk
 
     /// <summary>
     /// A blow goes into whomever it strikes, and a reach for somebody must get to them: a fist that shoved them aside
-    /// first would miss, and hurl a soldier over before the blow lands.
+    /// first would miss, and hurl a soldier over before the blow lands. And somebody with a wall at their back has no
+    /// room to be shoved into: his body would press them into the bricks, so it lets them through until they stand clear
+    /// of both the wall and him.
     /// </summary>
     private sealed class Yielding(ZelkMeleeCombatInput fighter, Collider[] parts) : Component
     {
+        // Metres round his hips in which people may be touching his body.
+        private const float Reach = 4;
+
+        // Metres beyond somebody's capsule within which a wall counts as at their back.
+        private const float Room = 0.15f;
+
+        // Metres above their feet below which the ground and kerbs are no wall.
+        private const float Knee = 0.5f;
+
+        private static readonly LayerMask People = LayerMask.Of(Layers.Enemy, Layers.CompanionAI);
+        private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
+        private static readonly LayerMask Bulk = LayerMask.Of(Layers.Bulk);
+
+        private readonly List<Collider> near = [];
+        private readonly List<Collider> touching = [];
+        private readonly HashSet<CapsuleCollider> letThrough = [];
         private bool solid = true;
 
         protected override void PhysicsStep()
@@ -64,6 +82,61 @@ internal static class HeroBulk
                     part.Enabled = solid;
                 }
             }
+            LetThroughThoseAgainstWalls();
+        }
+
+        private void LetThroughThoseAgainstWalls()
+        {
+            Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
+            foreach (var collider in near)
+            {
+                if (
+                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
+                    && person.Object == owner.Object
+                    && !letThrough.Contains(person)
+                    && Overlaps(person, Room, Scenery, static other => other.Body is null)
+                )
+                {
+                    Ignore(person, true);
+                    letThrough.Add(person);
+                }
+            }
+            letThrough.RemoveWhere(person =>
+            {
+                bool clear =
+                    person.Object is not { ActiveInHierarchy: true }
+                    || (
+                        !Overlaps(person, Room, Scenery, static other => other.Body is null)
+                        && !Overlaps(person, 0, Bulk, parts.Contains)
+                    );
+                if (clear)
+                {
+                    Ignore(person, false);
+                }
+                return clear;
+            });
+        }
+
+        private void Ignore(Collider person, bool ignore)
+        {
+            foreach (var part in parts)
+            {
+                Physics.IgnoreCollision(part, person, ignore);
+            }
+        }
+
+        private bool Overlaps(CapsuleCollider person, float margin, LayerMask mask, Func<Collider, bool> counts)
+        {
+            Vector3 middle = person.Transform.Position + person.Transform.Rotation * person.Centre;
+            float core = MathF.Max(0, person.Height / 2 - person.Radius);
+            Vector3 top = middle + Vec.Up * core;
+            Vector3 bottom = middle - Vec.Up * core;
+            bottom.Y = MathF.Min(
+                top.Y,
+                MathF.Max(bottom.Y, person.Transform.Position.Y + Knee + person.Radius + margin)
+            );
+            Physics.OverlapCapsule(bottom, top, person.Radius + margin, touching, mask, triggers: false);
+            return touching.Exists(other => counts(other));
         }
     }
 
