@@ -35,10 +35,15 @@ for platform in "${platforms[@]}"; do
     build=$work/$platform
     # Trimming leaves out the parts of .NET that the game never calls, which halves each download. Only .NET's own
     # libraries are cut: the game finds its hooks and delayed calls by name, so its own assemblies stay whole, and the
-    # save file is read by reflection.
+    # save file is read by reflection. The Linux and Windows games are also compiled ahead for their machines, so that
+    # a player's first level is not kept waiting while the code that builds it is compiled on first use.
+    ahead=()
+    case $platform in
+    linux-* | win-*) ahead=(-p:PublishReadyToRun=true) ;;
+    esac
     dotnet publish src/Gorrak.Desktop -c Release -r "$platform" --self-contained --nologo -v quiet -o "$build" \
         -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
-        -p:JsonSerializerIsReflectionEnabledByDefault=true
+        -p:JsonSerializerIsReflectionEnabledByDefault=true "${ahead[@]}"
     version=$(sed -n 's/.*"version": "\([^"]*\)".*/\1/p' "$build/Gorrak.Desktop.runtimeconfig.json" | head -n 1)
     runtime=$packages/microsoft.netcore.app.runtime.$platform/$version
 

@@ -17,6 +17,7 @@ public static class CodeWarmUp
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
+    private static readonly ManualResetEventSlim done = new();
     private static int begun;
 
     /// <summary>The engine's own code and that of the libraries under it come first, then the given assemblies.</summary>
@@ -36,7 +37,22 @@ public static class CodeWarmUp
         }.Start();
     }
 
+    /// <summary>Waits until all is compiled, or that long at most. False when it is still going.</summary>
+    public static bool WaitUntilDone(TimeSpan longest) => done.Wait(longest);
+
     private static void Compile(Assembly[] assemblies)
+    {
+        try
+        {
+            CompileAll(assemblies);
+        }
+        finally
+        {
+            done.Set();
+        }
+    }
+
+    private static void CompileAll(Assembly[] assemblies)
     {
         foreach (var assembly in assemblies)
         {

@@ -15,6 +15,9 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     private const float WarmUpSeconds = 12;
     private const float TimedSeconds = 60;
 
+    /// <summary>About as long as the start-up screen shows before the menus, in which a spare core compiles the code.</summary>
+    private const float StartupScreenSeconds = 20;
+
     /// <summary>More than this a frame counts as allocating, and the worst sources are looked for.</summary>
     private const long MostBytesPerFrame = 64;
     private const float SourceSeconds = 10;
@@ -49,7 +52,22 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
 
     private int Measure(GameOptions options)
     {
-        // The process has built nothing yet, so this includes every mesh, clip and the navigation.
+        // A player's first level comes after the start-up screen, in which a spare core compiles the game's code: the
+        // bench gives it the same time. The process has built nothing yet, so the build that is timed next still makes
+        // every mesh, clip and the navigation.
+        var warming = Stopwatch.StartNew();
+        CodeWarmUp.Begin(
+            typeof(Zelk.SoundsManager).Assembly,
+            typeof(GameContent).Assembly,
+            typeof(GameWindow).Assembly
+        );
+        bool warmed = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(StartupScreenSeconds));
+        warming.Stop();
+        Console.WriteLine(
+            $"The code was compiled in {warming.Elapsed.TotalSeconds:F1} s{(warmed ? "" : ", and not yet done when the start-up screen would end")}; "
+                + "the level's build is timed after it, as a player waits for it after the start-up screen."
+        );
+
         var loading = Stopwatch.StartNew();
         Begin(options);
         TryPlayUntil(() => ScriptedPlayer.IsLevelOpen, 1);
@@ -94,6 +112,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
                 ["bytes_per_frame"] = bytesPerFrame,
                 ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
                 ["level_load_ms"] = loading.ElapsedMilliseconds,
+                ["code_warm_up_ms"] = warming.ElapsedMilliseconds,
                 ["bare_step_ms_mean"] = Math.Round(bare.Mean, 3),
                 ["bare_step_ms_p99"] = Math.Round(bare.P99, 3),
                 ["mean_over_bare"] = Math.Round(frames.Mean / bare.Mean, 2),
