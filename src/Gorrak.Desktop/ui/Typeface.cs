@@ -23,41 +23,81 @@ internal sealed unsafe class Typeface : IDisposable
     private readonly Font font;
     private readonly Dictionary<char, int> glyphIndex = [];
 
+    /// <summary>The weights that the game's labels use.</summary>
+    private static readonly string[] weights = ["Medium", "Bold"];
+
+    private static readonly Lazy<Task<Baked>>[] baking =
+    [
+        .. weights.Select(weight => new Lazy<Task<Baked>>(() => Bake(weight))),
+    ];
+
+    /// <summary>The glyphs and their atlas as the processor made them, before the atlas is handed to the driver.</summary>
+    private sealed class Baked
+    {
+        public required GlyphInfo* Glyphs { get; init; }
+        public required Rectangle* Boxes { get; init; }
+        public required int Count { get; init; }
+        public required Image Atlas { get; init; }
+    }
+
     public Typeface(string weight)
     {
-        int[] codePoints = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Extras.Select(extra => (int)extra)];
-        byte[] file = ReadFontFile($"Inter-{weight}.ttf");
+        var made = baking[Array.IndexOf(weights, weight)].Value.Result;
         Font baked = new()
         {
             BaseSize = BakedSize,
-            GlyphCount = codePoints.Length,
+            GlyphCount = made.Count,
             GlyphPadding = Padding,
+            Glyphs = made.Glyphs,
+            Recs = made.Boxes,
+            Texture = Raylib.LoadTextureFromImage(made.Atlas),
         };
-        fixed (byte* data = file)
-        fixed (int* points = codePoints)
-        {
-            baked.Glyphs = Raylib.LoadFontData(
-                data,
-                file.Length,
-                BakedSize,
-                points,
-                codePoints.Length,
-                FontType.Default
-            );
-            Rectangle* boxes;
-            Image atlas = Raylib.GenImageFontAtlas(baked.Glyphs, &boxes, codePoints.Length, BakedSize, Padding, 0);
-            baked.Recs = boxes;
-            Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-            AddReach((uint*)atlas.Data, atlas.Width, atlas.Height);
-            baked.Texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
-        }
+        Raylib.UnloadImage(made.Atlas);
         font = baked;
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         for (var i = 0; i < font.GlyphCount; i++)
         {
             glyphIndex[(char)font.Glyphs[i].Value] = i;
+        }
+    }
+
+    /// <summary>
+    /// Starts baking both weights on other cores. Baked as the window opens, they kept its first picture from showing
+    /// for most of a second.
+    /// </summary>
+    public static void BeginBaking()
+    {
+        foreach (var weight in baking)
+        {
+            _ = weight.Value;
+        }
+    }
+
+    private static Task<Baked> Bake(string weight) =>
+#pragma warning disable RS0030 // Only the processor's share is baked there; the driver gets the atlas on the window's own thread.
+        Task.Run(() => BakeNow(weight));
+#pragma warning restore RS0030
+
+    private static Baked BakeNow(string weight)
+    {
+        int[] codePoints = [.. Enumerable.Range(' ', '~' - ' ' + 1), .. Extras.Select(extra => (int)extra)];
+        byte[] file = ReadFontFile($"Inter-{weight}.ttf");
+        fixed (byte* data = file)
+        fixed (int* points = codePoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, BakedSize, points, codePoints.Length, FontType.Default);
+            Rectangle* boxes;
+            Image atlas = Raylib.GenImageFontAtlas(glyphs, &boxes, codePoints.Length, BakedSize, Padding, 0);
+            Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+            AddReach((uint*)atlas.Data, atlas.Width, atlas.Height);
+            return new Baked
+            {
+                Glyphs = glyphs,
+                Boxes = boxes,
+                Count = codePoints.Length,
+                Atlas = atlas,
+            };
         }
     }
 
