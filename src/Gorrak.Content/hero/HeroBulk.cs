@@ -56,7 +56,7 @@ internal static class HeroBulk
         // Metres round his hips in which people may be touching his body.
         private const float Reach = 4;
 
-        // Metres beyond somebody's capsule within which a wall counts as at their back.
+        // Metres beyond somebody's capsule within which a wall counts as at their back, and his body as upon them.
         private const float Room = 0.15f;
 
         // Metres above their feet below which the ground and kerbs are no wall.
@@ -94,6 +94,7 @@ internal static class HeroBulk
                     collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
                     && person.Object == owner.Object
                     && !letThrough.Contains(person)
+                    && Overlaps(person, Room, Bulk, parts.Contains)
                     && Overlaps(person, Room, Scenery, static other => other.Body is null)
                 )
                 {
