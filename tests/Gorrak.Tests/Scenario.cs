@@ -43,6 +43,24 @@ public abstract class Scenario : Driver
         Step();
     }
 
+    /// <summary>A bare level on open ground: the camera, Gorrak with his street health and the level's HUD, with the saved current level set to <paramref name="stored"/>.</summary>
+    protected void StageLevel(int stored = 0)
+    {
+        KeyValueStore.SetInt("CurrentLevel", stored);
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Size = new(400, 2, 400), Centre = Vec.Down });
+            CameraRig.Template.Spawn();
+            var hero = Hero.Template.Spawn();
+            StreetHealth.Add(hero);
+            LevelHud.Add(
+                hero,
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
+            );
+        });
+        Step(3);
+    }
+
     protected void PlayUntil(
         Func<bool> condition,
         float seconds,

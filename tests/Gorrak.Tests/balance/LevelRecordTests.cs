@@ -32,21 +32,4 @@ public class LevelRecordTests : Scenario
         Assert.False(record.Won);
         Assert.Equal(end, record.LostBy);
     }
-
-    private void StageLevel()
-    {
-        KeyValueStore.SetInt("CurrentLevel", 0);
-        Stage(() =>
-        {
-            new SceneObject("Ground").Add(new BoxCollider { Size = new(400, 2, 400), Centre = Vec.Down });
-            CameraRig.Template.Spawn();
-            var hero = Hero.Template.Spawn();
-            StreetHealth.Add(hero);
-            LevelHud.Add(
-                hero,
-                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
-            );
-        });
-        Step(3);
-    }
 }

@@ -247,21 +247,4 @@ public class LevelFlowTests : Scenario
         Step(2);
         return reached;
     }
-
-    private void StageLevel(int stored)
-    {
-        KeyValueStore.SetInt("CurrentLevel", stored);
-        Stage(() =>
-        {
-            new SceneObject("Ground").Add(new BoxCollider { Size = new(400, 2, 400), Centre = Vec.Down });
-            CameraRig.Template.Spawn();
-            var hero = Hero.Template.Spawn();
-            StreetHealth.Add(hero);
-            LevelHud.Add(
-                hero,
-                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
-            );
-        });
-        Step(3);
-    }
 }
