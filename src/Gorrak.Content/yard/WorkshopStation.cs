@@ -1,3 +1,5 @@
+using Zelk;
+using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.GorrakLabour;
 
@@ -40,8 +42,16 @@ public static class WorkshopStation
         plot.Caption("Smash", CrateXs[1], -6);
     }
 
+    /// <summary>The camera's view while he winds: from before his left shoulder, where neither his back nor his arms hide the crank.</summary>
+    public const string WindingView = "Winding";
+
+    /// <summary>Degrees: where the winding view looks from north, and down.</summary>
+    public const float WindingYaw = 112,
+        WindingPitch = 22;
+
     private static void AddWinch(Plot plot)
     {
+        AddWindingView(plot);
         Vector3 axle = new Vector3(WinchX, 0, 0) + CrankAxle;
         plot.Block(Palette.Teal, axle + new Vector3(0, -0.6f, CasingBack), new(1.8f, 3.4f, 1.1f), name: "Winch");
         plot.Decor.Paint(Palette.DarkSlate)
@@ -102,6 +112,19 @@ public static class WorkshopStation
         volume.onPressActionInputWithTarget.Add(winch.Begin);
         volume.OnEndAnimation.Add(winch.Stop);
         plot.Caption("Winch", WinchX, -6);
+    }
+
+    private static void AddWindingView(Plot plot)
+    {
+        // A camera that has come back through the gate knows the view already.
+        if (plot.Camera.CameraStateList!.Named(WindingView) is not null)
+        {
+            return;
+        }
+        ZelkThirdPersonCameraState view = CameraRig.State(WindingView);
+        (view.cameraMode, view.fixedAngle) = (TPCameraMode.FixedAngle, new Vector2(WindingYaw, WindingPitch));
+        (view.defaultDistance, view.useZoom, view.height, view.rotationOffSet) = (10, false, 2, Vector3.Zero);
+        plot.Camera.CameraStateList.tpCameraStates.Add(view);
     }
 
     private static void AddCrate(Plot plot, float x)
@@ -180,6 +203,7 @@ public static class WorkshopStation
     private sealed class Winch(Transform crank, Transform load, Transform rope, SceneObject warning) : Component
     {
         private ZelkGenericAction? cranker;
+        private ZelkThirdPersonInput? watcher;
         private bool winding;
         private bool locked;
 
@@ -188,11 +212,27 @@ public static class WorkshopStation
             cranker = hero.Get<ZelkGenericAction>();
             crank.LocalRotation = Quaternion.Identity;
             winding = load.LocalPosition.Y < HighLoad;
+            if (winding)
+            {
+                watcher = hero.Get<ZelkThirdPersonInput>();
+                watcher?.ChangeCameraState(WindingView);
+            }
+        }
+
+        /// <summary>Hands the camera back to his own views once he lets go of the crank.</summary>
+        private void StopWatching()
+        {
+            if (watcher.Exists())
+            {
+                watcher.ResetCameraState();
+            }
+            watcher = null;
         }
 
         /// <summary>His cranking has ended, at the top or because something else stopped him.</summary>
         public void Stop()
         {
+            StopWatching();
             if (winding)
             {
                 winding = false;
@@ -219,6 +259,7 @@ public static class WorkshopStation
 
         private void Hang()
         {
+            StopWatching();
             warning.SetActive(true);
             Audio.Play(Sounds.Clang, load.Position, 0.7f);
             if (cranker.Exists())

@@ -47,6 +47,32 @@ public class WorkshopTests : ActionScenario
     }
 
     [Fact]
+    public void WhileHeWindsTheCameraSeesTheCrankPastHimAndThenComesBack()
+    {
+        StandAt(Yard, WinchX, -0.4f);
+        Press(Key.E);
+        Play(2);
+
+        // Seen from behind, the crank lies straight beyond his back, and his shoulders are wider than this.
+        Assert.True(IsIn(GorrakController.Crank));
+        Assert.InRange(CrankPastHim(), 1.4f, float.MaxValue);
+        PlayUntil(() => !IsIn(GorrakController.Crank), 8);
+        Play(1);
+        Assert.Equal("Default", View.currentStateName);
+    }
+
+    /// <summary>Metres from the line through the camera and his chest to the crank's handle.</summary>
+    private static float CrankPastHim()
+    {
+        Vector3 eye = View.Transform.Position;
+        Vector3 chest = Giant.Transform.Position + Vec.Up * 2.2f;
+        Vector3 crank = Named("Crank").Transform.Position;
+        Vector3 along = (chest - eye).Normalized();
+        Vector3 offset = crank - eye;
+        return (offset - along * Vector3.Dot(offset, along)).Length();
+    }
+
+    [Fact]
     public void ACrateBreaksUnderHisBlowAndItsPlanksAreSweptAwaySoonAfter()
     {
         int crates = CountCrates();
