@@ -43,14 +43,42 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Degrees at most that one try swings an arm about the shoulder.</summary>
     private const float MostSwing = 20;
 
+    /// <summary>Metres that a stopped arm's elbow is drawn out of line, along each of the ways it gives.</summary>
+    private const float ElbowGive = 0.5f;
+
+    /// <summary>The share of an arm's length that its hand keeps from its shoulder when a wall bends it.</summary>
+    private const float LeastFold = 0.6f;
+
     /// <summary>Tries at bending an arm clear; each starts from where the last one left it.</summary>
     private const int Bends = 4;
+
+    /// <summary>Degrees at most that his back leans away from a wall that his chest would go into.</summary>
+    private const float MostLean = 30;
+
+    /// <summary>
+    /// Metres at most that his hips are drawn back from a wall, the feet staying where they stand: what leaning can't
+    /// take out of a wall, such as the rock round a shoulder beside it.
+    /// </summary>
+    private const float MostShift = 1.2f;
+
+    /// <summary>Metres above his back's joint from which a bit of his trunk is taken out of a wall by leaning.</summary>
+    private const float LeanAbove = 0.3f;
+
+    /// <summary>
+    /// Metres that the joint of each shoulder keeps from a wall: a twisting blow throws it forward, and an arm whose
+    /// joint is in the wall can't bend out of it.
+    /// </summary>
+    private const float ShoulderRoom = 0.5f;
 
     private readonly List<Collider> near = [];
     private readonly List<(Vector3 Point, Vector3 Outward)> faces = [];
     private readonly List<bool> beyondReach = [];
     private readonly Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
-    private readonly Arm[] arms = [new(animator, Bone.LeftUpperArm), new(animator, Bone.RightUpperArm)];
+    private readonly Arm[] arms = [new(animator, Bone.LeftUpperArm, -1), new(animator, Bone.RightUpperArm, 1)];
+    private readonly Trunk trunk = new(animator);
+
+    private readonly Leg[] strides = [new(animator, Bone.LeftThigh), new(animator, Bone.RightThigh)];
+
     private Predicate<Collider>? isNoObstacle;
     private SkinnedRenderer? skin;
     private ZelkGenericAction? actions;
@@ -63,6 +91,11 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         foreach (var arm in arms)
         {
             arm.FindVertices(skin, pose);
+        }
+        trunk.FindVertices(skin, pose);
+        foreach (var leg in strides)
+        {
+            leg.FindVertices(skin, pose);
         }
     }
 
@@ -134,9 +167,31 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return;
         }
+        // His chest first: a shoulder inside a wall leaves its arm no way out.
+        HoldTrunkClear();
         foreach (var arm in arms)
         {
             BendClear(arm);
+        }
+        foreach (var leg in strides)
+        {
+            StepClear(leg);
+        }
+    }
+
+    /// <summary>A foot that a blow's stride would put into a wall comes down on its face instead.</summary>
+    private void StepClear(Leg leg)
+    {
+        Gather(leg.Bones[0].Position, leg.Reach);
+        for (int bend = 0; bend < 2 && near.Count > 0; bend++)
+        {
+            float depth = Deepest(leg, leg.Bones[0].Position, true, out _, out Vector3 outward, out _);
+            Vector3 away = outward.Flat().Normalized();
+            if (depth <= 0.005f || away == Vector3.Zero)
+            {
+                return;
+            }
+            leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
         }
     }
 
@@ -147,6 +202,77 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>Standing, he is left where he stands by a car, within reach of it for a blow.</summary>
     private bool IsWalking => hero.input.Flat().Length() > 0.1f;
+
+    /// <summary>
+    /// His back leans away from a wall that his chest or a shoulder would go into, and what is left his hips draw
+    /// back from, his feet kept where they stand. It moves only his look, not him.
+    /// </summary>
+    private void HoldTrunkClear()
+    {
+        Gather(trunk.Hips.Position, trunk.Reach);
+        if (near.Count == 0)
+        {
+            return;
+        }
+        // The middle of his capsule, which the walls keep out of, is the side of each wall that he is on.
+        Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
+        (float leant, Vector3 shift) = (0f, Vector3.Zero);
+        for (int bend = 0; bend < Bends; bend++)
+        {
+            float depth = Deepest(trunk, inside, true, out Vector3 point, out Vector3 outward, out _);
+            foreach (var arm in arms)
+            {
+                float shoulderIn = ShoulderRoom - NearestWall(arm.Bones[0].Position, out Vector3 way);
+                if (shoulderIn > depth)
+                {
+                    (depth, point, outward) = (shoulderIn, arm.Bones[0].Position, way);
+                }
+            }
+            Vector3 away = outward.Flat().Normalized();
+            if (depth <= 0.005f || away == Vector3.Zero)
+            {
+                break;
+            }
+            Vector3 lift = away * (depth + 0.02f);
+            Transform spine = trunk.Spine;
+            if (point.Y > spine.Position.Y + LeanAbove && leant < MostLean)
+            {
+                Quaternion swing = Rot.FromTo(point - spine.Position, point + lift - spine.Position);
+                float angle = Rot.Angle(Quaternion.Identity, swing);
+                float lean = MathF.Min(angle, MostLean - leant);
+                spine.Rotation =
+                    Quaternion.Slerp(Quaternion.Identity, swing, lean / MathF.Max(angle, 1e-3f)) * spine.Rotation;
+                leant += lean;
+            }
+            else
+            {
+                Vector3 step = Vec.ClampLength(lift, MathF.Max(0, MostShift - shift.Length()));
+                trunk.Hips.Position += step;
+                shift += step;
+            }
+        }
+        if (shift != Vector3.Zero && hero.isGrounded)
+        {
+            strides[0].PlantAt(leftFoot);
+            strides[1].PlantAt(rightFoot);
+        }
+    }
+
+    /// <summary>Metres from a point to the nearest wall face among those gathered, and the way out from it.</summary>
+    private float NearestWall(Vector3 point, out Vector3 outward)
+    {
+        (float nearest, outward) = (float.MaxValue, Vector3.Zero);
+        foreach (var collider in near)
+        {
+            float gap = ((ConvexCollider)collider).Separation(point, out Vector3 way);
+            if (gap < nearest && MathF.Abs(way.Y) < WallUpness)
+            {
+                (nearest, outward) = (gap, way);
+            }
+        }
+        return nearest;
+    }
 
     private void BendClear(Arm arm)
     {
@@ -178,8 +304,26 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             else
             {
-                // The forearm or the fist: the elbow bends so that the hand comes back onto the face.
-                TwoBone.Reach(upper, arm.Bones[1], arm.Bones[2], arm.Bones[2].Position + lift);
+                // The forearm or the fist: the elbow bends so that the hand comes back onto the face. An arm thrown
+                // straight at a wall has no bend of its own, so it gives way outwards and down, away from the wall,
+                // as a fist stopped by bricks does, and not with the elbow on into them.
+                Transform elbow = arm.Bones[1];
+                Vector3 aside = hero.Transform.Right * arm.Side + Vec.Down;
+                Vector3 give = (Vec.ProjectOnPlane(aside, outward) + outward) * ElbowGive;
+                Vector3 goal = arm.Bones[2].Position + lift;
+                // Folded tighter than this, the fist's rock would stay in the wall; it slides along the face instead,
+                // out and down, as far as the arm needs to rest bent on it.
+                float fold = arm.Length * LeastFold;
+                Vector3 along = Vec.ProjectOnPlane(aside, outward).Normalized();
+                Vector3 fromShoulder = goal - upper.Position;
+                if (fromShoulder.Length() < fold && along != Vector3.Zero)
+                {
+                    float onFace = Vec.ProjectOnPlane(fromShoulder, along).Length();
+                    float slide =
+                        MathF.Sqrt(MathF.Max(0, fold * fold - onFace * onFace)) - Vector3.Dot(fromShoulder, along);
+                    goal += along * MathF.Max(0, slide);
+                }
+                TwoBone.Reach(upper, elbow, arm.Bones[2], goal, elbow.Position + give);
             }
         }
     }
@@ -187,19 +331,37 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>How far the arm's rock goes into the nearest thing, and the way out of it.</summary>
     private float Deepest(Arm arm, out Vector3 deepest, out Vector3 outward, out bool upperArmIn)
     {
-        (float depth, deepest, outward, upperArmIn) = (0, Vector3.Zero, Vector3.Zero, false);
-        // The face that each thing turns to his shoulder: an arm through a thin wall comes back the way it went in,
-        // not on out through the far side.
+        float depth = Deepest(arm, arm.Bones[0].Position, false, out deepest, out outward, out int bone);
+        upperArmIn = bone == arm.UpperArmIndex;
+        return depth;
+    }
+
+    /// <summary>
+    /// How far a piece of his rock goes into the nearest thing, and the way out of it. Each thing is left by the face
+    /// it turns to <paramref name="inside"/>, a point of him that stays out of it: an arm through a thin wall comes
+    /// back the way it went in, not on out through the far side. With <paramref name="wallsOnly"/>, what he stands on
+    /// doesn't count.
+    /// </summary>
+    private float Deepest(
+        Rock rock,
+        Vector3 inside,
+        bool wallsOnly,
+        out Vector3 deepest,
+        out Vector3 outward,
+        out int bone
+    )
+    {
+        (float depth, deepest, outward, bone) = (0, Vector3.Zero, Vector3.Zero, -1);
         faces.Clear();
         beyondReach.Clear();
-        Vector3 shoulder = arm.Bones[0].Position;
         bool anyWithin = false;
         foreach (var collider in near)
         {
             var convex = (ConvexCollider)collider;
-            float gap = convex.Separation(shoulder, out Vector3 way);
-            faces.Add(gap > 0 ? (shoulder - way * gap, way) : (Vector3.Zero, Vector3.Zero));
-            bool beyond = arm.IsBeyond(convex);
+            float gap = convex.Separation(inside, out Vector3 way);
+            bool wall = !wallsOnly || MathF.Abs(way.Y) < WallUpness;
+            faces.Add(gap > 0 && wall ? (inside - way * gap, way) : (Vector3.Zero, Vector3.Zero));
+            bool beyond = !wall || rock.IsBeyond(convex);
             beyondReach.Add(beyond);
             anyWithin |= !beyond;
         }
@@ -209,7 +371,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
         skin!.GetPose(pose);
         Vertex[] vertices = skin.Mesh.Vertices;
-        foreach (int index in arm.Vertices)
+        foreach (int index in rock.Vertices)
         {
             Vertex vertex = vertices[index];
             Vector3 point = Vector3.Transform(vertex.Position, pose[vertex.Bone]);
@@ -228,7 +390,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     (into, way) = (MathF.Max(into, Vector3.Dot(face - point, toward)), toward);
                 }
-                (depth, deepest, outward, upperArmIn) = (into, point, way, vertex.Bone == arm.UpperArmIndex);
+                (depth, deepest, outward, bone) = (into, point, way, vertex.Bone);
             }
         }
         return depth;
@@ -246,31 +408,25 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         || collider.Transform.Root == hero.Transform.Root
         || collider.Body is { IsKinematic: false } body && body.Velocity.Length() > ParkedSpeed;
 
-    /// <summary>One arm: its bones from the upper arm to the fingertips, and the vertices of the skin that ride on them.</summary>
-    private sealed class Arm(Animator animator, Bone upperArm)
+    /// <summary>
+    /// A piece of his body: its bones, and the vertices of the skin that ride on them. The skin is rigid on each bone,
+    /// so how far it reaches from its bone holds in any pose.
+    /// </summary>
+    private abstract class Rock(Transform[] bones)
     {
-        public Transform[] Bones { get; } = [.. Enumerable.Range(0, 5).Select(i => animator.GetBone(upperArm + i)!)];
+        public Transform[] Bones { get; } = bones;
 
         public int[] Vertices { get; private set; } = [];
 
-        /// <summary>The upper arm's place among the skin's bones.</summary>
-        public int UpperArmIndex { get; private set; } = -1;
+        /// <summary>Metres from each bone to the farthest bit of skin that rides on it.</summary>
+        protected float[] Flesh { get; } = new float[bones.Length];
 
-        /// <summary>From the shoulder to past the fingertips, however it is bent, with room for the rock round it.</summary>
-        public float Reach { get; private set; }
-
-        /// <summary>
-        /// Metres from each of the arm's bones to the farthest bit of skin that rides on it. The skin is rigid on its
-        /// bone, so this holds in any pose, and a thing farther than that from every bone cannot hold any of the arm.
-        /// </summary>
-        private readonly float[] flesh = new float[5];
-
-        /// <summary>True when no vertex of the arm can be inside the thing, whatever the clip has done with it.</summary>
+        /// <summary>True when no vertex of the piece can be inside the thing, whatever the clip has done with it.</summary>
         public bool IsBeyond(ConvexCollider thing)
         {
             for (int i = 0; i < Bones.Length; i++)
             {
-                if (thing.Separation(Bones[i].Position, out _) <= flesh[i])
+                if (thing.Separation(Bones[i].Position, out _) <= Flesh[i])
                 {
                     return false;
                 }
@@ -278,35 +434,106 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             return true;
         }
 
-        public void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
+        public virtual void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
         {
             if (skin is null)
             {
                 return;
             }
-            int[] onArm = [.. Bones.Select(bone => Array.IndexOf(skin.Bones, bone))];
-            UpperArmIndex = onArm[0];
+            int[] onPiece = [.. Bones.Select(bone => Array.IndexOf(skin.Bones, bone))];
             Vertex[] vertices = skin.Mesh.Vertices;
             for (int i = 0; i < vertices.Length; i++)
             {
-                int bone = Array.IndexOf(onArm, vertices[i].Bone);
+                int bone = Array.IndexOf(onPiece, vertices[i].Bone);
                 if (bone >= 0)
                 {
                     Vector3 point = Vector3.Transform(vertices[i].Position, pose[vertices[i].Bone]);
-                    flesh[bone] = MathF.Max(flesh[bone], Vector3.Distance(point, Bones[bone].Position) + 0.01f);
+                    Flesh[bone] = MathF.Max(Flesh[bone], Vector3.Distance(point, Bones[bone].Position) + 0.01f);
                 }
             }
             Vertices =
             [
                 .. Enumerable
                     .Range(0, vertices.Length)
-                    .Where(i => onArm.Contains(vertices[i].Bone))
+                    .Where(i => onPiece.Contains(vertices[i].Bone))
                     .Where((_, n) => n % VertexStride == 0),
             ];
+        }
+    }
+
+    /// <summary>One arm: its bones from the upper arm to the fingertips.</summary>
+    private sealed class Arm(Animator animator, Bone upperArm, float side)
+        : Rock([.. Enumerable.Range(0, 5).Select(i => animator.GetBone(upperArm + i)!)])
+    {
+        /// <summary>−1 for his left arm, 1 for his right: along his right, the way its elbow sticks out.</summary>
+        public float Side => side;
+
+        /// <summary>The upper arm's place among the skin's bones.</summary>
+        public int UpperArmIndex { get; private set; } = -1;
+
+        /// <summary>From the shoulder to the wrist, the arm straight.</summary>
+        public float Length { get; private set; }
+
+        /// <summary>From the shoulder to past the fingertips, however it is bent, with room for the rock round it.</summary>
+        public float Reach { get; private set; }
+
+        public override void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
+        {
+            base.FindVertices(skin, pose);
+            if (skin is null)
+            {
+                return;
+            }
+            UpperArmIndex = Array.IndexOf(skin.Bones, Bones[0]);
+            Length =
+                Vector3.Distance(Bones[0].Position, Bones[1].Position)
+                + Vector3.Distance(Bones[1].Position, Bones[2].Position);
             Reach =
                 Vector3.Distance(Bones[0].Position, Bones[1].Position)
                 + Vector3.Distance(Bones[1].Position, Bones[4].Position)
                 + 0.8f;
+        }
+    }
+
+    /// <summary>One leg: its thigh, shin, foot and toes.</summary>
+    private sealed class Leg(Animator animator, Bone thigh)
+        : Rock([.. Enumerable.Range(0, 4).Select(i => animator.GetBone(thigh + i)!)])
+    {
+        public Transform Foot => Bones[2];
+
+        /// <summary>The knee bends so that the foot comes to that place, turned as it was.</summary>
+        public void PlantAt(Vector3 place) => TwoBone.Reach(Bones[0], Bones[1], Foot, place);
+
+        /// <summary>From the hip to past the toes, with room for the rock round them.</summary>
+        public float Reach { get; private set; }
+
+        public override void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
+        {
+            base.FindVertices(skin, pose);
+            Reach = Bones.Select((bone, i) => Vector3.Distance(bone.Position, Bones[0].Position) + Flesh[i]).Max();
+        }
+    }
+
+    /// <summary>His hips, back, chest, head and the rocks of his shoulders: all that the arms and legs hang from.</summary>
+    private sealed class Trunk(Animator animator)
+        : Rock([
+            .. new[] { Bone.Hips, Bone.Spine, Bone.Chest, Bone.Neck, Bone.Head, Bone.Jaw }
+                .Append(Bone.LeftShoulder)
+                .Append(Bone.RightShoulder)
+                .Select(bone => animator.GetBone(bone)!),
+        ])
+    {
+        public Transform Hips => Bones[0];
+
+        public Transform Spine => Bones[1];
+
+        /// <summary>From the hips to the farthest of the trunk's rock, in any pose.</summary>
+        public float Reach { get; private set; }
+
+        public override void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
+        {
+            base.FindVertices(skin, pose);
+            Reach = Bones.Select((bone, i) => Vector3.Distance(bone.Position, Hips.Position) + Flesh[i]).Max();
         }
     }
 }

@@ -1,0 +1,81 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>
+/// Halted in front of a wall, or leaping beside it, his blows and leaps keep his stone body on its face: the lunge of a
+/// punch throws his shoulder and fist a body's length ahead of his feet, and a leap pitches his chest forward.
+/// </summary>
+public class HeroBlowsAtWallTests : Scenario
+{
+    /// <summary>The face of the wall, metres north of where he stands.</summary>
+    private const float WallZ = 8;
+
+    private const float Deepest = 0.15f;
+
+    [Theory]
+    [InlineData("punches", 0)]
+    [InlineData("punches while blocking", 0)]
+    [InlineData("a clap after five punches", 0)]
+    [InlineData("a leap at it", 0)]
+    [InlineData("the ground smash", 0)]
+    public void Struck_or_leapt_at_a_wall_his_body_stays_out_of_it(string move, float yaw)
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Wall") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(0, 4, WallZ + 2), Size = new(30, 8, 4) }
+            );
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(new Vector3(0, 0, WallZ - 4), Rot.Euler(0, yaw, 0));
+        });
+        Play(1);
+        HoldFor(Key.W, 2);
+        Tally = new PlayFigures();
+        switch (move)
+        {
+            case "punches":
+                Punch(4);
+                break;
+            case "punches while blocking":
+                Hold(Key.Mouse1);
+                Punch(4);
+                Release(Key.Mouse1);
+                break;
+            case "a clap after five punches":
+                Punch(5);
+                Press(Key.Tab);
+                Play(3);
+                break;
+            case "a leap at it":
+                Hold(Key.W);
+                Press(Key.Space);
+                Play(2);
+                Release(Key.W);
+                break;
+            case "the ground smash":
+                Press(Key.Space);
+                Play(0.4f);
+                Press(Key.Mouse0);
+                Play(3);
+                break;
+        }
+        Play(0.5f);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < Deepest,
+            $"{move}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
+    private void Punch(int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            Press(Key.Mouse0);
+            Play(0.6f);
+        }
+    }
+}
