@@ -23,6 +23,12 @@ public sealed partial class PlayFigures
     public string PeopleInBodyWhere { get; private set; } = "";
 
     /// <summary>
+    /// The frames somebody stood inside him, by who they were and what his animator was doing: which case to look at
+    /// first.
+    /// </summary>
+    public Dictionary<string, int> InsideBy { get; } = [];
+
+    /// <summary>
     /// How deep the vertices of his mesh go into the capsules of the people who walk: a fist that strikes goes into
     /// whomever it hits, so only while he is not striking.
     /// </summary>
@@ -33,6 +39,7 @@ public sealed partial class PlayFigures
             return;
         }
         float deepest = 0;
+        Collider? deepestIn = null;
         foreach (var skin in hero.GetAllInChildren<SkinnedRenderer>())
         {
             if (!skin.Enabled)
@@ -56,7 +63,10 @@ public sealed partial class PlayFigures
                 foreach (var collider in people)
                 {
                     float depth = ((ConvexCollider)collider).Depth(point);
-                    deepest = MathF.Max(deepest, depth);
+                    if (depth > deepest)
+                    {
+                        (deepest, deepestIn) = (depth, collider);
+                    }
                     if (depth > PeopleInBodyMax)
                     {
                         PeopleInBodyMax = depth;
@@ -71,8 +81,16 @@ public sealed partial class PlayFigures
         if (deepest > InsideBeyond)
         {
             PeopleInsideFrames++;
+            string by =
+                $"{Kind(deepestIn!.Transform.Root.Name)}, {States(hero.animator)}, "
+                + (hero.input.Flat().Length() > 0.1f ? "walking" : "standing");
+            InsideBy[by] = InsideBy.GetValueOrDefault(by) + 1;
         }
     }
+
+    /// <summary>A person's name without the number that tells them from others of their kind.</summary>
+    private static string Kind(string name) =>
+        name.TrimEnd(' ', '(', ')', '0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
 
     /// <summary>Standing or walking: not knocked flying, fallen, dead or held.</summary>
     private static bool IsOnFoot(Collider collider) =>

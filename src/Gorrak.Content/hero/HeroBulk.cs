@@ -1,3 +1,4 @@
+using Zelk.AI;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Content;
@@ -50,6 +51,12 @@ internal static class HeroBulk
     /// first would miss, and hurl a soldier over before the blow lands. And somebody with a wall at their back has no
     /// room to be shoved into: his body would press them into the bricks, so it lets them through until they stand clear
     /// of both the wall and him.
+    /// <para>
+    /// His body is kinematic and goes where his clips put it, many times faster than a shove of the physics can clear
+    /// the way: walking into a passer-by or swinging an arm through a crowd, he would wade through them for a few frames
+    /// before they were pushed out. So once his pose for the frame is set, whoever still stands in him is stepped aside
+    /// at once, the way out of the part of him that they are deepest in, as far as the scenery lets them.
+    /// </para>
     /// </summary>
     private sealed class Yielding(ZelkMeleeCombatInput fighter, Collider[] parts) : Component
     {
@@ -62,6 +69,25 @@ internal static class HeroBulk
         // Metres above their feet below which the ground and kerbs are no wall.
         private const float Knee = 0.5f;
 
+        // Metres of him that somebody is left pressed into: still touching, so that the contact tells them to edge round
+        // him, and well short of standing inside him.
+        private const float Touch = 0.03f;
+
+        // Rounds of stepping aside: out of one part of him can be into another, between his legs or his fists.
+        private const int Rounds = 4;
+
+        // Of a way aside, the least share that must lead out of him: a glancing way would fling them far for little room.
+        private const float Glancing = 0.4f;
+
+        // Metres a second below which he is standing about rather than walking anywhere.
+        private const float Strolling = 1;
+
+        // Heights along somebody's capsule that are weighed against his body.
+        private const int Samples = 7;
+
+        // Degrees off the straight way out that are tried when a wall stands in it, so that they slide along the wall.
+        private static readonly float[] Swerves = [0, 35, -35];
+
         private static readonly LayerMask People = LayerMask.Of(Layers.Enemy, Layers.CompanionAI);
         private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
         private static readonly LayerMask Bulk = LayerMask.Of(Layers.Bulk);
@@ -69,6 +95,8 @@ internal static class HeroBulk
         private readonly List<Collider> near = [];
         private readonly List<Collider> touching = [];
         private readonly HashSet<CapsuleCollider> letThrough = [];
+        private HashSet<CapsuleCollider> aside = [];
+        private HashSet<CapsuleCollider> wasAside = [];
         private bool solid = true;
 
         protected override void PhysicsStep()
@@ -85,6 +113,145 @@ internal static class HeroBulk
             LetThroughThoseAgainstWalls();
         }
 
+        protected override void LateFrame()
+        {
+            (wasAside, aside) = (aside, wasAside);
+            aside.Clear();
+            if (!solid)
+            {
+                return;
+            }
+            Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
+            foreach (var collider in near)
+            {
+                if (
+                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
+                    && person.Object == owner.Object
+                    && !letThrough.Contains(person)
+                    && IsOnFoot(person)
+                )
+                {
+                    StepAside(person);
+                }
+            }
+        }
+
+        /// <summary>Standing or walking: not knocked flying, fallen, dead or held, whom the physics carries.</summary>
+        private static bool IsOnFoot(Collider person) =>
+            person.Get<AICharacterController>() is { } passer
+                ? passer is { isDead: false, anim.Enabled: true }
+                : person.Get<ZelkCharacter>() is { isDead: false, ragdolled: false };
+
+        private void StepAside(CapsuleCollider person)
+        {
+            Vector3 start = person.Transform.Position;
+            Vector3 at = start;
+            for (int round = 0; round < Rounds; round++)
+            {
+                var (depth, outward) = Deepest(person, at - start);
+                if (depth <= Touch)
+                {
+                    break;
+                }
+                Vector3 bow = BowWave(outward, at - Transform.Position);
+                Vector3? clear = null;
+                foreach (float swerve in Swerves)
+                {
+                    Vector3 way = Rot.Euler(0, swerve, 0) * bow;
+                    if (Vector3.Dot(way, outward) < Glancing)
+                    {
+                        continue;
+                    }
+                    Vector3 next = at + way * ((depth - Touch) / Vector3.Dot(way, outward));
+                    if (!Overlaps(person, next - start, 0, Scenery, static other => other.Body is null))
+                    {
+                        clear = next;
+                        break;
+                    }
+                }
+                if (clear is not { } step)
+                {
+                    // Nowhere to go but the wall: he lets them through until they are clear of both.
+                    Ignore(person, true);
+                    letThrough.Add(person);
+                    break;
+                }
+                at = step;
+            }
+            if (at != start)
+            {
+                person.Transform.Position = at;
+                // Only as he meets them, as a barge would: not again every frame that they keep pressed to him.
+                if (!wasAside.Contains(person))
+                {
+                    person.Get<Bystander>()?.Shouldered(fighter.cc._rigidbody.Velocity.Length());
+                }
+                aside.Add(person);
+            }
+        }
+
+        /// <summary>
+        /// The way somebody ahead of him is stepped: out of him and off to their side of his path, as water parts round
+        /// a bow. Straight out of his chest would drive them on before him, stride after stride, into the next wall.
+        /// </summary>
+        private Vector3 BowWave(Vector3 outward, Vector3 fromHim)
+        {
+            Vector3 going = fighter.cc._rigidbody.Velocity.Flat();
+            if (going.Length() < Strolling || Vector3.Dot(outward, going) <= 0)
+            {
+                return outward;
+            }
+            going = going.Normalized();
+            Vector3 aside = Vector3.Cross(Vec.Up, going);
+            if (Vector3.Dot(aside, fromHim) < 0)
+            {
+                aside = -aside;
+            }
+            return Vector3.Normalize(outward + aside);
+        }
+
+        /// <summary>
+        /// How deep somebody's capsule, moved by the offset, goes into his body, and the level way out of the part it is
+        /// deepest in.
+        /// </summary>
+        private (float Depth, Vector3 Outward) Deepest(CapsuleCollider person, Vector3 offset)
+        {
+            var (bottom, top) = Ends(person, offset);
+            float deepest = 0;
+            Vector3 outward = default;
+            Vector3 deepestAt = default;
+            for (int i = 0; i < Samples; i++)
+            {
+                Vector3 point = Vector3.Lerp(bottom, top, i / (Samples - 1f));
+                foreach (var part in parts)
+                {
+                    float depth = person.Radius - ((ConvexCollider)part).Separation(point, out Vector3 way);
+                    if (depth > deepest)
+                    {
+                        (deepest, outward, deepestAt) = (depth, way, point);
+                    }
+                }
+            }
+            if (deepest <= 0)
+            {
+                return (0, default);
+            }
+            // A forearm lying across their head pushes down, which the ground won't allow: out from his middle instead.
+            Vector3 level = outward.Flat();
+            if (level.Length() < 0.3f)
+            {
+                level = (deepestAt - Transform.Position).Flat();
+            }
+            return (deepest, level == Vector3.Zero ? Transform.Forward : level.Normalized());
+        }
+
+        private static (Vector3 Bottom, Vector3 Top) Ends(CapsuleCollider person, Vector3 offset)
+        {
+            Vector3 middle = person.Transform.Position + person.Transform.Rotation * person.Centre + offset;
+            float core = MathF.Max(0, person.Height / 2 - person.Radius);
+            return (middle - Vec.Up * core, middle + Vec.Up * core);
+        }
+
         private void LetThroughThoseAgainstWalls()
         {
             Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
@@ -94,8 +261,8 @@ internal static class HeroBulk
                     collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
                     && person.Object == owner.Object
                     && !letThrough.Contains(person)
-                    && Overlaps(person, Room, Bulk, parts.Contains)
-                    && Overlaps(person, Room, Scenery, static other => other.Body is null)
+                    && Overlaps(person, default, Room, Bulk, parts.Contains)
+                    && Overlaps(person, default, Room, Scenery, static other => other.Body is null)
                 )
                 {
                     Ignore(person, true);
@@ -107,8 +274,8 @@ internal static class HeroBulk
                 bool clear =
                     person.Object is not { ActiveInHierarchy: true }
                     || (
-                        !Overlaps(person, Room, Scenery, static other => other.Body is null)
-                        && !Overlaps(person, 0, Bulk, parts.Contains)
+                        !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
+                        && !Overlaps(person, default, 0, Bulk, parts.Contains)
                     );
                 if (clear)
                 {
@@ -126,15 +293,19 @@ internal static class HeroBulk
             }
         }
 
-        private bool Overlaps(CapsuleCollider person, float margin, LayerMask mask, Func<Collider, bool> counts)
+        /// <summary>Somebody's capsule, moved by the offset and grown by the margin, meets what counts, above the knee.</summary>
+        private bool Overlaps(
+            CapsuleCollider person,
+            Vector3 offset,
+            float margin,
+            LayerMask mask,
+            Func<Collider, bool> counts
+        )
         {
-            Vector3 middle = person.Transform.Position + person.Transform.Rotation * person.Centre;
-            float core = MathF.Max(0, person.Height / 2 - person.Radius);
-            Vector3 top = middle + Vec.Up * core;
-            Vector3 bottom = middle - Vec.Up * core;
+            var (bottom, top) = Ends(person, offset);
             bottom.Y = MathF.Min(
                 top.Y,
-                MathF.Max(bottom.Y, person.Transform.Position.Y + Knee + person.Radius + margin)
+                MathF.Max(bottom.Y, person.Transform.Position.Y + offset.Y + Knee + person.Radius + margin)
             );
             Physics.OverlapCapsule(bottom, top, person.Radius + margin, touching, mask, triggers: false);
             return touching.Exists(other => counts(other));

@@ -39,10 +39,14 @@ public sealed class Bystander(AICharacterController person) : Component
         }
     }
 
-    protected override void CollisionEnter(in Collision collision)
+    protected override void CollisionEnter(in Collision collision) =>
+        Bump(collision.OtherVelocity.Length(), byHero: collision.Object == person.playerRef);
+
+    /// <summary>The giant's body, coming on at this speed, has stepped it out of his way.</summary>
+    public void Shouldered(float speed) => Bump(speed, byHero: true);
+
+    private void Bump(float speed, bool byHero)
     {
-        float speed = collision.OtherVelocity.Length();
-        bool byHero = collision.Object == person.playerRef;
         if (
             speed < (byHero ? NudgeSpeed : TrampleSpeed)
             || Clock.Time < nextBump

@@ -54,6 +54,27 @@ public class RoomAroundHimTests : Scenario
         );
     }
 
+    // Walking, he comes on faster than a shove of the physics clears the way: without stepping them aside at once he
+    // wades through whoever stands in it, chest or arm first, for a few frames each stride.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void Somebody_standing_in_his_way_is_stepped_aside_as_he_walks_on(float bearing)
+    {
+        FrameLength = 1 / 30f;
+        var passer = Meet(StreetKind.BoyRunner, bearing, 4);
+        passer.Enabled = false;
+        Step();
+        Hold(Key.W);
+        Play(3);
+
+        Assert.True(
+            Tally!.PeopleInsideFrames == 0,
+            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
+        );
+        Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 5, "he walked on");
+    }
+
     private AICharacterController Meet(StreetKind kind, float bearing, float metres) =>
         Crowd
             .Cast.First(role => role.Person.Kind == kind)

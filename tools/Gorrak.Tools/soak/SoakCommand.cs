@@ -30,6 +30,10 @@ internal static class SoakCommand
             Console.WriteLine($"  {depth:F2} m: {by}");
         }
         Console.WriteLine($"Deepest into somebody on foot: {figures.PeopleInBodyWhere}");
+        foreach (var (by, frames) in figures.InsideBy.OrderByDescending(entry => entry.Value).Take(12))
+        {
+            Console.WriteLine($"  {frames} frames inside him: {by}");
+        }
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
         Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
