@@ -79,3 +79,26 @@ public class HeroBlowsAtWallTests : Scenario
         }
     }
 }
+
+/// <summary>A block lower than his hips, as a planter in the street: his striding legs keep to its sides.</summary>
+public class HeroAndLowBlockTests : Scenario
+{
+    [Fact]
+    public void Walked_into_a_low_block_his_legs_stay_out_of_it()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Planter") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(0, 0.6f, 6), Size = new(1.5f, 1.2f, 1.5f) }
+            );
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(Vector3.Zero, Quaternion.Identity);
+        });
+        Play(1);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 4);
+
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+}

@@ -70,6 +70,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float ShoulderRoom = 0.5f;
 
+    /// <summary>Metres above his soles, the height of his knees.</summary>
+    private const float KneeHeight = 0.7f;
+
     private readonly List<Collider> near = [];
     private readonly List<(Vector3 Point, Vector3 Outward)> faces = [];
     private readonly List<bool> beyondReach = [];
@@ -185,7 +188,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Gather(leg.Bones[0].Position, leg.Reach);
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
         {
-            float depth = Deepest(leg, leg.Bones[0].Position, true, out _, out Vector3 outward, out _);
+            // Seen from the middle of his capsule at his knees: a low block that his hips stand above still turns its
+            // side to him, not its top.
+            Vector3 inside = hero.Transform.Position + hero.Transform.Up * KneeHeight;
+            float depth = Deepest(leg, inside, true, out _, out Vector3 outward, out _);
             Vector3 away = outward.Flat().Normalized();
             if (depth <= 0.005f || away == Vector3.Zero)
             {
