@@ -11,10 +11,7 @@ try
     }
 
     DataFolders.RefuseUnusable(options.DataDir);
-    Typeface.BeginBaking();
-    // The start-up screen and the menus give a spare core most of a minute to compile what their scenes run first.
-    CodeWarmUp.Begin(typeof(Zelk.SoundsManager).Assembly, typeof(GameContent).Assembly, typeof(Program).Assembly);
-    GameContent.Begin(options);
+    GameStart.Begin(options);
     Services.Device = new DesktopDevice(SystemOpener.Open);
     using var play = new LivePlay();
     play.RunUntilClosed();

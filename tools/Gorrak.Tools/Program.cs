@@ -10,6 +10,7 @@ string usage = $"""
       sheet NAME FILE.png    a contact sheet of a model or a clip
       soak --minutes N       seeded random play through menus and levels
       bench [--window]       time the heaviest rampage
+      bench --loads          time each frame drawn on the way into a level, a retry and the tunnels, in the window
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       balance [--seed N]     every level played by an expert and an idler
       balance --shots DIR    the same on one seed, with a picture of each moment worth seeing
@@ -39,6 +40,7 @@ try
         ["kill-child", "--die-at", var step] => KilledGame.Execute(options, step),
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
+        ["bench", "--loads"] => LoadBench.Execute(options),
         ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
         ["balance", "--shots", var folder] => BalanceCommand.Execute(options, hasSeed: true, folder),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),

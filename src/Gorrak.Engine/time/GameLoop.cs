@@ -16,6 +16,7 @@ public static class GameLoop
     {
         AllocationMeter.InFrame = true;
         AllocationMeter.Enter();
+        FrameStages.BeginFrame();
         Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
         Scenes.Advance();
 
@@ -23,13 +24,17 @@ public static class GameLoop
 
         Ui.RouteInput();
         AllocationMeter.Exit("scenes, input and UI");
+        FrameStages.Lap(0);
 
         FrameHooks.RunPendingStarts();
+        FrameStages.Lap(1);
         while (Clock.TakePhysicsStep())
         {
             StepPhysics();
         }
+        FrameStages.Lap(2);
         FrameHooks.RunFrame();
+        FrameStages.Lap(3);
         Metered(DelayedCalls.RunDue, "delayed calls");
         Metered(static () => Routines.Resume(RoutineStage.Frame), "routines");
         Metered(Tween.AdvanceAll, "tweens");
@@ -39,14 +44,17 @@ public static class GameLoop
         FrameHooks.RunLateFrame();
 
         Metered(static () => Audio.Step(Clock.UnscaledDelta), "sound");
+        FrameStages.Lap(4);
 
         if (draw is not null)
         {
             Metered(draw, "drawing");
         }
+        FrameStages.Lap(5);
         Metered(static () => Routines.Resume(RoutineStage.EndOfFrame), "routines");
         Metered(Destruction.DestroyDue, "destruction");
         Metered(KeyValueStore.Save, "saving");
+        FrameStages.Lap(6);
         AllocationMeter.InFrame = false;
     }
 

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Gorrak.Content;
+using Gorrak.Desktop;
+using Gorrak.Headless;
+using Zelk.vCamera;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tools;
+
+/// <summary>
+/// Times every frame of the scene changes a player goes through, drawn in the real window: from the first picture
+/// (the start-up screen, or a level asked for by name) into a level, a retry, and the tunnels to the yard and back.
+/// A frame longer than a tenth of a second is a stall that the player sees, so each one is listed with where its time
+/// went.
+/// </summary>
+internal sealed class LoadBench : Driver
+{
+    private const double LongFrameMs = 100;
+
+    /// <summary>Played on after a scene has come in, since its first frames are the long ones.</summary>
+    private const float AfterArrival = 1.5f;
+
+    private readonly List<FrameNote> frames = [];
+    private GameWindow? window;
+    private string road = "";
+
+    private readonly record struct FrameNote(string Road, double Milliseconds, string Scene, string Stages);
+
+    public static int Execute(GameOptions options)
+    {
+        using var bench = new LoadBench();
+        return bench.Measure(options);
+    }
+
+    protected override void PlayFrame()
+    {
+        FrameStages.IsOn = true;
+        long start = Stopwatch.GetTimestamp();
+        GameLoop.Step(draw: window!.Draw);
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frames.Add(new FrameNote(road, milliseconds, Scenes.Active.Name, milliseconds > LongFrameMs ? Split() : ""));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        window?.Dispose();
+    }
+
+    private int Measure(GameOptions options)
+    {
+        var opening = Stopwatch.StartNew();
+        GameStart.Begin(WithFolder(options));
+        window = GameWindow.OpenForTools(forPictures: false);
+        road = options.Level is null ? "start-up to the main menu" : "level from the command line";
+        Step();
+        double firstPicture = opening.Elapsed.TotalMilliseconds;
+
+        if (options.Level is null)
+        {
+            TryPlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, 40);
+            Play(AfterArrival);
+            Through("main menu to the mode screen", SceneNames.ModeSelection, "Play");
+            Through("mode screen to the levels", SceneNames.LevelSelection, "Rampage", "Next");
+            road = "levels to the first level";
+            Click("Level1");
+            Click("Play");
+        }
+        ArriveInLevel();
+
+        Timer.Instance.StartTimer(0.5f);
+        road = "";
+        TryPlayUntil(() => Ui.TryFindPoint("Retry", out _), 20);
+        road = "retry";
+        Click("Retry");
+        TryPlayUntil(() => !ScriptedPlayer.IsLevelOpen, 1);
+        ArriveInLevel();
+
+        road = "city to the yard";
+        WalkThrough(CityGate.Mouth, TrainingYard.Name);
+        road = "yard to the city";
+        WalkThrough(TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ), SceneNames.GamePlay);
+        road = "";
+
+        return Report(firstPicture);
+    }
+
+    private void Through(string name, string scene, params string[] buttons)
+    {
+        road = name;
+        foreach (var button in buttons)
+        {
+            Click(button);
+        }
+        TryPlayUntil(() => Scenes.Active.Name == scene && !LoadingManager.Instance.IsShowing, 40);
+        Play(AfterArrival);
+    }
+
+    private void ArriveInLevel()
+    {
+        TryPlayUntil(() => ScriptedPlayer.IsLevelOpen, 60);
+        Play(AfterArrival);
+    }
+
+    /// <summary>Stands him before a tunnel's mouth, facing into it, and walks him in until the other scene is his.</summary>
+    private void WalkThrough(Vector3 mouth, string scene)
+    {
+        var giant = SceneObject.FindComponent<ZelkThirdPersonController>()!;
+        giant.Transform.SetPose(mouth + Vec.Back * 3, Quaternion.Identity);
+        giant._rigidbody.Velocity = Vector3.Zero;
+        SceneObject.FindComponent<ZelkThirdPersonCamera>()!.ResetAngleWithoutSmooth();
+        Play(0.3f);
+        Hold(Key.W);
+        TryPlayUntil(() => Scenes.Active.Name == scene, 15);
+        Release(Key.W);
+        Play(AfterArrival);
+    }
+
+    private static string Split()
+    {
+        ReadOnlySpan<double> stages = FrameStages.Milliseconds;
+        var parts = new List<string>();
+        for (int i = 0; i < stages.Length; i++)
+        {
+            if (stages[i] >= 5)
+            {
+                parts.Add($"{FrameStages.Names[i]} {stages[i]:F0}");
+            }
+        }
+        return string.Join(", ", parts);
+    }
+
+    private int Report(double firstPicture)
+    {
+        Console.WriteLine($"The window showed its first picture {firstPicture:F0} ms after the game began.");
+        var roads = new JsonObject();
+        int over = 0;
+        foreach (var group in frames.Where(frame => frame.Road != "").GroupBy(frame => frame.Road))
+        {
+            FrameNote[] played = [.. group];
+            FrameNote[] longOnes = [.. played.Where(frame => frame.Milliseconds > LongFrameMs)];
+            over += longOnes.Length;
+            double longest = played.Max(frame => frame.Milliseconds);
+            Console.WriteLine($"{group.Key}: {played.Length} frames, the longest {longest:F0} ms");
+            foreach (var frame in longOnes)
+            {
+                Console.WriteLine($"    {frame.Milliseconds:F0} ms in {frame.Scene}: {frame.Stages}");
+            }
+            roads[group.Key] = Math.Round(longest);
+        }
+        Console.WriteLine(
+            new JsonObject
+            {
+                ["first_picture_ms"] = Math.Round(firstPicture),
+                ["load_frames_over_100_ms"] = over,
+                ["longest_frame_ms"] = roads,
+            }.ToJsonString()
+        );
+        return LoggedErrors.Report();
+    }
+}
