@@ -27,12 +27,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly RenderBatch* batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
 
-    private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures)
+    private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures, Colour? firstColour = null)
     {
         DriverLog.Install();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Gorrak");
         DriverLog.ConfirmWindow();
+        if (flags.HasFlag(ConfigFlags.ResizableWindow))
+        {
+            Raylib.SetWindowMinSize(480, 270);
+            FitOnScreen();
+        }
+        if (firstColour is { } colour)
+        {
+            // The shaders and the first scene take half a second more: the window is not left black meanwhile.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(ToColor(colour));
+            Raylib.EndDrawing();
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, QuadsPerBatchBuffer);
         Rlgl.SetRenderBatchActive(batch);
@@ -49,17 +61,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>In the units of the mouse, which on a dense display are larger than pixels.</summary>
     internal static Viewport Viewport => Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>A resizable window that shows at most 60 frames a second.</summary>
-    public static GameWindow OpenForPlay()
+    /// <summary>A resizable window that shows at most 60 frames a second, filled with the first screen's colour at once.</summary>
+    public static GameWindow OpenForPlay(Colour firstColour)
     {
         var window = new GameWindow(
             PlayWidth,
             PlayHeight,
             ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow,
-            false
+            false,
+            firstColour
         );
-        Raylib.SetWindowMinSize(480, 270);
-        FitOnScreen();
         Raylib.SetTargetFPS(FramesPerSecond);
         return window;
     }
@@ -96,8 +107,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A window that draws as fast as it is asked to. For pictures it looks its best, whatever that costs.</summary>
-    public static GameWindow OpenForTools(bool forPictures = true, int width = 1280, int height = 720) =>
-        new(width, height, ConfigFlags.AlwaysRunWindow, forPictures);
+    public static GameWindow OpenForTools(
+        bool forPictures = true,
+        int width = 1280,
+        int height = 720,
+        Colour? firstColour = null
+    ) => new(width, height, ConfigFlags.AlwaysRunWindow, forPictures, firstColour);
 
     public void Draw()
     {
@@ -180,6 +195,14 @@ public sealed unsafe class GameWindow : IDisposable
             return texture;
         }
     }
+
+    private static Color ToColor(Colour colour) =>
+        new(
+            (byte)(Maths.Clamp01(colour.R) * 255),
+            (byte)(Maths.Clamp01(colour.G) * 255),
+            (byte)(Maths.Clamp01(colour.B) * 255),
+            (byte)255
+        );
 
     private static Image AsImage(Texture picture, byte* pixels) =>
         new()

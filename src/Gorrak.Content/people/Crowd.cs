@@ -26,16 +26,22 @@ public static class Crowd
     ];
 
     /// <summary>Makes them all, switched off: the crowd manager puts them on the streets.</summary>
-    public static AICharacterController[] Build(SceneObject hero) =>
-        [
-            .. Cast.SelectMany(role => Enumerable.Repeat(role.Person.TemplateFor(hero), role.Count))
-                .Select(template =>
-                {
-                    var person = template.Spawn();
-                    person.SetActive(false);
-                    return person.Require<AICharacterController>();
-                }),
-        ];
+    public static AICharacterController[] Build(SceneObject hero) => [.. Spawn(hero)];
+
+    /// <summary>Makes them one by one, as they are asked for, switched off.</summary>
+    public static IEnumerable<AICharacterController> Spawn(SceneObject hero)
+    {
+        foreach (var (person, count) in Cast)
+        {
+            var template = person.TemplateFor(hero);
+            for (int i = 0; i < count; i++)
+            {
+                var made = template.Spawn();
+                made.SetActive(false);
+                yield return made.Require<AICharacterController>();
+            }
+        }
+    }
 
     /// <summary>For the sheet tool: everybody in a row, each look, and the clips on someone who plays them.</summary>
     public static IEnumerable<SheetSubject> SheetSubjects() =>

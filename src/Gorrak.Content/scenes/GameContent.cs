@@ -22,6 +22,9 @@ public static class GameContent
         yield break;
     }
 
+    /// <summary>What the start-up screen fades in from, and a window shows until the first screen is drawn.</summary>
+    public static Colour FirstColour => Style.Ink;
+
     public static IEnumerable<Template> NamedTemplates() => Levels.Templates;
 
     /// <summary>Begins a fresh run with the game's settings and content in place, but no scene on its way in.</summary>

@@ -1,3 +1,4 @@
+using Zelk.AI;
 using Zelk.Utils;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
@@ -8,6 +9,9 @@ namespace Gorrak.Content;
 public static class GamePlayScene
 {
     public static readonly SceneDefinition Definition = new("GamePlay", Build);
+
+    /// <summary>People made in one frame of the build: the first of each look is slow to make.</summary>
+    private const int PeoplePerSlice = 4;
 
     /// <summary>
     /// Starts baking on other cores what every level needs and touches nothing in a scene: Gorrak's and the people's
@@ -39,7 +43,10 @@ public static class GamePlayScene
             CameraRig.Template.Spawn();
         }
         KitHud.Add();
+        yield return 0.82f;
+
         var hero = traveller?.Object ?? Hero.Template.Spawn();
+        yield return 0.85f;
 
         // His friend stays behind in the yard, and the level's HUD would show a button to call him.
         traveller?.Get<ZelkAICompanionControl>()?.DestroyNow();
@@ -52,13 +59,25 @@ public static class GamePlayScene
         StreetHealth.Add(hero);
         CityGate.Add(arriving: traveller is not null);
         new SceneObject("Clear view").Add(new SeeThroughProps { Hero = hero.Transform });
+        yield return 0.87f;
         var heat = AddHeat(hero);
         yield return 0.9f;
 
-        CrowdVolume.Add(hero).aINPC = Crowd.Build(hero);
+        var crowdManager = CrowdVolume.Add(hero);
+        var crowd = new List<AICharacterController>();
+        foreach (var person in Crowd.Spawn(hero))
+        {
+            crowd.Add(person);
+            if (crowd.Count % PeoplePerSlice == 0)
+            {
+                yield return 0.9f;
+            }
+        }
+        crowdManager.aINPC = [.. crowd];
         yield return 0.92f;
 
         LevelHud.Add(hero, heat);
+        yield return 0.94f;
         Trooper.Muster();
         yield return 0.95f;
 

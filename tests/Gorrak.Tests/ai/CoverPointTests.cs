@@ -35,6 +35,27 @@ public class CoverPointTests : AiScenario
         Assert.False(buried.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void AStreetFullOfPointsLinksUpAFewDozenAFrameInTheOrderTheyStarted()
+    {
+        // Every point stands alone, so that each one linked ends as a corner on both sides.
+        ZelkAICoverPoint[] points =
+        [
+            .. Enumerable.Range(0, 130).Select(i => Point(-32 + i % 13 * 5, -30 + i / 13 * 6, 0)),
+        ];
+        var linkedAfterEachFrame = new List<int>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Step();
+            // Linked so far: the first ones, and none after them.
+            int linked = points.Count(point => point.corner == (Corner.Left | Corner.Right));
+            Assert.All(points[linked..], point => Assert.Equal(0, (int)point.corner));
+            linkedAfterEachFrame.Add(linked);
+        }
+        int perFrame = ZelkAICoverPoint.LinkedPerFrame;
+        Assert.Equal([perFrame, 2 * perFrame, points.Length, points.Length], linkedAfterEachFrame);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -52,7 +52,7 @@ internal sealed class LoadBench : Driver
     {
         var opening = Stopwatch.StartNew();
         GameStart.Begin(WithFolder(options));
-        window = GameWindow.OpenForTools(forPictures: false);
+        window = GameWindow.OpenForTools(forPictures: false, firstColour: GameContent.FirstColour);
         road = options.Level is null ? "start-up to the main menu" : "level from the command line";
         Step();
         double firstPicture = opening.Elapsed.TotalMilliseconds;

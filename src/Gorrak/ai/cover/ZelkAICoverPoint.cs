@@ -23,6 +23,11 @@ public partial class ZelkAICoverPoint : ZelkBehaviour
     /// <summary>Box depths from the pose to the place for peering round a corner.</summary>
     private const float CornerReach = 1.5f;
 
+    /// <summary>How many points link up at the end of one frame.</summary>
+    public const int LinkedPerFrame = 48;
+
+    private static readonly PerRun<FrameBudget> linking = new(() => new FrameBudget(LinkedPerFrame));
+
     /// <summary>Metres by which the pose is moved along the point's right.</summary>
     public float offsetPosePositionX;
     public readonly CoverEvent onEnterCover = [];
@@ -67,6 +72,12 @@ public partial class ZelkAICoverPoint : ZelkBehaviour
     private IEnumerator<Wait> ConnectOnceAllHaveStarted()
     {
         yield return Wait.EndOfFrame;
+        // A city's points all linking at the end of its first frame held that frame up for a tenth of a second and
+        // more: a few dozen a frame, in the order they started, link the same.
+        while (!linking.Value.TryTake())
+        {
+            yield return Wait.EndOfFrame;
+        }
         CheckConnections();
     }
 
