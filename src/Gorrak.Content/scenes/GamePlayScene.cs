@@ -79,6 +79,7 @@ public static class GamePlayScene
         LevelHud.Add(hero, heat);
         yield return 0.94f;
         Trooper.Muster();
+        Attackers.Prewarm();
         yield return 0.95f;
 
         City.AddNavigation();

@@ -12,7 +12,7 @@ public sealed partial class Animator
     private int passesToSkip;
 
     // A random start keeps a crowd from breathing in unison.
-    private float ambientSeconds = Chance.Cosmetic.Range(0f, 10f);
+    private float ambientSeconds = AmbientStart();
 
     public bool IsHumanoid => Rig is not null;
 
@@ -71,4 +71,9 @@ public sealed partial class Animator
             }
         }
     }
+
+    protected internal override void Reborn() => ambientSeconds = AmbientStart();
+
+    /// <summary>Where in their idle sway people begin, so that a crowd does not sway in step.</summary>
+    private static float AmbientStart() => Chance.Cosmetic.Range(0f, 10f);
 }

@@ -20,6 +20,24 @@ public static class Chance
     public static float Range(float min, float max) => game.Value.Range(min, max);
 
     public static T Pick<T>(IReadOnlyList<T> choices) => game.Value.Pick(choices);
+
+    /// <summary>
+    /// Builds what must not change the game by being built, such as the trees a pool makes ahead: what it draws comes
+    /// from dice of its own, and the run's luck stays where it was.
+    /// </summary>
+    internal static T Aside<T>(Func<T> build)
+    {
+        var (keptGame, keptCosmetic) = (game.Value, cosmetic.Value);
+        (game.Value, cosmetic.Value) = (new Dice(0), new Dice(0));
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            (game.Value, cosmetic.Value) = (keptGame, keptCosmetic);
+        }
+    }
 }
 
 /// <summary>A source of random numbers that gives the same ones for the same seed.</summary>

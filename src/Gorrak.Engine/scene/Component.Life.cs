@@ -57,6 +57,12 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>Asleep again as its recipe left it, in a pooled tree that is being used again.</summary>
+    internal void Renew(bool enabled)
+    {
+        (stage, IsRunning, HasStarted, IsDestroyed, this.enabled) = (Stage.Asleep, false, false, false, enabled);
+    }
+
     internal void Retire()
     {
         bool woke = stage == Stage.Awake;

@@ -42,6 +42,13 @@ public abstract partial class Component : ComponentLookup, IDestructible
 
     public override string ToString() => $"{GetType().Name} on {Object?.Path}";
 
+    /// <summary>
+    /// In a pooled tree that is used again, put back as its recipe left it and not yet awake: draws again whatever luck
+    /// a fresh one draws as it is built, so that it is no copy of its last life and the run's luck moves on as for a
+    /// fresh one.
+    /// </summary>
+    protected internal virtual void Reborn() { }
+
     /// <summary>Once, when the object first becomes active, even if this component is disabled.</summary>
     protected internal virtual void Wake() { }
 

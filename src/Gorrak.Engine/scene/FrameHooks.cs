@@ -23,6 +23,22 @@ internal sealed class FrameHooks
         hooks.lateFrame.Offer(component);
     }
 
+    /// <summary>
+    /// Takes a component of a tree that goes back to its pool off every list, so that it comes back in its turn as a
+    /// newcomer, as a fresh one would, and not in its old place.
+    /// </summary>
+    public static void Withdraw(Component component)
+    {
+        var hooks = current.Value;
+        hooks.awaitingStart.Remove(component);
+        if (component.ListedIn != 0)
+        {
+            hooks.physicsStep.Withdraw(component);
+            hooks.frame.Withdraw(component);
+            hooks.lateFrame.Withdraw(component);
+        }
+    }
+
     public static void RunPendingStarts()
     {
         var waiting = current.Value.awaitingStart;
@@ -57,6 +73,16 @@ internal sealed class FrameHooks
             {
                 component.ListedIn |= bit;
                 newcomers.Add(component);
+            }
+        }
+
+        public void Withdraw(Component component)
+        {
+            if ((component.ListedIn & bit) != 0)
+            {
+                component.ListedIn &= ~bit;
+                members.Remove(component);
+                newcomers.Remove(component);
             }
         }
 

@@ -14,6 +14,9 @@ public sealed partial class SceneObject
 
     internal bool UnderConstruction { get; set; }
 
+    /// <summary>On the root of a pooled template's tree: how to put it back as its recipe left it.</summary>
+    internal Renewal? Renewal { get; set; }
+
     /// <summary>Counts the times it was switched off; a routine from before the last one has stopped.</summary>
     internal int Deactivations { get; private set; }
 
@@ -82,13 +85,38 @@ public sealed partial class SceneObject
         leaving.Clear();
         departures.Push(leaving);
         Transform.Detach();
-        MarkDestroyed();
+        if (Renewal?.IsWhole() == true)
+        {
+            Renewal.Retire();
+        }
+        else
+        {
+            MarkDestroyed();
+        }
     }
 
-    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
-
-    private void MarkDestroyed()
+    /// <summary>Out of its scene and counted as destroyed, asleep, for its pool; it never woke.</summary>
+    internal void PutAway()
     {
+        Transform.Detach();
+        MarkDestroyed(keepComponents: true);
+    }
+
+    /// <summary>One object of a pooled tree, back from its pool: alive, switched as its recipe left it, not yet awake.</summary>
+    internal void Renew(bool activeSelf, Component[] recipeComponents)
+    {
+        (IsDestroyed, dying, UnderConstruction, ActiveSelf) = (false, false, false, activeSelf);
+        components = recipeComponents;
+        count.Value++;
+    }
+
+    /// <summary>Something that a life hung on a pooled tree goes with it for good; its hooks have run already.</summary>
+    internal void LetGo()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
         dying = IsDestroyed = true;
         count.Value--;
         foreach (var component in components)
@@ -96,9 +124,26 @@ public sealed partial class SceneObject
             component.IsDestroyed = true;
         }
         components = [];
+    }
+
+    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
+
+    /// <param name="keepComponents">For a pooled tree, which keeps them to be used again.</param>
+    private void MarkDestroyed(bool keepComponents = false)
+    {
+        dying = IsDestroyed = true;
+        count.Value--;
+        foreach (var component in components)
+        {
+            component.IsDestroyed = true;
+        }
+        if (!keepComponents)
+        {
+            components = [];
+        }
         foreach (var child in Transform.children)
         {
-            child.Object.MarkDestroyed();
+            child.Object.MarkDestroyed(keepComponents);
         }
     }
 }

@@ -8,8 +8,33 @@ public sealed class Template(string name, Action<SceneObject> build)
 {
     /// <summary>What the allocation meter calls the building of one, so that the bench names the template.</summary>
     private readonly string spawning = "spawning " + name;
+    private readonly string renewing = "renewing " + name;
+    private PerRun<TreePool>? pools;
 
     public string Name => name;
+
+    /// <summary>
+    /// Its trees that are destroyed whole come back to be spawned again, put back as the recipe left them, so that one
+    /// spawned later allocates next to nothing. For what comes and goes all through play, such as soldiers.
+    /// </summary>
+    public Template Pooled()
+    {
+        pools ??= new(() => new TreePool(this));
+        return this;
+    }
+
+    /// <summary>Builds trees ahead, asleep, while a scene loads, so that the first spawns need not build.</summary>
+    public void Prewarm(int count)
+    {
+        var pool = (pools ?? throw new InvalidOperationException($"{name} is not pooled.")).Value;
+        while (pool.Waiting < count)
+        {
+            var root = BuildAside();
+            pool.Adopt(root, BuildAside);
+            root.PutAway();
+            pool.Give(root.Renewal!);
+        }
+    }
 
     public SceneObject Spawn() => Spawn(null, null);
 
@@ -24,6 +49,10 @@ public sealed class Template(string name, Action<SceneObject> build)
         if (Construction.Current is not null)
         {
             return Build(pose, parent);
+        }
+        if (pools is not null && TryRenew(pose, parent) is { } renewed)
+        {
+            return renewed;
         }
 
         AllocationMeter.Enter();
@@ -44,12 +73,57 @@ public sealed class Template(string name, Action<SceneObject> build)
             {
                 Construction.Current = null;
             }
+            pools?.Value.Adopt(root, BuildAside);
             construction.Finish();
             return root;
         }
         finally
         {
             AllocationMeter.Exit(spawning);
+        }
+    }
+
+    private SceneObject? TryRenew((Vector3 Position, Quaternion Rotation)? pose, Transform? parent)
+    {
+        AllocationMeter.Enter();
+        try
+        {
+            if (!pools!.Value.TryTake(out var root))
+            {
+                return null;
+            }
+            // Asleep until it stands where it is wanted, as a fresh one is.
+            root.UnderConstruction = true;
+            root.Transform.SetParent(parent, keepWorldPose: false);
+            if (pose is var (position, rotation))
+            {
+                root.Transform.SetPose(position, rotation);
+            }
+            root.UnderConstruction = false;
+            root.RefreshActivity();
+            return root;
+        }
+        finally
+        {
+            AllocationMeter.Exit(renewing);
+        }
+    }
+
+    /// <summary>
+    /// A tree that stays asleep and out of the scene's build, for the pool. Its luck is drawn again when it is first
+    /// spawned, so its build draws none of the run's.
+    /// </summary>
+    private SceneObject BuildAside()
+    {
+        var outer = Construction.Current;
+        Construction.Current = new Construction(Scenes.Active);
+        try
+        {
+            return Chance.Aside(() => Build(null, null));
+        }
+        finally
+        {
+            Construction.Current = outer;
         }
     }
 

@@ -89,6 +89,18 @@ public sealed partial class Transform
         (Parent, RootScene) = (null, scene);
     }
 
+    /// <summary>A pooled tree that goes back has these children again, in this order, whatever its life hung or moved.</summary>
+    internal void Rehang(Transform[] again)
+    {
+        children.Clear();
+        foreach (var child in again)
+        {
+            (child.Parent, child.RootScene) = (this, null);
+            children.Add(child);
+            child.MarkStale();
+        }
+    }
+
     private void AnnounceAncestry()
     {
         foreach (var component in Object.components)

@@ -14,7 +14,7 @@ public partial class vControlAICombat
     protected float _attackTime;
 
     // Seeded from the game's chance, so that a seed replays the same fight.
-    private readonly Dice random = new(Chance.Range(0, int.MaxValue));
+    private Dice random = NewDice();
 
     public virtual float attackDistance => _attackDistance;
 
@@ -70,6 +70,15 @@ public partial class vControlAICombat
         }
         lockRotation = false;
     }
+
+    protected override void Reborn()
+    {
+        base.Reborn();
+        random = NewDice();
+    }
+
+    /// <summary>Each fighter's own dice, so that how one fights takes no luck from the others.</summary>
+    private static Dice NewDice() => new(Chance.Range(0, int.MaxValue));
 
     protected virtual float BetterRandomThenEngine(float minimum, float maximum) => random.Range(minimum, maximum);
 

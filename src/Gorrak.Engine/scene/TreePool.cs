@@ -1,0 +1,84 @@
+namespace Gorrak.Engine;
+
+/// <summary>
+/// The trees of one pooled template that wait in the scene they were built for, asleep and counted as destroyed. It
+/// learns from its first two trees which of their state is their own; a scene that is left takes its trees with it.
+/// </summary>
+internal sealed class TreePool(Template template)
+{
+    private readonly Stack<Renewal> waiting = [];
+    private Likeness[]? likenesses;
+    private Scene? scene;
+
+    /// <summary>The scene has gone: trees destroyed after it go for good, and those that wait are let go.</summary>
+    public bool IsClosed => scene is null || scene != Scenes.Active;
+
+    public int Waiting => waiting.Count;
+
+    public bool TryTake(out SceneObject root)
+    {
+        Close();
+        if (waiting.TryPop(out var renewal))
+        {
+            renewal.Renew();
+            root = renewal.Root;
+            return true;
+        }
+        root = null!;
+        return false;
+    }
+
+    /// <summary>
+    /// A tree fresh from the recipe, not yet woken, that will come back here when it is destroyed. The first one is
+    /// learnt from beside a twin, which waits here.
+    /// </summary>
+    public void Adopt(SceneObject root, Func<SceneObject> buildTwin)
+    {
+        Close();
+        scene ??= Scenes.Active;
+        if (likenesses is null)
+        {
+            var twin = buildTwin();
+            likenesses = Learn(root, twin);
+            twin.Renewal = new Renewal(this, twin, likenesses);
+            twin.PutAway();
+            Give(twin.Renewal);
+        }
+        root.Renewal = new Renewal(this, root, likenesses);
+    }
+
+    public void Give(Renewal renewal) => waiting.Push(renewal);
+
+    private void Close()
+    {
+        if (scene is not null && IsClosed)
+        {
+            waiting.Clear();
+            scene = null;
+        }
+    }
+
+    private Likeness[] Learn(SceneObject one, SceneObject other)
+    {
+        var (ones, others) = (Renewal.Components(one), Renewal.Components(other));
+        if (ones.Count != others.Count)
+        {
+            throw new InvalidOperationException(
+                $"{template.Name} builds trees of different make-up; it can't be pooled."
+            );
+        }
+        var seen = new Dictionary<object, Likeness>(ReferenceEqualityComparer.Instance);
+        var likenesses = new Likeness[ones.Count];
+        for (int i = 0; i < likenesses.Length; i++)
+        {
+            if (ones[i].GetType() != others[i].GetType())
+            {
+                throw new InvalidOperationException(
+                    $"{template.Name} builds trees of different make-up; it can't be pooled."
+                );
+            }
+            likenesses[i] = Likeness.Learn(ones[i], others[i], seen);
+        }
+        return likenesses;
+    }
+}

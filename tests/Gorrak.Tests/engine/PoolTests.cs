@@ -1,0 +1,63 @@
+namespace Gorrak.Tests.Engine;
+
+public class PoolTests : Scenario
+{
+    [Fact]
+    public void APooledTreeComesBackAsItsRecipeLeftItOrNotAtAll()
+    {
+        var crate = new Template(
+            "Crate",
+            root =>
+            {
+                root.Add(new Ledger { count = 2 });
+                root.Child("Lid", Vec.Up);
+            }
+        ).Pooled();
+        var first = crate.Spawn(Vec.Right, Quaternion.Identity);
+        var ledger = first.Require<Ledger>();
+        Step();
+        (ledger.count, ledger.wound.depth) = (5, 3);
+        ledger.seen.Add("kick");
+        first.Child("Sticker");
+        first.Transform.Find("Lid")!.SetParent(first.Child("Box").Transform);
+        ledger.CallAfter(nameof(Ledger.Ring), 0.1f);
+        first.Destroy();
+        Step();
+        Assert.False(first.Exists() || ledger.Exists());
+        Assert.Equal(0, SceneObject.Count);
+
+        var second = crate.Spawn(Vec.Forward, Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.Equal((2, 0, 1), (ledger.count, ledger.wound.depth, ledger.wakes));
+        Assert.Empty(ledger.seen);
+        Play(0.2f);
+        Assert.Equal(0, ledger.rings);
+        Assert.Equal(["Lid"], second.Transform.Children.Select(child => child.Name));
+        AssertNear(Vec.Forward + Vec.Up, second.Transform.Find("Lid")!.Position);
+
+        // A tree that lost a piece of its recipe goes for good.
+        ledger.Destroy();
+        Step();
+        second.Destroy();
+        Step();
+        Assert.NotSame(second, crate.Spawn());
+    }
+
+    private sealed class Wound
+    {
+        public int depth;
+    }
+
+    private sealed class Ledger : Component
+    {
+        public readonly List<string> seen = [];
+        public readonly Wound wound = new();
+        public int count;
+        public int wakes;
+        public int rings;
+
+        public void Ring() => rings++;
+
+        protected override void Wake() => wakes++;
+    }
+}
