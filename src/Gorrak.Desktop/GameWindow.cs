@@ -180,6 +180,7 @@ public sealed unsafe class GameWindow : IDisposable
         ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
         Rlgl.DrawRenderBatchActive();
         FrameSplit.EndPass(3);
+        world.SendComing();
         textures.EndFrame();
     }
 

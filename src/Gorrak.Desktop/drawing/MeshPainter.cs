@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Gorrak.Desktop;
@@ -10,6 +11,8 @@ internal sealed class MeshPainter
     private readonly List<Mesh> batchMeshes = [];
     private readonly List<List<Instance>> batches = [];
     private int triangles;
+    private IReadOnlyList<SceneObject>? coming;
+    private int comingDone;
 
     /// <summary>Triangles drawn in the last frame, in all passes.</summary>
     public int TrianglesDrawn { get; private set; }
@@ -59,6 +62,45 @@ internal sealed class MeshPainter
 
     public void Draw(Mesh mesh, ReadOnlySpan<Instance> instances, bool castersOnly = false) =>
         triangles += meshes.Get(mesh).Draw(instances, castersOnly);
+
+    /// <summary>
+    /// Puts the meshes of the scene on its way in onto the card for that long at most, so that its first frame does
+    /// not wait to send them all at once.
+    /// </summary>
+    public void SendComing(TimeSpan longest)
+    {
+        IReadOnlyList<SceneObject> made = Scenes.Coming;
+        if (!ReferenceEquals(made, coming))
+        {
+            (coming, comingDone) = (made, 0);
+        }
+        if (comingDone == made.Count)
+        {
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
+        while (comingDone < made.Count && Stopwatch.GetElapsedTime(start) < longest)
+        {
+            IReadOnlyList<Component> parts = made[comingDone++].Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (MeshOf(parts[i]) is { } mesh)
+                {
+                    meshes.Get(mesh);
+                }
+            }
+        }
+        Raylib_cs.Rlgl.DisableVertexArray();
+    }
+
+    private static Mesh? MeshOf(Component part) =>
+        part switch
+        {
+            MeshRenderer solid => solid.Mesh,
+            SkinnedRenderer figure => figure.Mesh,
+            ParticleEmitter puffs => puffs.Mesh,
+            _ => null,
+        };
 
     public void EndFrame()
     {

@@ -37,6 +37,12 @@ internal sealed unsafe class WorldPainter
 
     public int TrianglesDrawn => meshes.TrianglesDrawn;
 
+    /// <summary>A share of a frame behind the loading screen.</summary>
+    private static readonly TimeSpan sendingPerFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Sends the card a few of the meshes that the scene on its way in will show.</summary>
+    public void SendComing() => meshes.SendComing(sendingPerFrame);
+
     public void Draw(Camera camera, Viewport viewport)
     {
         var view = new View(camera);

@@ -16,6 +16,9 @@ internal sealed class Construction(Scene scene)
 
     public Scene Scene => scene;
 
+    /// <summary>In the order made.</summary>
+    public IReadOnlyList<SceneObject> Made => objects;
+
     public void Hold(SceneObject made)
     {
         made.UnderConstruction = true;

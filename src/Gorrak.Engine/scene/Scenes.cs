@@ -37,6 +37,13 @@ public static class Scenes
 
     public static bool IsLoading => state.Value.Loads.Count > 0;
 
+    /// <summary>
+    /// What the first scene on its way in has made so far, in the order made. None of it wakes or shows before the
+    /// scene comes in, but the window may ready what it will show meanwhile.
+    /// </summary>
+    public static IReadOnlyList<SceneObject> Coming =>
+        state.Value.Loads.Count > 0 ? state.Value.Loads[0].Construction.Made : [];
+
     internal static Scene Kept => state.Value.Kept;
 
     /// <summary>Adds to the list of scenes; a scene's index is its place in that list.</summary>
