@@ -43,7 +43,7 @@ public static class City
     }
 
     /// <summary>Starts the bake of the walkable ground, once for the process, unless it has begun.</summary>
-    public static void BeginBaking() => _ = CityScenery.Walkable.Value;
+    public static Task BeginBaking() => CityScenery.Walkable.Value;
 
     /// <summary>Lets people find their way. Call it as late as possible: it waits for the bake that building began.</summary>
     public static void AddNavigation() =>

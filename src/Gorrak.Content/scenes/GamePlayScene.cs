@@ -16,15 +16,18 @@ public static class GamePlayScene
     /// <summary>
     /// Starts baking on other cores what every level needs and touches nothing in a scene: Gorrak's and the people's
     /// clips and skins, and the walkable ground. The start-up and the menus give them the time to be done before the
-    /// first level is built; a level started at once waits only for what it reaches first.
+    /// first level is built; a level started at once waits only for what it reaches first. The task ends when all are
+    /// baked; the game itself never waits for it.
     /// </summary>
-    public static void WarmUp()
+    public static Task WarmUp()
     {
 #pragma warning disable RS0030 // Warm-ups: each fills a lazy cache that the level takes from later, so nothing waits for them.
-        Task.Run(static () => GorrakModel.Figure.Controller.BakeClips());
-        Task.Run(static () => (StreetController.Timid.BakeClips(), FighterController.Shared.BakeClips()));
+        return Task.WhenAll(
+            Task.Run(static () => GorrakModel.Figure.Controller.BakeClips()),
+            Task.Run(static () => (StreetController.Timid.BakeClips(), FighterController.Shared.BakeClips())),
+            City.BeginBaking()
+        );
 #pragma warning restore RS0030
-        City.BeginBaking();
     }
 
     private static IEnumerable<float> Build()

@@ -52,19 +52,21 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
 
     private int Measure(GameOptions options)
     {
-        // A player's first level comes after the start-up screen, in which a spare core compiles the game's code: the
-        // bench gives it the same time. The process has built nothing yet, so the build that is timed next still makes
-        // every mesh, clip and the navigation.
+        // A player's first level comes after the start-up screen, in which a spare core compiles the game's code and
+        // others bake the clips and the walkable ground, all begun at launch: the bench gives them the same time. The
+        // process has built nothing in a scene yet, so the build that is timed next still makes every mesh.
         var warming = Stopwatch.StartNew();
         CodeWarmUp.Begin(
             typeof(Zelk.SoundsManager).Assembly,
             typeof(GameContent).Assembly,
             typeof(GameWindow).Assembly
         );
+        Task baking = GamePlayScene.WarmUp();
         bool warmed = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(StartupScreenSeconds));
+        warmed &= baking.Wait(TimeSpan.FromSeconds(Math.Max(0, StartupScreenSeconds - warming.Elapsed.TotalSeconds)));
         warming.Stop();
         Console.WriteLine(
-            $"The code was compiled in {warming.Elapsed.TotalSeconds:F1} s{(warmed ? "" : ", and not yet done when the start-up screen would end")}; "
+            $"The code was compiled and the clips and the walkable ground baked in {warming.Elapsed.TotalSeconds:F1} s{(warmed ? "" : ", and not yet done when the start-up screen would end")}; "
                 + "the level's build is timed after it, as a player waits for it after the start-up screen."
         );
 
