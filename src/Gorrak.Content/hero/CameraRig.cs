@@ -50,10 +50,13 @@ public static class CameraRig
                 clipPlaneMargin = 1,
                 checkHeightRadius = 0.3f,
 
-                // Wide enough to hold the near plane's corners out of a wall, or a lorry driving past.
+                // Wide enough to hold the near plane's corners out of a wall, a lorry driving past or a swinging bag.
                 clearanceRadius = 0.5f,
-                clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle),
+                clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle, Layers.Enemy),
                 keepTargetInSight = true,
+
+                // Trees and lamp posts fade while they stand in the view, but the camera never stands inside one.
+                spotClearanceLayer = LayerMask.Of(Layers.Prop),
 
                 // Backed against a wall he would fill the screen with the crown of his head: rise a little and look
                 // down over his shoulders instead, his chest low on the screen and the street ahead above it. A high
@@ -62,6 +65,10 @@ public static class CameraRig
                 craneHeight = 1.2f,
                 cranePitch = 45,
                 craneChestBelow = 24,
+
+                // Past a post or round the corner of a wall, a small swing keeps him whole on the screen.
+                slideRange = 50,
+                targetHalfWidth = 1.3f,
             }
         );
     }

@@ -35,9 +35,71 @@ public class HeroInViewTests : YardScenario
             Look(frame < 240 ? 20 : -20, frame % 120 < 60 ? 12 : -12);
         }
 
-        Assert.Equal(0, Tally.CameraInsideFrames);
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
         Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
     }
+
+    [Fact]
+    public void On_a_ladder_with_the_camera_swung_round_toward_its_tower()
+    {
+        StandAt(LadderStation.Station, LadderStation.TallX, -4);
+        HoldFor(Key.W, 1);
+        Press(Key.E);
+        HoldFor(Key.W, 1.5f);
+        int cut = 0;
+        for (int frame = 0; frame < 360; frame++)
+        {
+            Look(frame < 180 ? 12 : -12, 0);
+            var camera = Camera.Main!;
+            var (chest, feet) = (camera.WorldToViewport(Feet + Vec.Up * 2.2f), camera.WorldToViewport(Feet));
+            cut += IsOnScreen(chest) && IsOnScreen(feet) ? 0 : 1;
+        }
+
+        // Turned on round the tower, the camera would be squeezed onto his head, his body under the screen's edge.
+        Assert.Equal(0, cut);
+    }
+
+    [Fact]
+    public void Walked_past_a_post_of_the_bag_frame_he_stays_whole_on_the_screen()
+    {
+        StandAt(BagStation.Station, -13, BagStation.BagZ + 6);
+        Hold(Key.D);
+        int cut = 0,
+            covered = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Step();
+            var camera = Camera.Main!;
+            var (chest, feet) = (camera.WorldToViewport(Feet + Vec.Up * 2.2f), camera.WorldToViewport(Feet));
+            cut += IsOnScreen(chest) && IsOnScreen(feet) ? 0 : 1;
+            covered += HiddenOfHim(camera.Transform.Position) > 2 ? 1 : 0;
+        }
+
+        // The post pulls the camera in as it crosses the view, cutting him off at the knees until the camera has
+        // swung past it, which takes it less than the longest that scenery may hide him; left where it was, the post
+        // would stand over half of him.
+        Assert.InRange(cut, 0, LongestHidden * 60);
+        Assert.Equal(0, covered);
+    }
+
+    /// <summary>Of seven points down and across his body, how many the scenery hides from the eye.</summary>
+    private static int HiddenOfHim(Vector3 eye)
+    {
+        var across = Giant.Transform.Right;
+        Vector3[] body =
+        [
+            Feet + Vec.Up * 0.2f,
+            Feet + Vec.Up * 0.9f,
+            Feet + Vec.Up * 1.6f,
+            Feet + Vec.Up * 2.4f,
+            Feet + Vec.Up * 3.2f + across,
+            Feet + Vec.Up * 3.2f - across,
+            Feet + Vec.Up * 3.8f,
+        ];
+        return body.Count(point => Physics.Linecast(eye, point, LayerMask.Of(Layers.Default), triggers: false));
+    }
+
+    private static bool IsOnScreen(Vector3 viewport) => viewport is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
 }
 
 /// <summary>He halts before he walks into a wall, and still stoops into the crawl-way from either side of its mouth.</summary>

@@ -1,7 +1,8 @@
 namespace Zelk.vCamera;
 
-// Two rules of the game's on top of the corner rays: those see through anything that lies between them, and a wall
-// can stand between the camera and the player while the pivot itself sees him.
+// Rules of the game's own on top of the corner rays: those see through anything that lies between them, a wall can
+// stand between the camera and the player while the pivot itself sees him, and a camera squeezed onto him by a post
+// or a corner has room a little way round it.
 public partial class ZelkThirdPersonCamera
 {
     /// <summary>Metres. A ball of this size round the camera and its pivot stays out of <see cref="clearanceLayer"/>; 0 is off.</summary>
@@ -9,6 +10,12 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>What the ball keeps out of: the culling layers, and whatever else must never fill the screen.</summary>
     public LayerMask clearanceLayer = LayerMask.Of(Layers.Default);
+
+    /// <summary>
+    /// What the ball keeps out of at the camera's own spot only: thin things that the arm may pass, such as trees,
+    /// which only pull the camera in when it would stand inside one.
+    /// </summary>
+    public LayerMask spotClearanceLayer = LayerMask.None;
 
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
@@ -27,6 +34,33 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>Degrees below the middle of the craned view at which his chest sits, leaving the street ahead above.</summary>
     public float craneChestBelow = 18;
+
+    /// <summary>
+    /// Degrees either way that the camera may swing round a post or a corner that would squeeze it onto him, to where
+    /// it stands <see cref="craneBelowDistance"/> clear; 0 is off. Against a flat wall no swing is short enough.
+    /// </summary>
+    public float slideRange;
+
+    /// <summary>Metres from the middle of the target to either side, all of which the camera that has room sees.</summary>
+    public float targetHalfWidth;
+
+    /// <summary>The yaw asked for when the camera last looked for room, to tell which way the player turns it since.</summary>
+    private float lastAskedYaw;
+
+    /// <summary>1 or -1: the way the camera last swung, which it tries first on a tie.</summary>
+    private float swingSide = 1;
+
+    /// <summary>Per second: how fast the camera swings to where it has room.</summary>
+    private const float SlideEasing = 10;
+
+    /// <summary>Swings tried on each side, evenly up to <see cref="slideRange"/>, the smallest first.</summary>
+    private const int SlideSteps = 8;
+
+    /// <summary>Metres across from his pivot point, beyond which the pivot is still on its way to him.</summary>
+    private const float CaughtUp = 1.5f;
+
+    /// <summary>Metres a second across the view, above which the camera swings the way it is carried.</summary>
+    private const float LeadingSpeed = 0.5f;
 
     /// <summary>How far up the camera cranes now, 0 to 1; it eases so that a wall brushing past doesn't jolt it.</summary>
     private float craneShare;
@@ -59,12 +93,139 @@ public partial class ZelkThirdPersonCamera
         {
             reach = FarthestInSight(outward, reach);
         }
+        if (
+            clearanceRadius > 0
+            && Physics.CheckSphere(current_cPos + outward * reach, clearanceRadius, spotClearanceLayer, triggers: false)
+            && Physics.SphereCast(
+                current_cPos,
+                clearanceRadius,
+                outward,
+                out var trunk,
+                reach,
+                spotClearanceLayer,
+                false
+            )
+        )
+        {
+            reach = trunk.Distance;
+        }
         if (reach < distance)
         {
             distance = reach;
             cullingDistance = MathF.Min(cullingDistance, reach);
         }
     }
+
+    /// <summary>
+    /// Where the yaw asked for would squeeze the camera onto him, swings it to the nearest yaw at which it stands clear
+    /// and sees him: within <see cref="slideRange"/> either way while the player leaves it be; on past a post or a
+    /// tower, up to twice that, the way the player turns it; and back, refusing the turn, from a wall too wide to pass.
+    /// Off while locked on, in a designer's fixed view, blending in, or catching up with him after a jump, whose sweep
+    /// through the scenery on the way says nothing of where he stands.
+    /// </summary>
+    private void Slide()
+    {
+        float turned = Maths.DeltaAngle(lastAskedYaw, mouseX);
+        float room = craneBelowDistance;
+        bool free =
+            slideRange > 0
+            && clearanceRadius > 0
+            && room > 0
+            && currentZoom > room
+            && transformWeight >= 1
+            && currentState.cameraMode == TPCameraMode.FreeDirectional
+            && !lockTarget.Exists()
+            && (current_cPos - currentTargetPos).Flat().Length() < CaughtUp;
+        if (free && Reach(SwungOutward(0)) < room && SwingToRoom(room, turned) is { } degrees)
+        {
+            mouseX += degrees * Maths.Clamp01(SlideEasing * StepTime);
+            swingSide = MathF.Sign(degrees);
+        }
+        lastAskedYaw = mouseX;
+    }
+
+    /// <summary>Degrees from the yaw asked for to the nearest room, or none; a refused turn is taken back here.</summary>
+    private float? SwingToRoom(float room, float turned)
+    {
+        if (turned == 0)
+        {
+            float first = LeadingSide();
+            return OpenSwing(room, first, slideRange) ?? OpenSwing(room, -first, slideRange);
+        }
+        float way = MathF.Sign(turned);
+        if (OpenSwing(room, way, 2 * slideRange) is { } onward)
+        {
+            return onward;
+        }
+        if (OpenSwing(room, -way, slideRange) is { } back)
+        {
+            mouseX -= turned;
+            return back + turned;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The way to swing first: the one that carries the camera on the way he carries it, so that it gets past a post
+    /// sooner rather than following it round, which would turn him with it; standing, the way it last swung.
+    /// </summary>
+    private float LeadingSide()
+    {
+        float across = Vector3.Dot(cameraVelocityDamp, targetLookAt.Right);
+        return MathF.Abs(across) > LeadingSpeed ? -MathF.Sign(across) : swingSide;
+    }
+
+    /// <summary>The smallest swing to one side, <paramref name="side"/> 1 or -1, at which the camera has room.</summary>
+    private float? OpenSwing(float room, float side, float range)
+    {
+        int steps = (int)MathF.Ceiling(SlideSteps * range / slideRange);
+        for (int step = 1; step <= steps; step++)
+        {
+            float degrees = side * range * step / steps;
+            if (IsOpen(SwungOutward(degrees), room))
+            {
+                return degrees;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The way out from the pivot to the camera, were the yaw asked for swung by so many degrees.</summary>
+    private Vector3 SwungOutward(float degrees)
+    {
+        var turn = Rot.Euler(mouseY + offsetMouse.Y, mouseX + offsetMouse.X + degrees, 0);
+        var (forward, right) = (turn * Vec.Forward, turn * Vec.Right);
+        return (currentState.forward * forward + currentState.right * currentSwitchRight * right).Normalized();
+    }
+
+    /// <summary>
+    /// The camera, as far out as the zoom asks and the scenery lets it, would stand at least <paramref name="room"/>
+    /// out, and see from there his pivot point, both sides of him at that height and the target's own point at his
+    /// feet: at a corner, the pivot alone can peep past while the rest of him is hidden.
+    /// </summary>
+    private bool IsOpen(Vector3 outward, float room)
+    {
+        float reach = Reach(outward);
+        if (reach < room)
+        {
+            return false;
+        }
+        var eye = current_cPos + outward * reach;
+        var across = Vector3.Cross(Vec.Up, outward).Normalized() * targetHalfWidth;
+        return Sees(eye, currentTargetPos)
+            && Sees(eye, currentTargetPos + across)
+            && Sees(eye, currentTargetPos - across)
+            && (!currentTarget.Exists() || Sees(eye, currentTarget.Position));
+    }
+
+    /// <summary>How far out the camera would stand that way, as far as the zoom asks and the scenery lets it.</summary>
+    private float Reach(Vector3 outward) =>
+        Cast(current_cPos, outward, currentZoom, out var wall) ? wall.Distance : currentZoom;
+
+    /// <summary>Looked at from both ends, since a line doesn't see what it starts in.</summary>
+    private bool Sees(Vector3 eye, Vector3 point) =>
+        !Physics.Linecast(eye, point, cullingLayer, triggers: false)
+        && !Physics.Linecast(point, eye, cullingLayer, triggers: false);
 
     private bool Cast(Vector3 from, Vector3 direction, float length, out Hit hit) =>
         Physics.SphereCast(from, clearanceRadius, direction, out hit, length, clearanceLayer, triggers: false);

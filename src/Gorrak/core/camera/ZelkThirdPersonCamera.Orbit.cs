@@ -41,6 +41,7 @@ public partial class ZelkThirdPersonCamera
         FollowTarget(currentTarget, lerpState);
         KeepViewClear(targetCamera, currentTarget.Up, outward);
         KeepClearance(outward);
+        Slide();
         TurnPivot();
 
         var (armEnd, craned) = Crane(current_cPos + outward * distance, currentTarget.Up);
