@@ -63,8 +63,12 @@ internal static class HeroBulk
         // Metres round his hips in which people may be touching his body.
         private const float Reach = 4;
 
-        // Metres beyond somebody's capsule within which a wall counts as at their back, and his body as upon them.
+        // Metres beyond somebody's capsule within which a wall counts as at their back.
         private const float Room = 0.15f;
+
+        // Metres of him that somebody stepped aside in the last frame must be in for his body to be pressing them, as his
+        // stride comes on, rather than their brushing past him.
+        private const float Pressed = Touch + 0.05f;
 
         // Metres above their feet below which the ground and kerbs are no wall.
         private const float Knee = 0.5f;
@@ -87,6 +91,9 @@ internal static class HeroBulk
 
         // Degrees off the straight way out that are tried when a wall stands in it, so that they slide along the wall.
         private static readonly float[] Swerves = [0, 35, -35];
+
+        // Shares of the way out that are tried when the whole of it is barred.
+        private static readonly float[] Shares = [1, 0.5f, 0.25f];
 
         private static readonly LayerMask People = LayerMask.Of(Layers.Enemy, Layers.CompanionAI);
         private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
@@ -125,13 +132,31 @@ internal static class HeroBulk
             foreach (var collider in near)
             {
                 if (
-                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
-                    && person.Object == owner.Object
-                    && !letThrough.Contains(person)
-                    && IsOnFoot(person)
+                    collider is not CapsuleCollider { Body: { IsKinematic: false } owner } person
+                    || person.Object != owner.Object
+                    || !IsOnFoot(person)
                 )
                 {
-                    StepAside(person);
+                    continue;
+                }
+                if (!letThrough.Contains(person))
+                {
+                    if (StepAside(person) == Footing.Cornered)
+                    {
+                        // Nowhere to go but the wall: he lets them through until they are clear of both.
+                        Ignore(person, true);
+                        letThrough.Add(person);
+                    }
+                }
+                // Let through, they are still stepped out of him as far as the wall allows, and once it is behind them no
+                // longer he is solid to them again.
+                else if (
+                    StepAside(person) == Footing.Clear
+                    && !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
+                )
+                {
+                    Ignore(person, false);
+                    letThrough.Remove(person);
                 }
             }
         }
@@ -142,41 +167,38 @@ internal static class HeroBulk
                 ? passer is { isDead: false, anim.Enabled: true }
                 : person.Get<ZelkCharacter>() is { isDead: false, ragdolled: false };
 
-        private void StepAside(CapsuleCollider person)
+        private enum Footing
+        {
+            /// <summary>Out of him, or only touching.</summary>
+            Clear,
+
+            /// <summary>Still in him after all the rounds, squeezed between his parts.</summary>
+            Short,
+
+            /// <summary>In him, with the scenery barring every way out.</summary>
+            Cornered,
+        }
+
+        /// <summary>Moves somebody out of his body, as far as the scenery lets them go.</summary>
+        private Footing StepAside(CapsuleCollider person)
         {
             Vector3 start = person.Transform.Position;
             Vector3 at = start;
+            var footing = Footing.Short;
             for (int round = 0; round < Rounds; round++)
             {
                 var (depth, outward) = Deepest(person, at - start);
                 if (depth <= Touch)
                 {
+                    footing = Footing.Clear;
                     break;
                 }
-                Vector3 bow = BowWave(outward, at - Transform.Position);
-                Vector3? clear = null;
-                foreach (float swerve in Swerves)
+                if (WayOut(person, at - start, depth, outward) is not { } step)
                 {
-                    Vector3 way = Rot.Euler(0, swerve, 0) * bow;
-                    if (Vector3.Dot(way, outward) < Glancing)
-                    {
-                        continue;
-                    }
-                    Vector3 next = at + way * ((depth - Touch) / Vector3.Dot(way, outward));
-                    if (!Overlaps(person, next - start, 0, Scenery, static other => other.Body is null))
-                    {
-                        clear = next;
-                        break;
-                    }
-                }
-                if (clear is not { } step)
-                {
-                    // Nowhere to go but the wall: he lets them through until they are clear of both.
-                    Ignore(person, true);
-                    letThrough.Add(person);
+                    footing = Footing.Cornered;
                     break;
                 }
-                at = step;
+                at += step;
             }
             if (at != start)
             {
@@ -188,6 +210,34 @@ internal static class HeroBulk
                 }
                 aside.Add(person);
             }
+            return footing;
+        }
+
+        /// <summary>
+        /// The first step that takes them out of him without going into the scenery: the whole way, then along the wall
+        /// to either side, then shorter steps that at least give them some room.
+        /// </summary>
+        private Vector3? WayOut(CapsuleCollider person, Vector3 offset, float depth, Vector3 outward)
+        {
+            Vector3 bow = BowWave(outward, person.Transform.Position + offset - Transform.Position);
+            foreach (float share in Shares)
+            {
+                foreach (float swerve in Swerves)
+                {
+                    Vector3 way = Rot.Euler(0, swerve, 0) * bow;
+                    float lead = Vector3.Dot(way, outward);
+                    if (lead < Glancing)
+                    {
+                        continue;
+                    }
+                    Vector3 step = way * (share * (depth - Touch) / lead);
+                    if (!Overlaps(person, offset + step, 0, Scenery, static other => other.Body is null))
+                    {
+                        return step;
+                    }
+                }
+            }
+            return null;
         }
 
         /// <summary>
@@ -261,7 +311,8 @@ internal static class HeroBulk
                     collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
                     && person.Object == owner.Object
                     && !letThrough.Contains(person)
-                    && Overlaps(person, default, Room, Bulk, parts.Contains)
+                    && solid
+                    && Deepest(person, default).Depth > Pressed
                     && Overlaps(person, default, Room, Scenery, static other => other.Body is null)
                 )
                 {
