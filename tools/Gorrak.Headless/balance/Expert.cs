@@ -1,3 +1,5 @@
+using Zelk.ZelkCharacterController.vActions;
+
 namespace Gorrak.Headless;
 
 /// <summary>
@@ -27,6 +29,11 @@ public sealed class Expert(Driver driver, LevelRecord record)
 
     public void Act()
     {
+        if (UiManager.Instance.Player.Get<ZelkFreeClimb>() is { dragInfo.inDrag: true })
+        {
+            LetGoOfTheWall();
+            return;
+        }
         var hero = UiManager.Instance.Player.Transform.Position;
         Component[] things =
         [
@@ -47,6 +54,18 @@ public sealed class Expert(Driver driver, LevelRecord record)
             liftedAt = float.NaN;
             Rampage(targets, hero);
         }
+        driver.Play(legs.ReactionTime);
+    }
+
+    /// <summary>
+    /// Running on into a wall with ivy on it takes him up it; there is nothing to score up there, and the soldiers below
+    /// shoot a giant who hangs on. He stops pushing and lets go, as a player does.
+    /// </summary>
+    private void LetGoOfTheWall()
+    {
+        driver.Release(Key.W);
+        driver.Step();
+        driver.Press(Key.Space);
         driver.Play(legs.ReactionTime);
     }
 
