@@ -131,6 +131,20 @@ public class HeroOutOfSceneryTests : YardScenario
     }
 
     [Fact]
+    public void Leaping_onto_the_ivy_and_climbing_along_it_his_arms_stay_out_of_the_wall()
+    {
+        StandAt(WallStation.Station, -3, -4);
+        HoldFor(Key.W, 1.5f);
+        Tally = new PlayFigures();
+        Press(Key.Space);
+        HoldFor(Key.W, 0.8f);
+        HoldFor(Key.D, 2);
+        HoldFor(Key.A, 2);
+
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+
+    [Fact]
     public void Brushing_along_a_tower_at_a_slant_he_is_eased_off_its_face()
     {
         StandAt(LadderStation.Station, LadderStation.TallX - 11, -2.5f, yaw: 75);

@@ -70,8 +70,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float ShoulderRoom = 0.5f;
 
-    /// <summary>Metres above his soles, the height of his knees.</summary>
-    private const float KneeHeight = 0.7f;
+    /// <summary>Metres above his soles, the height of his ankles.</summary>
+    private const float AnkleHeight = 0.3f;
 
     private readonly List<Collider> near = [];
     private readonly List<(Vector3 Point, Vector3 Outward)> faces = [];
@@ -85,11 +85,13 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private Predicate<Collider>? isNoObstacle;
     private SkinnedRenderer? skin;
     private ZelkGenericAction? actions;
+    private ZelkFreeClimb? climb;
 
     protected override void Start()
     {
         skin = Object.GetInChildren<SkinnedRenderer>();
         actions = Object.Get<ZelkGenericAction>();
+        climb = Object.Get<ZelkFreeClimb>();
         skin?.GetPose(pose);
         foreach (var arm in arms)
         {
@@ -158,11 +160,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
-        // Climbing hands hold the wall where they found it, and an action puts its hand where its mark says.
+        // An action puts its hand where its mark says. Climbing hands grip the wall where its ivy was found, and
+        // their rock is then brought back onto its face.
         if (
             hero.ragdolled
             || hero.isDead
-            || !hero.Enabled
+            || !hero.Enabled && climb is not { dragInfo.inDrag: true }
             || actions is { doingAction: true }
             || !animator.Enabled
             || skin is null
@@ -188,9 +191,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Gather(leg.Bones[0].Position, leg.Reach);
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
         {
-            // Seen from the middle of his capsule at his knees: a low block that his hips stand above still turns its
-            // side to him, not its top.
-            Vector3 inside = hero.Transform.Position + hero.Transform.Up * KneeHeight;
+            // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge
+            // of a wall that he climbs over, still turns its side to him, not its top.
+            Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
             float depth = Deepest(leg, inside, true, out _, out Vector3 outward, out _);
             Vector3 away = outward.Flat().Normalized();
             if (depth <= 0.005f || away == Vector3.Zero)
