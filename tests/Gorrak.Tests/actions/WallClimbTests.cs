@@ -40,7 +40,7 @@ public class WallClimbTests : ActionScenario
         Assert.True(Rot.Angle(Quaternion.Identity, Giant.Transform.Rotation) < 1);
         foreach (Bone hand in (Bone[])[Bone.LeftHand, Bone.RightHand])
         {
-            Assert.InRange(TrainingYard.At(Ruin, z: WingZ).Z - PlaceOf(hand).Z, 0.35f, 0.55f);
+            Assert.InRange(TrainingYard.At(Ruin, z: WingZ).Z - PlaceOf(hand).Z, 0.35f, 0.6f);
         }
 
         Hold(Key.W);

@@ -160,12 +160,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
-        // An action puts its hand where its mark says. Climbing hands grip the wall where its ivy was found, and
-        // their rock is then brought back onto its face.
+        // An action puts its hand where its mark says, and so does the pull over a wall's top. Climbing hands grip
+        // the wall where its ivy was found, and their rock is then brought back onto its face.
         if (
             hero.ragdolled
             || hero.isDead
-            || !hero.Enabled && climb is not { dragInfo.inDrag: true }
+            || !hero.Enabled && climb is not { dragInfo.inDrag: true, inClimbUp: false }
             || actions is { doingAction: true }
             || !animator.Enabled
             || skin is null
