@@ -129,11 +129,19 @@ public sealed partial class Body
         }
         NoteSeen();
         // Writing a pose drops the body's contacts and wakes it, so rounding noise is not passed on.
-        if (!Poses.Same(seenRotation, native.Orientation))
+        bool turned = !Poses.Same(seenRotation, native.Orientation);
+        bool moved = !Poses.Same(WorldCentreOfMass, native.Position);
+        if (turned && moved)
+        {
+            // Each write moves the body's shapes in the solver's tree: the turn goes in with the move, in one.
+            native.Data.Orientation = seenRotation;
+            native.Position = WorldCentreOfMass;
+        }
+        else if (turned)
         {
             native.Orientation = seenRotation;
         }
-        if (!Poses.Same(WorldCentreOfMass, native.Position))
+        else if (moved)
         {
             native.Position = WorldCentreOfMass;
         }

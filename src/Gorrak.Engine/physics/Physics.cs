@@ -26,6 +26,9 @@ public static partial class Physics
     /// <summary>Whether the colliders and triggers of two layers meet, as all do at first. Casts do not heed it.</summary>
     public static void SetLayersMeet(int a, int b, bool meet) => PhysicsWorld.Current.SetLayersMeet(a, b, meet);
 
+    /// <summary>What the solver works on now: the bodies awake, and the contacts and joints between them.</summary>
+    public static (int Bodies, int Contacts, int Joints) Awake => PhysicsWorld.Current.Awake;
+
     /// <summary>Brings every collider to where its transform is now.</summary>
     public static void SyncTransforms() => PhysicsWorld.Current.FollowTransforms();
 

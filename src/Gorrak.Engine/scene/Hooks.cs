@@ -10,6 +10,7 @@ internal static class Hooks
     public static void Run(Component component, Action<Component> hook)
     {
         AllocationMeter.Enter();
+        TimeMeter.Enter();
         try
         {
             hook(component);
@@ -18,6 +19,7 @@ internal static class Hooks
         {
             Log.Exception(exception, component);
         }
+        TimeMeter.Exit(component.GetType());
         AllocationMeter.Exit(component.GetType());
     }
 
@@ -25,6 +27,7 @@ internal static class Hooks
         where T : allows ref struct
     {
         AllocationMeter.Enter();
+        TimeMeter.Enter();
         try
         {
             hook(component, argument);
@@ -33,6 +36,7 @@ internal static class Hooks
         {
             Log.Exception(exception, component);
         }
+        TimeMeter.Exit(component.GetType());
         AllocationMeter.Exit(component.GetType());
     }
 

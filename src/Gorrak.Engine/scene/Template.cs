@@ -56,6 +56,7 @@ public sealed class Template(string name, Action<SceneObject> build)
         }
 
         AllocationMeter.Enter();
+        TimeMeter.Enter();
         try
         {
             var construction = Construction.Current = new Construction(Scenes.Active);
@@ -79,6 +80,7 @@ public sealed class Template(string name, Action<SceneObject> build)
         }
         finally
         {
+            TimeMeter.Exit(spawning);
             AllocationMeter.Exit(spawning);
         }
     }

@@ -17,12 +17,14 @@ public static class GameLoop
         AllocationMeter.InFrame = true;
         AllocationMeter.Enter();
         FrameStages.BeginFrame();
+        TimeMeter.Enter();
         Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
         Scenes.Advance();
 
         Input.BeginFrame();
 
         Ui.RouteInput();
+        TimeMeter.Exit("scenes, input and UI");
         AllocationMeter.Exit("scenes, input and UI");
         FrameStages.Lap(0);
 
@@ -73,7 +75,9 @@ public static class GameLoop
     private static void Metered(Action stage, string name)
     {
         AllocationMeter.Enter();
+        TimeMeter.Enter();
         stage();
+        TimeMeter.Exit(name);
         AllocationMeter.Exit(name);
     }
 }

@@ -31,6 +31,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
 
     private readonly Action? draw = window is null ? null : window.Draw;
     private readonly List<double> frameMilliseconds = [];
+    private readonly SlowFrames slowFrames = new();
     private long allocatedBytes;
 
     public static int Execute(GameOptions options, bool inWindow)
@@ -48,6 +49,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         var elapsed = Stopwatch.GetElapsedTime(start);
         allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         frameMilliseconds.Add(elapsed.TotalMilliseconds);
+        slowFrames.Note(elapsed.TotalMilliseconds);
     }
 
     private int Measure(GameOptions options)
@@ -78,6 +80,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         var rampage = new Rampage(this);
         rampage.Play(WarmUpSeconds);
         frameMilliseconds.Clear();
+        slowFrames.Clear();
         allocatedBytes = 0;
         FrameSplit.Reset();
         var census = rampage.Play(TimedSeconds);
@@ -85,8 +88,10 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         var frames = Timings.Of(frameMilliseconds);
         (bool isFull, string counted) = (census.IsFull, census.ToString());
         long bytesPerFrame = allocatedBytes / frames.Count;
+        var slow = slowFrames.Summary();
         var split = draw is null ? null : SplitFigures(rampage);
         var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
+        slow["ms_by_site"] = slowFrames.TimeSites(rampage);
         var bare = Timings.Of(BarePhysics.Time(frames.Count));
 
         Console.WriteLine($"{frames.Count} frames, the longest {frames.Longest:F1} ms, with {counted}.");
@@ -94,6 +99,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
             $"A bare physics step of a like city: mean {bare.Mean:F3} ms, 99th percentile {bare.P99:F3} ms; "
                 + $"the game's frame is {frames.Mean / bare.Mean:F1} and {frames.P99 / bare.P99:F1} times that."
         );
+        Console.WriteLine($"The slowest frames: {slow.ToJsonString()}");
         if (split is not null)
         {
             Console.WriteLine($"Drawing, a frame: {split.ToJsonString()}");
@@ -121,6 +127,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
                 ["p99_over_bare"] = Math.Round(frames.P99 / bare.P99, 2),
                 ["allocation_sources"] = sources,
                 ["split"] = split,
+                ["slow_frames"] = slow,
             }.ToJsonString()
         );
         return LoggedErrors.Report() == 0 && isFull ? 0 : 1;

@@ -379,14 +379,20 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             return 0;
         }
         skin!.GetPose(pose);
+        rock.Patches.Reach(near, beyondReach, pose);
         Vertex[] vertices = skin.Mesh.Vertices;
-        foreach (int index in rock.Vertices)
+        for (int v = 0; v < rock.Vertices.Length; v++)
         {
-            Vertex vertex = vertices[index];
+            // A vertex that nothing can hold is weighed against nothing.
+            if (!rock.Patches.MayBeInAny(v))
+            {
+                continue;
+            }
+            Vertex vertex = vertices[rock.Vertices[v]];
             Vector3 point = Vector3.Transform(vertex.Position, pose[vertex.Bone]);
             for (int i = 0; i < near.Count; i++)
             {
-                if (beyondReach[i])
+                if (!rock.Patches.MayBeIn(i, v))
                 {
                     continue;
                 }
@@ -426,6 +432,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         public Transform[] Bones { get; } = bones;
 
         public int[] Vertices { get; private set; } = [];
+
+        public SkinPatches Patches { get; } = new();
 
         /// <summary>Metres from each bone to the farthest bit of skin that rides on it.</summary>
         protected float[] Flesh { get; } = new float[bones.Length];
@@ -467,6 +475,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     .Where(i => onPiece.Contains(vertices[i].Bone))
                     .Where((_, n) => n % VertexStride == 0),
             ];
+            Patches.Build(vertices, Vertices, pose);
         }
     }
 

@@ -10,6 +10,9 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     private readonly uint[] passesThrough = new uint[32];
     private readonly List<Arbiter> forbidden = [];
 
+    // One bit for every layer that a solid has ever had.
+    private uint solidLayers;
+
     public void SetLayersMeet(int a, int b, bool meet)
     {
         passesThrough[a] = meet ? passesThrough[a] & ~(1u << b) : passesThrough[a] | 1u << b;
@@ -17,6 +20,18 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         foreach (var (collider, _) in colliders)
         {
             collider.NoteChange();
+        }
+    }
+
+    /// <summary>Whether the collider could meet any solid at all, by the layers of those that have been.</summary>
+    public bool MayMeetSolids(Collider collider) => (~passesThrough[collider.Object.Layer] & solidLayers) != 0;
+
+    /// <summary>Keeps <see cref="MayMeetSolids"/> true wherever a collider has become solid or changed its layer.</summary>
+    private void NoteLayer(Collider collider)
+    {
+        if (!collider.IsTrigger)
+        {
+            solidLayers |= 1u << collider.Object.Layer;
         }
     }
 

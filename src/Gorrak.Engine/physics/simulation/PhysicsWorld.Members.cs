@@ -104,6 +104,10 @@ internal sealed partial class PhysicsWorld
             collider.MovedInStep = StepNumber;
             moved.Add(collider);
         }
+        if (settingsChanged)
+        {
+            NoteLayer(collider);
+        }
         if (settingsChanged && collider is ConvexCollider { Shape.RigidBody: { } holder })
         {
             DropForbiddenContacts(holder);

@@ -16,6 +16,8 @@ internal sealed partial class PhysicsWorld
     private readonly TriggerOverlaps overlaps;
     private readonly SolidContacts contacts;
 
+    private const string FollowingStage = "physics: following transforms";
+
     private PhysicsWorld()
     {
         Solver = new World
@@ -46,7 +48,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Advances the simulation and then raises its contact notifications.</summary>
     public void Step(float delta)
     {
+        TimeMeter.Enter();
         FollowTransforms();
+        TimeMeter.Exit(FollowingStage);
         foreach (var joint in joints)
         {
             joint.BeginStep(delta);
@@ -55,7 +59,9 @@ internal sealed partial class PhysicsWorld
         {
             body.BeginStep(delta);
         }
+        TimeMeter.Enter();
         Solver.Step(delta, multiThread: false);
+        TimeMeter.Exit("physics: solver");
         foreach (var body in bodies)
         {
             body.NoteStepped();
@@ -65,32 +71,56 @@ internal sealed partial class PhysicsWorld
         {
             body.WriteBack();
         }
+        TimeMeter.Enter();
         FollowTransforms();
+        TimeMeter.Exit(FollowingStage);
+        TimeMeter.Enter();
         overlaps.Update(moved);
         contacts.Update();
+        TimeMeter.Exit("physics: triggers and contacts");
         moved.Clear();
         StepNumber++;
         overlaps.Announce();
         contacts.Announce();
     }
 
+    /// <summary>What the solver works on: the bodies awake, and the contacts and joints between them.</summary>
+    public (int Bodies, int Contacts, int Joints) Awake
+    {
+        get
+        {
+            var data = Solver.RawData;
+            return (data.ActiveRigidBodies.Length, data.ActiveContacts.Length, data.ActiveConstraints.Length);
+        }
+    }
+
     /// <summary>The shapes whose boxes touch a box, in a list that the next search reuses.</summary>
     public List<IDynamicTreeProxy> Near(in JBoundingBox box, bool solids, bool triggers)
     {
         near.Clear();
+        Gather(near, box, solids, triggers);
+        InJoinOrder(near);
+        return near;
+    }
+
+    /// <summary>Adds the shapes whose boxes touch a box, in no order that is the same from run to run.</summary>
+    public void Gather(List<IDynamicTreeProxy> found, in JBoundingBox box, bool solids, bool triggers)
+    {
         if (solids)
         {
-            Solids.Query(near, box);
+            Solids.Query(found, box);
         }
         if (triggers)
         {
-            Triggers.Query(near, box);
+            Triggers.Query(found, box);
         }
-        // The trees are reshaped as things move, and not the same way in every run, so what they find is put in the
-        // order in which it joined the world: who is struck first, and so what luck each draws, is then the same.
-        near.Sort(JoinOrder);
-        return near;
     }
+
+    /// <summary>
+    /// The trees are reshaped as things move, and not the same way in every run, so what they find is put in the order
+    /// in which it joined the world: who is struck first, and so what luck each draws, is then the same.
+    /// </summary>
+    public static void InJoinOrder(List<IDynamicTreeProxy> found) => found.Sort(JoinOrder);
 
     private static readonly Comparison<IDynamicTreeProxy> JoinOrder = static (a, b) =>
     {

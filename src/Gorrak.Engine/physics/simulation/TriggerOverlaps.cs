@@ -1,3 +1,5 @@
+using Jitter2.Collision;
+
 namespace Gorrak.Engine;
 
 /// <summary>Finds what lies in which trigger. Only colliders that have moved are looked at, so a still world is free.</summary>
@@ -11,6 +13,7 @@ internal sealed class TriggerOverlaps(PhysicsWorld world)
     ];
 
     private readonly PairBook book = new();
+    private readonly List<IDynamicTreeProxy> found = [];
 
     public void Update(List<Collider> moved)
     {
@@ -54,16 +57,28 @@ internal sealed class TriggerOverlaps(PhysicsWorld world)
     private void Search(ConvexCollider collider, int step)
     {
         Convex form = collider.Shape.InWorld;
-        foreach (var proxy in world.Near(collider.Shape.WorldBoundingBox, collider.IsTrigger, triggers: true))
+        // A volume as wide as a street holds hundreds of things that it has nothing to do with: those go before the
+        // rest is put in order, and a trigger whose layer meets no solid doesn't look among the solids at all.
+        found.Clear();
+        bool solids = collider.IsTrigger && world.MayMeetSolids(collider);
+        world.Gather(found, collider.Shape.WorldBoundingBox, solids, triggers: true);
+        int kept = 0;
+        for (int i = 0; i < found.Count; i++)
         {
-            var shape = (IColliderShape)proxy;
+            var shape = (IColliderShape)found[i];
             Collider other = shape.Owner;
             // Of two that both moved, the older one does the looking.
             bool otherLooks = other is ConvexCollider && other.MovedInStep == step && other.Ticket < collider.Ticket;
             if (!otherLooks && world.Meet(collider, other) && shape.Overlaps(form))
             {
-                book.Note(collider, other, step);
+                found[kept++] = found[i];
             }
+        }
+        found.RemoveRange(kept, found.Count - kept);
+        PhysicsWorld.InJoinOrder(found);
+        foreach (var proxy in found)
+        {
+            book.Note(collider, ((IColliderShape)proxy).Owner, step);
         }
     }
 }

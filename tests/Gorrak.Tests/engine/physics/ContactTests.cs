@@ -74,4 +74,27 @@ public class ContactTests : PhysicsScenario
         Play(2);
         Assert.Equal([0.5f, 0.5f, 2.5f], crates.Select(crate => MathF.Round(crate.Position.Y, 1)));
     }
+
+    [Fact]
+    public void AVolumeThatMeetsOneLayerFindsAStillSolidThatTookItOn()
+    {
+        for (int layer = 0; layer < 32; layer++)
+        {
+            Physics.SetLayersMeet(Layers.Waypoint, layer, layer == Layers.Waypoint);
+        }
+        var volume = Put(new(20, 1, 0), new SphereCollider { Radius = 2, IsTrigger = true }).Object;
+        volume.Layer = Layers.Waypoint;
+        volume.Add(new Body { IsKinematic = true });
+        var witness = volume.Add<Witness>();
+        var post = Block(new(0, 1, 0), Vector3.One);
+        post.Object.Layer = Layers.Prop;
+        Step(2);
+        post.Object.Layer = Layers.Waypoint;
+        Step(2);
+
+        // The post stands still, so only the volume, coming to it, can find it.
+        volume.Transform.Position = new(0.5f, 1, 0);
+        Step(2);
+        Assert.Equal(["enter"], witness.Events);
+    }
 }
