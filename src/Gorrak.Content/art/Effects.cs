@@ -104,8 +104,9 @@ public static partial class Effects
         return emitter;
     }
 
+    /// <summary>Pooled: a fight sets off effects by the dozen, and each one that has faded is set off again.</summary>
     private static Template Layered(string name, Func<ParticleEmitter[]> layers, float? lifetime = null) =>
-        new(
+        new Template(
             name,
             root =>
             {
@@ -118,5 +119,5 @@ public static partial class Effects
                     root.Destroy(seconds);
                 }
             }
-        );
+        ).Pooled();
 }

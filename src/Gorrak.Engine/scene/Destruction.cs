@@ -16,17 +16,33 @@ internal static class Destruction
         var list = waiting.Value;
         for (int i = 0; i < list.Count; i++)
         {
-            var transform = list[i].Thing switch
-            {
-                SceneObject sceneObject => sceneObject.Transform,
-                Component component => component.Transform,
-                _ => null,
-            };
-            if (transform?.IsInside(root.Transform) == true)
+            if (IsWithin(list[i].Thing, root))
             {
                 list[i] = (Nothing.Instance, list[i].Due);
             }
         }
+    }
+
+    /// <summary>
+    /// The destructions that a pooled template's recipe set for its own tree, such as an effect's lifetime, with their
+    /// delays, so that every life of the tree has them again.
+    /// </summary>
+    public static List<(IDestructible Thing, float Delay)> SetFor(SceneObject root) =>
+        [
+            .. waiting
+                .Value.Where(entry => IsWithin(entry.Thing, root))
+                .Select(entry => (entry.Thing, Clock.SecondsUntil(entry.Due))),
+        ];
+
+    private static bool IsWithin(IDestructible thing, SceneObject root)
+    {
+        var transform = thing switch
+        {
+            SceneObject sceneObject => sceneObject.Transform,
+            Component component => component.Transform,
+            _ => null,
+        };
+        return transform?.IsInside(root.Transform) == true;
     }
 
     private sealed class Nothing : IDestructible

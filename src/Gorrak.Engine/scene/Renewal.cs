@@ -14,10 +14,17 @@ internal sealed class Renewal
     private readonly Part[] parts;
     private readonly HashSet<SceneObject> members;
     private readonly Keepsake[] keepsakes;
+    private readonly List<(IDestructible Thing, float Delay)> lifetimes;
 
-    public Renewal(TreePool pool, SceneObject root, Likeness[] likenesses)
+    /// <param name="isAside">Built for the pool, so that what its recipe set due belongs to its first life, not now.</param>
+    public Renewal(TreePool pool, SceneObject root, Likeness[] likenesses, bool isAside)
     {
         this.pool = pool;
+        lifetimes = Destruction.SetFor(root);
+        if (isAside)
+        {
+            Destruction.Forget(root);
+        }
         parts = [.. Part.Walk(root)];
         members = [.. parts.Select(part => part.Object)];
         var components = Components(parts);
@@ -99,6 +106,15 @@ internal sealed class Renewal
         foreach (var child in transform.children)
         {
             FindStrays(child);
+        }
+    }
+
+    /// <summary>A life that has begun ends when its recipe said, as a fresh one's would.</summary>
+    public void SetLifetimes()
+    {
+        foreach (var (thing, delay) in lifetimes)
+        {
+            Destruction.Schedule(thing, delay);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class Template(string name, Action<SceneObject> build)
         while (pool.Waiting < count)
         {
             var root = BuildAside();
-            pool.Adopt(root, BuildAside);
+            pool.Adopt(root, BuildAside, isAside: true);
             root.PutAway();
             pool.Give(root.Renewal!);
         }
@@ -74,7 +74,7 @@ public sealed class Template(string name, Action<SceneObject> build)
             {
                 Construction.Current = null;
             }
-            pools?.Value.Adopt(root, BuildAside);
+            pools?.Value.Adopt(root, BuildAside, isAside: false);
             construction.Finish();
             return root;
         }
@@ -103,6 +103,7 @@ public sealed class Template(string name, Action<SceneObject> build)
             }
             root.UnderConstruction = false;
             root.RefreshActivity();
+            root.Renewal!.SetLifetimes();
             return root;
         }
         finally

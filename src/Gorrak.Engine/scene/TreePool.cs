@@ -32,7 +32,8 @@ internal sealed class TreePool(Template template)
     /// A tree fresh from the recipe, not yet woken, that will come back here when it is destroyed. The first one is
     /// learnt from beside a twin, which waits here.
     /// </summary>
-    public void Adopt(SceneObject root, Func<SceneObject> buildTwin)
+    /// <param name="isAside">Built for the pool, not for a spawn that wakes it now.</param>
+    public void Adopt(SceneObject root, Func<SceneObject> buildTwin, bool isAside)
     {
         Close();
         scene ??= Scenes.Active;
@@ -40,11 +41,11 @@ internal sealed class TreePool(Template template)
         {
             var twin = buildTwin();
             likenesses = Learn(root, twin);
-            twin.Renewal = new Renewal(this, twin, likenesses);
+            twin.Renewal = new Renewal(this, twin, likenesses, isAside: true);
             twin.PutAway();
             Give(twin.Renewal);
         }
-        root.Renewal = new Renewal(this, root, likenesses);
+        root.Renewal = new Renewal(this, root, likenesses, isAside);
     }
 
     public void Give(Renewal renewal) => waiting.Push(renewal);

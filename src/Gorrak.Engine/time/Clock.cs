@@ -69,6 +69,8 @@ public static class Clock
 
     internal static double DueIn(float seconds) => state.Value.Time + seconds;
 
+    internal static float SecondsUntil(double due) => (float)(due - state.Value.Time);
+
     internal static double RealDueIn(float seconds) => state.Value.RealTime + seconds;
 
     internal static bool HasReached(double due) => state.Value.Time + Slack >= due;

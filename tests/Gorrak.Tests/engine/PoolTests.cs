@@ -43,6 +43,26 @@ public class PoolTests : Scenario
         Assert.NotSame(second, crate.Spawn());
     }
 
+    [Fact]
+    public void EachLifeOfAPooledTreeLastsAsLongAsItsRecipeSays()
+    {
+        var puff = new Template("Puff", root => root.Destroy(0.5f)).Pooled();
+        puff.Prewarm(1);
+        Play(1);
+        var first = puff.Spawn(Vec.Up, Quaternion.Identity);
+        Play(0.4f);
+        Assert.True(first.Exists());
+        Play(0.2f);
+        Assert.False(first.Exists());
+
+        var again = puff.Spawn(Vec.Up, Quaternion.Identity);
+        Assert.Same(first, again);
+        Play(0.4f);
+        Assert.True(again.Exists());
+        Play(0.2f);
+        Assert.False(again.Exists());
+    }
+
     private sealed class Wound
     {
         public int depth;

@@ -13,8 +13,11 @@ public sealed class LevelRecord(int level, string player)
     private int pressPoints;
     private float pressHeldUntil = float.NegativeInfinity;
     private readonly List<TankAttack> watchedGuns = [];
-    private readonly HashSet<SceneObject> police = [];
-    private readonly HashSet<SceneObject> soldiers = [];
+
+    // Who stood at the last look. A man is counted as he comes to stand: one who falls may be called out again as the
+    // next crew's man, so the same object can stand for several.
+    private HashSet<SceneObject> standing = [];
+    private HashSet<SceneObject> stoodBefore = [];
 
     public int Level => level;
     public string Player => player;
@@ -35,8 +38,8 @@ public sealed class LevelRecord(int level, string player)
     public int MostPointsOfAPress { get; private set; }
 
     /// <summary>How many officers and soldiers came for him, and how many shells were fired, over the whole level.</summary>
-    public int PoliceCount => police.Count;
-    public int SoldierCount => soldiers.Count;
+    public int PoliceCount { get; private set; }
+    public int SoldierCount { get; private set; }
     public int ShellCount { get; private set; }
 
     /// <summary>Told the moments worth a picture: "police", "soldier", "shell1a" and "shell1b" just after a shot.</summary>
@@ -114,8 +117,11 @@ public sealed class LevelRecord(int level, string player)
         }
         Heat = HeatLevelSystem.Existing?.heatLevel ?? 0;
         LowestHealth = Math.Min(LowestHealth, Math.Max(PlayerHealthManager.Existing?.PlayerHealth ?? 0, 0));
+        (standing, stoodBefore) = (stoodBefore, standing);
+        standing.Clear();
         foreach (var trooper in Forces.Standing())
         {
+            bool arrives = standing.Add(trooper) && !stoodBefore.Contains(trooper);
             if (Forces.IsOfficer(trooper))
             {
                 if (FirstPoliceSeconds is null)
@@ -123,7 +129,7 @@ public sealed class LevelRecord(int level, string player)
                     FirstPoliceSeconds = Now;
                     Moment?.Invoke("police");
                 }
-                police.Add(trooper);
+                PoliceCount += arrives ? 1 : 0;
             }
             else
             {
@@ -132,7 +138,7 @@ public sealed class LevelRecord(int level, string player)
                     FirstSoldierSeconds = Now;
                     Moment?.Invoke("soldier");
                 }
-                soldiers.Add(trooper);
+                SoldierCount += arrives ? 1 : 0;
             }
         }
         if (ShellCount <= ShellsPictured && shellLooks < 2 * ShellCount && Clock.Time > lastShellAt)

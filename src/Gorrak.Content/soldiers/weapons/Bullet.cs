@@ -18,7 +18,8 @@ public static class Bullet
     /// <summary>Seconds after which one that has hit nothing is removed.</summary>
     public const float Lifetime = 1.2f;
 
-    public static readonly Template Template = new("Bullet", Build);
+    /// <summary>A firefight shoots a dozen a second: the spent ones are loaded again.</summary>
+    public static readonly Template Template = new Template("Bullet", Build).Pooled();
 
     private static readonly vBulletLifeSettings Surfaces = new()
     {
