@@ -5,8 +5,10 @@ namespace Gorrak.Content;
 
 /// <summary>
 /// Keeps Gorrak's stone body out of walls, containers and parked cars. His shoulders stand wider than his capsule,
-/// so under way he is eased off a wall that he brushes along; and once the clip has posed his arms, an arm that would
-/// reach into something bends at the elbow so that the fist rests on its face instead.
+/// so under way he is eased off a wall that he brushes along. Once the clip has posed him, on foot, in the air and on
+/// the ivy alike, his back leans and his hips draw back from a wall that his chest or a shoulder would go into, an arm
+/// that would reach into something bends at the elbow so that the fist rests on its face instead, and a striding foot
+/// comes down on the face. Only his look changes, not where he goes.
 /// </summary>
 public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator animator) : Component
 {
