@@ -1,0 +1,44 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>
+/// Trees and lamp posts only fade while they stand in the view, so the arm may pass them; but swung low past one that
+/// stands where the end of the arm sweeps, the camera must stop short of it rather than stand inside its trunk.
+/// </summary>
+public class CameraPastPropsTests : Scenario
+{
+    [Theory]
+    [InlineData(PropKind.Tree)]
+    [InlineData(PropKind.StreetLight)]
+    public void Swung_low_past_a_trunk_the_camera_stays_out_of_it(PropKind kind)
+    {
+        var inside = new List<string>();
+        foreach (float behind in new[] { 9.5f, 10.5f, 11.2f })
+        {
+            foreach (float lowered in new[] { 40f, 120f })
+            {
+                StageLevel();
+                Props.Stand(kind, Vec.Back * behind, Quaternion.Identity);
+                Step(2);
+                StandHero(Vector3.Zero, 0);
+
+                // Off to one side and tilted up, then across behind him and back, slowly enough to stop at the trunk.
+                Look(-60, lowered);
+                Play(0.5f);
+                Tally = new PlayFigures();
+                for (int frame = 0; frame < 240; frame++)
+                {
+                    Look(frame < 120 ? 1.5f : -1.5f, 0);
+                }
+                if (Tally.CameraInsideFrames > 0)
+                {
+                    inside.Add($"{behind} m behind, {lowered} px lower: {string.Join(", ", Tally.CameraInsideOf)}");
+                }
+            }
+        }
+
+        Assert.True(inside.Count == 0, string.Join("; ", inside));
+    }
+}
