@@ -56,6 +56,9 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Swings tried on each side, evenly up to <see cref="slideRange"/>, the smallest first.</summary>
     private const int SlideSteps = 8;
 
+    /// <summary>Metres above the target's own point at which the camera looks for his feet, clear of the ground.</summary>
+    private const float AboveFeet = 0.4f;
+
     /// <summary>Metres across from his pivot point, beyond which the pivot is still on its way to him.</summary>
     private const float CaughtUp = 1.5f;
 
@@ -200,8 +203,7 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>
     /// The camera, as far out as the zoom asks and the scenery lets it, would stand at least <paramref name="room"/>
-    /// out, and see from there his pivot point, both sides of him at that height and the target's own point at his
-    /// feet: at a corner, the pivot alone can peep past while the rest of him is hidden.
+    /// out, and see from there his pivot point, both sides of him at that height and his feet: at a corner, the pivot alone can peep past while the rest of him is hidden.
     /// </summary>
     private bool IsOpen(Vector3 outward, float room)
     {
@@ -215,7 +217,7 @@ public partial class ZelkThirdPersonCamera
         return Sees(eye, currentTargetPos)
             && Sees(eye, currentTargetPos + across)
             && Sees(eye, currentTargetPos - across)
-            && (!currentTarget.Exists() || Sees(eye, currentTarget.Position));
+            && (!currentTarget.Exists() || Sees(eye, currentTarget.Position + currentTarget.Up * AboveFeet));
     }
 
     /// <summary>How far out the camera would stand that way, as far as the zoom asks and the scenery lets it.</summary>
