@@ -38,6 +38,30 @@ public class PooledTrooperTests : Scenario
         Assert.True(again.Exists());
     }
 
+    [Fact]
+    public void OneCalledOutAgainKeepsHisNewLifeWhenHisOldPlaceInTheLineComesUp()
+    {
+        Field();
+        var troops = new SceneObject("Soldiers").Add<PoliceArmyCountManager>();
+        var template = Trooper.Officer.OnCall.Pooled();
+        var man = template.Spawn(new Vector3(0, 0, 4), Quaternion.Identity);
+        troops.AddToQueue(man);
+        Step();
+        man.Destroy();
+        Step();
+
+        var again = template.Spawn(new Vector3(0, 0, 4), Quaternion.Identity);
+        Assert.Same(man, again);
+        troops.AddToQueue(again);
+        for (int i = 0; i < 4; i++)
+        {
+            troops.AddToQueue(template.Spawn(new Vector3(i, 0, 8), Quaternion.Identity));
+        }
+        Step();
+        Assert.True(again.Exists());
+        Assert.Equal(5, troops.queue.Count(soldier => soldier.Exists()));
+    }
+
     /// <summary>A soldier fights a stand-in for the giant and falls; the next one called out is traced as he fights.</summary>
     private (string Trace, (SceneObject First, SceneObject Second) Men) SecondLife(Template template)
     {
