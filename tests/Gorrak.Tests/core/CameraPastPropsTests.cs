@@ -5,7 +5,8 @@ namespace Gorrak.Tests.Core;
 
 /// <summary>
 /// Trees and lamp posts only fade while they stand in the view, so the arm may pass them; but swung low past one that
-/// stands where the end of the arm sweeps, the camera must stop short of it rather than stand inside its trunk.
+/// stands where the end of the arm sweeps, the camera must stop short of it rather than stand inside its trunk. Nor may
+/// a car flung past get into the lens between one step and the next.
 /// </summary>
 public class CameraPastPropsTests : Scenario
 {
@@ -40,5 +41,27 @@ public class CameraPastPropsTests : Scenario
         }
 
         Assert.True(inside.Count == 0, string.Join("; ", inside));
+    }
+
+    [Theory]
+    [InlineData(18)]
+    [InlineData(30)]
+    public void A_car_flung_across_the_camera_never_gets_into_its_lens(float speed)
+    {
+        StageLevel();
+        StandHero(Vector3.Zero, 0);
+        var eye = Camera.Main!.Transform.Position;
+
+        // Across the camera's spot, a little to one side so that the arm needn't give way to it until the last steps.
+        var car = new SceneObject("Flung car") { Layer = Layers.Vehicle };
+        car.Add(new BoxCollider { Size = new(2, 1.5f, 4.5f) });
+        var body = car.Add(new Body { Mass = 1200, UseGravity = false });
+        car.Transform.Position = eye + Vec.Left * 12 + Vec.Back * 1.6f;
+        Step();
+        body.Velocity = Vec.Right * speed;
+        Tally = new PlayFigures();
+        Play(24 / speed);
+
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
     }
 }

@@ -119,6 +119,58 @@ public partial class ZelkThirdPersonCamera
         }
     }
 
+    /// <summary>Things in flight near the camera's spot, found afresh each step.</summary>
+    private readonly List<Collider> flying = [];
+
+    /// <summary>Steps ahead that the camera keeps clear of where a car in flight will be.</summary>
+    private const float FlightLead = 2;
+
+    /// <summary>Metres a car in flight may come in the steps looked ahead, and the farthest the camera looks for one.</summary>
+    private const float FlightReach = 2;
+
+    /// <summary>
+    /// A car flung past covers a good part of a metre in a step, so that one the camera stood clear of would be in its
+    /// lens by the time the picture is drawn: keeps the spot clear of where such a thing will be, pulling the camera in
+    /// along the arm from <paramref name="pivot"/> as from a wall. Also gives the share of the arm that is left; a camera
+    /// that could not get clear anywhere along it is left where it is rather than dropped onto him.
+    /// </summary>
+    private (Vector3 eye, float share) ClearOfFlight(Vector3 pivot, Vector3 eye)
+    {
+        if (clearanceRadius <= 0)
+        {
+            return (eye, 1);
+        }
+        Physics.OverlapSphere(eye, clearanceRadius + FlightReach, flying, clearanceLayer, triggers: false);
+        flying.RemoveAll(collider =>
+            collider.Body is not { IsKinematic: false } body
+            || body.Velocity.Length() <= 0
+            || (currentTarget.Exists() && collider.Transform.Root == currentTarget.Root)
+        );
+        if (flying.Count == 0)
+        {
+            return (eye, 1);
+        }
+        for (int step = SightSteps; step > 0; step--)
+        {
+            float share = (float)step / SightSteps;
+            var spot = Vec.Lerp(pivot, eye, share);
+            if (flying.TrueForAll(collider => IsClearOf(collider, spot)))
+            {
+                return (spot, share);
+            }
+        }
+        return (eye, 1);
+    }
+
+    /// <summary>The spot is a ball's width from where the thing will be, carried on by its speed for the steps ahead.</summary>
+    private bool IsClearOf(Collider collider, Vector3 spot)
+    {
+        var body = collider.Body!;
+        var lead = body.VelocityAt(collider.ClosestPoint(spot)) * StepTime * FlightLead;
+        var from = spot - lead;
+        return Vector3.Distance(from, collider.ClosestPoint(from)) >= clearanceRadius;
+    }
+
     /// <summary>
     /// Where the yaw asked for would squeeze the camera onto him, swings it to the nearest yaw at which it stands clear
     /// and sees him: within <see cref="slideRange"/> either way while the player leaves it be; on past a post or a

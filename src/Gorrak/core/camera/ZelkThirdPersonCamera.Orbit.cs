@@ -45,6 +45,12 @@ public partial class ZelkThirdPersonCamera
         TurnPivot();
 
         var (armEnd, craned) = Crane(current_cPos + outward * distance, currentTarget.Up);
+        (armEnd, float left) = ClearOfFlight(current_cPos, armEnd);
+        if (left < 1)
+        {
+            distance *= left;
+            cullingDistance = MathF.Min(cullingDistance, distance);
+        }
         var position = Vec.Lerp(startPosition, armEnd, transformWeight);
         // Aiming as far to the side as the camera stands keeps a shoulder view parallel to the pivot.
         var farPoint = current_cPos + forward * targetCamera.FarClip + right * Vector3.Dot(outward * distance, right);
