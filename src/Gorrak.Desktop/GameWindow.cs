@@ -170,7 +170,7 @@ public sealed unsafe class GameWindow : IDisposable
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        if (Camera.Shown is { } camera && !Canvas.IsWorldHidden)
+        if (Camera.Shown is { } camera && (!Canvas.IsWorldHidden || Canvas.IsWorldReadiedBehind))
         {
             (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             world.Draw(camera, Viewport.Fit(width, height));

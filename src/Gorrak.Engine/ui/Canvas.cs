@@ -7,6 +7,7 @@ namespace Gorrak.Engine;
 public sealed class Canvas : Component
 {
     private static readonly PerRun<List<Canvas>> shown = new(() => []);
+    private static readonly PerRun<int> worldReadiedInFrame = new(() => -1);
 
     /// <summary>Screen canvases of higher order cover those of lower order.</summary>
     public int SortOrder { get; init; }
@@ -46,6 +47,15 @@ public sealed class Canvas : Component
             return false;
         }
     }
+
+    /// <summary>
+    /// True in the one frame in which the world is drawn behind the screen that hides it, so that the picture's first
+    /// frame after a scene change finds its shaders and shadows made and is as quick as any other.
+    /// </summary>
+    public static bool IsWorldReadiedBehind => worldReadiedInFrame.Value == Clock.FrameCount;
+
+    /// <summary>Asks for the world to be drawn in this frame even though a screen hides it.</summary>
+    public static void ReadyWorldBehind() => worldReadiedInFrame.Value = Clock.FrameCount;
 
     public Vector2 Size => Object.Require<UiRect>().Size;
 

@@ -202,15 +202,28 @@ public class GameRoadTests : Scenario
         GameContent.Begin(WithFolder(new GameOptions { Level = level, Scene = scene }));
 
         // Every frame until the third in play: a black window, a view of nowhere or a street without him is a fault.
+        // The world's first drawing, slow as it makes the shaders and shadows, is to be over behind the loader, once,
+        // and of the view the player then gets.
+        int readied = 0;
         for (int frame = 0, there = 0; there < 3; frame++)
         {
             Step();
             Assert.True(frame < 60 * 10, "Play never came.");
             if (LoadingManager.Existing is { IsShowing: true })
             {
+                if (Canvas.IsWorldReadiedBehind)
+                {
+                    Assert.True(
+                        IsGorrakInView(),
+                        $"The world was readied in frame {frame + 1} with Gorrak out of view."
+                    );
+                    readied++;
+                }
                 continue;
             }
             Assert.True(frame > 0, "The first frame showed no loader.");
+            Assert.Equal(1, readied);
+            Assert.False(Canvas.IsWorldReadiedBehind);
             Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view in frame {frame + 1}.");
             there++;
         }

@@ -26,6 +26,11 @@ public class ScreenPartsTests : Scenario
         PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, seconds * 0.1f + 0.5f);
         Assert.True(loader.canvas.ActiveSelf, "The screen is gone before the menu's first frame.");
         Step();
+        Assert.True(
+            loader.canvas.ActiveSelf && Canvas.IsWorldReadiedBehind,
+            "The menu was not drawn behind the screen."
+        );
+        Step();
         Assert.Equal(("100%", false, false), (loader.progressText.Text, loader.canvas.ActiveSelf, loader.IsLoading));
         Assert.False(LoadingManager.MmtoGp);
     }

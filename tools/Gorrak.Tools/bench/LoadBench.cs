@@ -39,7 +39,11 @@ internal sealed class LoadBench : Driver
         long start = Stopwatch.GetTimestamp();
         GameLoop.Step(draw: window!.Draw);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        frames.Add(new FrameNote(road, milliseconds, Scenes.Active.Name, milliseconds > LongFrameMs ? Split() : ""));
+        // What the player saw of a long frame matters: behind the loading screen it holds the bar still for a moment.
+        string scene = LoadingManager.Existing is { IsShowing: true }
+            ? $"{Scenes.Active.Name} behind the loading screen"
+            : Scenes.Active.Name;
+        frames.Add(new FrameNote(road, milliseconds, scene, milliseconds > LongFrameMs ? Split() : ""));
     }
 
     public override void Dispose()

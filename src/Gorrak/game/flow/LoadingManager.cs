@@ -29,7 +29,10 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     private long startingUntilFrame = -1;
 
     // The frame that brings a scene in is a long one, and in the next the camera first stands behind the hero: the
-    // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen.
+    // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen. In
+    // the second the world is drawn once behind it, since its first drawing makes the shaders and the shadows and
+    // takes twice as long as any after; the screen lifts in the third.
+    private const int FramesUpAfterArrival = 2;
     private bool liftOnArrival;
     private long liftAtFrame = -1;
 
@@ -127,6 +130,10 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             liftAtFrame = -1;
             HideLoading();
         }
+        else if (liftAtFrame >= 0 && Clock.FrameCount == liftAtFrame - 1)
+        {
+            Canvas.ReadyWorldBehind();
+        }
     }
 
     private void Arrived(Scene scene)
@@ -134,7 +141,7 @@ public sealed class LoadingManager : Singleton<LoadingManager>
         if (liftOnArrival && scene == load?.Scene)
         {
             liftOnArrival = false;
-            liftAtFrame = Clock.FrameCount + 1;
+            liftAtFrame = Clock.FrameCount + FramesUpAfterArrival;
         }
     }
 
