@@ -247,6 +247,31 @@ public class ThrowTests : PowerScenario
         }
     }
 
+    [Fact]
+    public void AWreckThatLandedByHimIsInHisWayAgain()
+    {
+        Park(0, 3.5f);
+        Lift();
+        var copy = Loads.objectInHand!;
+        Press(Key.G);
+        PlayUntil(() => copy.Require<ExplodeCar>().IsWrecked, 2);
+        Play(0.3f);
+
+        // As if it had come down across the street a few steps ahead of him, and he runs at it.
+        var hull = copy.Require<BoxCollider>();
+        copy.Transform.SetPose(Giant.Position + Giant.Forward * 5, Giant.Rotation * Rot.Euler(0, 90, 0));
+        copy.Require<Body>().Velocity = Vector3.Zero;
+        Hold(Key.W);
+        Hold(Key.LeftShift);
+        float closest = float.MaxValue;
+        for (float run = 0; run < 1.5f && copy.Exists(); run += Clock.FixedDelta)
+        {
+            Step();
+            closest = MathF.Min(closest, hull.Separation(Giant.Position + Vec.Up * hull.Size.Y / 2, out _));
+        }
+        Assert.True(closest > 0.3f, $"He came {-closest:F2} m into the wreck.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -154,14 +154,15 @@ public static partial class HeroPowers
     /// <summary>Whatever he throws clears his own body, turns over and trails a streak.</summary>
     private static void SendOff(Body thrown, SceneObject hero)
     {
+        var body = hero.Require<CapsuleCollider>();
         foreach (var part in thrown.GetAllInChildren<Collider>())
         {
-            Physics.IgnoreCollision(part, hero.Require<CapsuleCollider>());
+            Physics.IgnoreCollision(part, body);
         }
         if (thrown.Get<headHolder>() is null)
         {
             thrown.Require<Collider>().Enabled = true;
-            thrown.Object.Add(new Missile(thrown, hero.Require<EnvObjectsManager>()));
+            thrown.Object.Add(new Missile(thrown, hero.Require<EnvObjectsManager>(), body));
         }
         thrown.AddTorque(Tumble * (hero.Transform.Right + 0.3f * Chance.InsideUnitSphere), ForceKind.VelocityChange);
         thrown

@@ -1,7 +1,10 @@
 namespace Gorrak.Content;
 
-/// <summary>A thrown vehicle or stone, until it lands: no lamp post or tree keeps it from its target.</summary>
-public sealed class Missile(Body body, EnvObjectsManager props) : Component
+/// <summary>
+/// A thrown vehicle or stone, until it lands: no lamp post or tree keeps it from its target, and it passes through the
+/// thrower's body on its way out of his hands.
+/// </summary>
+public sealed class Missile(Body body, EnvObjectsManager props, Collider thrower) : Component
 {
     /// <summary>Seconds.</summary>
     private const float LongestLife = 10;
@@ -35,11 +38,18 @@ public sealed class Missile(Body body, EnvObjectsManager props) : Component
 
     protected override void CollisionEnter(in Collision collision)
     {
-        if (!Enabled)
+        // Brushing the thrower on its way out of his hands is no landing.
+        if (!Enabled || collision.Object.Transform.Root == thrower.Transform.Root)
         {
             return;
         }
         Enabled = false;
+        // Landed, it is a wreck or a stone in the street like any other, and he no longer walks through it: one
+        // thrown down at his feet would otherwise lie through his legs until it goes.
+        foreach (var part in GetAllInChildren<Collider>())
+        {
+            Physics.IgnoreCollision(part, thrower, ignore: false);
+        }
         CameraEffectManager.Instance.SmallShake();
         if (Get<Exploder>() != null)
         {
