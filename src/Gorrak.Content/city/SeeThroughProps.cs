@@ -12,7 +12,8 @@ internal sealed class SeeThroughProps : Component
 
     private static readonly Material Faded = new("Faded") { Blend = Blend.Transparent, Colour = new(1, 1, 1, 0.1f) };
 
-    public Transform Hero = null!;
+    /// <summary>The Gorrak of the moment, who is a new one after each death in the yard.</summary>
+    public Func<Transform?> Hero = () => null;
 
     private readonly List<Collider> near = [];
     private readonly List<MeshRenderer> inTheWay = [];
@@ -21,17 +22,17 @@ internal sealed class SeeThroughProps : Component
     {
         Paint(Material.Default);
         inTheWay.Clear();
-        if (Camera.Main is { } camera)
+        if (Camera.Main is { } camera && Hero() is { } hero && hero.Exists())
         {
-            FindProps(camera.Transform.Position);
+            FindProps(camera.Transform.Position, hero);
             FindStone(camera.Transform.Position);
             Paint(Faded);
         }
     }
 
-    private void FindProps(Vector3 eye)
+    private void FindProps(Vector3 eye, Transform hero)
     {
-        var shortOfHero = Vec.MoveTowards(Hero.Position + Vec.Up * ChestHeight, eye, CrownRadius + 1);
+        var shortOfHero = Vec.MoveTowards(hero.Position + Vec.Up * ChestHeight, eye, CrownRadius + 1);
         near.Clear();
         Physics.OverlapCapsule(eye, shortOfHero, CrownRadius, near, LayerMask.Of(Layers.Prop));
         foreach (var prop in near)

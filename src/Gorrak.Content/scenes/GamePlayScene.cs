@@ -61,7 +61,7 @@ public static class GamePlayScene
         }
         StreetHealth.Add(hero);
         CityGate.Add(arriving: traveller is not null);
-        new SceneObject("Clear view").Add(new SeeThroughProps { Hero = hero.Transform });
+        new SceneObject("Clear view").Add(new SeeThroughProps { Hero = () => hero.Transform });
         yield return 0.87f;
         var heat = AddHeat(hero);
         yield return 0.9f;

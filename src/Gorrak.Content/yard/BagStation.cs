@@ -27,12 +27,23 @@ public static class BagStation
         plot.Stripes(new(Middle, BeamHeight + 0.4f, BagZ - 0.45f), 17, 0.5f);
         foreach (float x in (float[])[Middle - 9, Middle + 9])
         {
-            plot.Block(Palette.Mustard, new(x, BeamHeight / 2, BagZ), new(0.8f, BeamHeight, 0.8f));
+            Post(plot, new(x, BeamHeight / 2, BagZ), new(0.8f, BeamHeight, 0.8f));
             plot.Block(Palette.Concrete, new(x, 0.4f, BagZ), new(1.8f, 0.8f, 3));
         }
 
         Hang(plot, "Punching bag", PlainX, Palette.Red);
         AddArmour(Hang(plot, "Armoured bag", ArmouredX, Palette.Blue));
+    }
+
+    /// <summary>
+    /// A post of the gantry stands as a lamp post does: the camera's arm reaches past it instead of being pulled in to
+    /// his back, and it fades while it stands between the camera and him.
+    /// </summary>
+    private static void Post(Plot plot, Vector3 centre, Vector3 size)
+    {
+        SceneObject post = plot.Solid(centre, size, name: "Gantry post");
+        post.Layer = Layers.Prop;
+        post.Show(new MeshBuilder().Paint(Palette.Mustard).BevelBox(Vector3.Zero, size, 0.12f).Build("Gantry post"));
     }
 
     private static SceneObject Hang(Plot plot, string name, float x, Colour leather)

@@ -87,6 +87,7 @@ public static class TrainingYard
         YardGrounds.Build(middle, size);
 
         var practice = Practice.Add(Start);
+        new SceneObject("Clear view").Add(new SeeThroughProps { Hero = () => practice.Hero.OrNone()?.Transform });
         for (int i = 0; i < plotCentres.Length; i++)
         {
             Station? station = stations.ElementAtOrDefault(i);

@@ -30,6 +30,12 @@ public sealed class Missile(Body body, EnvObjectsManager props, Collider thrower
         );
         foreach (var prop in inTheWay)
         {
+            // Standing scenery that only shares the props' layer, such as a gantry's post, stops a car as a wall does.
+            if (prop.Get<Body>() is null && !Enum.TryParse<PropKind>(prop.Tag, out _))
+            {
+                continue;
+            }
+
             // A struck prop stands until the end of the frame, which is after this step.
             prop.Enabled = false;
             props.StrikeIfProp(prop.Transform, punch: true);
