@@ -86,8 +86,16 @@ public static class GorrakLeaps
         return From(swung).To(swung.Mirrored(), 0.55f).To(swung, 0.55f).Loop("Fall");
     }
 
+    // Coming down he draws his fists back behind his head and arches, so the smash has a long way to swing.
+    private static readonly Pose WoundUp = FistsRaised with
+    {
+        Spine = new(-30, 0, 0),
+        Head = new(30, 0, 0),
+        Arms = Arm.Swing(172, 6, 85, -20).Fist().Shrugged(0, 14),
+    };
+
     public static Clip Dive() =>
-        From(FistsRaised).Between(FistsRaised with { Spine = new(-27, 0, 0) }, FistsRaised, 1, 0.25f).Loop("Dive");
+        From(WoundUp).Between(WoundUp with { Spine = new(-34, 0, 0) }, WoundUp, 1, 0.25f).Loop("Dive");
 
     // On the way down from overhead the fists pass in front of his face while the knees take the landing, so the
     // blow reads as swung rather than cut in.
@@ -102,10 +110,23 @@ public static class GorrakLeaps
         Legs = Leg.At(0.4f, 0, splay: 24),
     };
 
+    // Fists still above his head, the arms straightening as his weight comes onto the knees.
+    private static readonly Pose Swinging = FistsRaised with
+    {
+        Shift = new(0, -0.3f, 0),
+        Hips = new(14, 0, 0),
+        Spine = new(-6, 0, 0),
+        Head = new(8, 0, 0),
+        Arms = Arm.Swing(145, 8, 25, -15).Fist().Shrugged(4, 12),
+        Legs = Leg.At(0.4f, 0, splay: 22),
+    };
+
+    /// <summary>The blow lands 0.13 s after he does, as it always has: the wind-up is spent in the air.</summary>
     public static Clip GroundSmash() =>
-        From(FistsRaised with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
-            .To(Hammering, 0.07f)
-            .To(FistsDown, 0.06f, Pace.Strike)
+        From(WoundUp with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
+            .To(Swinging, 0.04f)
+            .To(Hammering, 0.04f)
+            .To(FistsDown, 0.05f, Pace.Strike)
             .Event("GroundHit")
             .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
             .To(FistsDown with { Head = new(-52, 0, 0) }, 0.32f)
