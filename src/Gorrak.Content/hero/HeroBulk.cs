@@ -102,6 +102,10 @@ internal static class HeroBulk
         private readonly List<Collider> near = [];
         private readonly List<Collider> touching = [];
         private readonly HashSet<CapsuleCollider> letThrough = [];
+
+        // Made once: the physics step asks every frame, and a fresh delegate each time is garbage each frame.
+        private Predicate<CapsuleCollider>? isClear;
+        private Func<Collider, bool>? isPart;
         private HashSet<CapsuleCollider> aside = [];
         private HashSet<CapsuleCollider> wasAside = [];
         private bool solid = true;
@@ -320,20 +324,23 @@ internal static class HeroBulk
                     letThrough.Add(person);
                 }
             }
-            letThrough.RemoveWhere(person =>
+            letThrough.RemoveWhere(isClear ??= IsClear);
+        }
+
+        /// <summary>Somebody let through who stands free of both the wall and him again, and is made solid to him.</summary>
+        private bool IsClear(CapsuleCollider person)
+        {
+            bool clear =
+                person.Object is not { ActiveInHierarchy: true }
+                || (
+                    !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
+                    && !Overlaps(person, default, 0, Bulk, isPart ??= parts.Contains)
+                );
+            if (clear)
             {
-                bool clear =
-                    person.Object is not { ActiveInHierarchy: true }
-                    || (
-                        !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
-                        && !Overlaps(person, default, 0, Bulk, parts.Contains)
-                    );
-                if (clear)
-                {
-                    Ignore(person, false);
-                }
-                return clear;
-            });
+                Ignore(person, false);
+            }
+            return clear;
         }
 
         private void Ignore(Collider person, bool ignore)
@@ -359,7 +366,14 @@ internal static class HeroBulk
                 MathF.Max(bottom.Y, person.Transform.Position.Y + offset.Y + Knee + person.Radius + margin)
             );
             Physics.OverlapCapsule(bottom, top, person.Radius + margin, touching, mask, triggers: false);
-            return touching.Exists(other => counts(other));
+            foreach (var other in touching)
+            {
+                if (counts(other))
+                {
+                    return true;
+                }
+            }
+            return false;
         }
     }
 
