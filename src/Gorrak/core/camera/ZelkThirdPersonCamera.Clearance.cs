@@ -130,8 +130,9 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>
     /// A car flung past covers a good part of a metre in a step, so that one the camera stood clear of would be in its
-    /// lens by the time the picture is drawn: keeps the spot clear of where such a thing will be, pulling the camera in
-    /// along the arm from <paramref name="pivot"/> as from a wall. Also gives the share of the arm that is left; a camera
+    /// lens by the time the picture is drawn: keeps the spot clear of where such a thing will be, and, whatever the
+    /// crane or the swing did since the arm was measured, out of trees and lamp posts, pulling the camera in along the
+    /// arm from <paramref name="pivot"/> as from a wall. Also gives the share of the arm that is left; a camera
     /// that could not get clear anywhere along it is left where it is rather than dropped onto him.
     /// </summary>
     private (Vector3 eye, float share) ClearOfFlight(Vector3 pivot, Vector3 eye)
@@ -146,7 +147,7 @@ public partial class ZelkThirdPersonCamera
             || body.Velocity.Length() <= 0
             || (currentTarget.Exists() && collider.Transform.Root == currentTarget.Root)
         );
-        if (flying.Count == 0)
+        if (flying.Count == 0 && IsClearOfTrunks(eye))
         {
             return (eye, 1);
         }
@@ -154,13 +155,16 @@ public partial class ZelkThirdPersonCamera
         {
             float share = (float)step / SightSteps;
             var spot = Vec.Lerp(pivot, eye, share);
-            if (flying.TrueForAll(collider => IsClearOf(collider, spot)))
+            if (IsClearOfTrunks(spot) && flying.TrueForAll(collider => IsClearOf(collider, spot)))
             {
                 return (spot, share);
             }
         }
         return (eye, 1);
     }
+
+    private bool IsClearOfTrunks(Vector3 spot) =>
+        !Physics.CheckSphere(spot, clearanceRadius, spotClearanceLayer, triggers: false);
 
     /// <summary>The spot is a ball's width from where the thing will be, carried on by its speed for the steps ahead.</summary>
     private bool IsClearOf(Collider collider, Vector3 spot)
