@@ -11,8 +11,22 @@ public static class FrameSplit
 {
     public static readonly string[] PassNames = ["shadows", "world", "screen", "ui", "present"];
 
+    /// <summary>The world pass in the order that it draws, each timed as the passes are.</summary>
+    public static readonly string[] WorldPartNames =
+    [
+        "clear",
+        "dust",
+        "lamplit",
+        "daylit",
+        "clouds_and_sky",
+        "see_through",
+        "lines",
+    ];
+
     private static readonly double[] passMilliseconds = new double[PassNames.Length];
+    private static readonly double[] partMilliseconds = new double[WorldPartNames.Length];
     private static long passStarted;
+    private static long partStarted;
     private static int timedFrames;
 
     public static bool IsTiming { get; set; }
@@ -30,9 +44,14 @@ public static class FrameSplit
     public static double[] PassMeans() =>
         [.. passMilliseconds.Select(total => timedFrames == 0 ? 0 : total / timedFrames)];
 
+    /// <summary>The mean milliseconds of each part of the world pass, in the order of <see cref="WorldPartNames"/>.</summary>
+    public static double[] WorldPartMeans() =>
+        [.. partMilliseconds.Select(total => timedFrames == 0 ? 0 : total / timedFrames)];
+
     public static void Reset()
     {
         Array.Clear(passMilliseconds);
+        Array.Clear(partMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
         SceneryRedraws = 0;
     }
@@ -57,6 +76,19 @@ public static class FrameSplit
         }
     }
 
+    /// <summary>Ends that part of the world pass; the first begins where the shadow pass ends.</summary>
+    internal static unsafe void EndWorldPart(int part)
+    {
+        if (!IsTiming)
+        {
+            return;
+        }
+        Gl.Finish();
+        long now = Stopwatch.GetTimestamp();
+        partMilliseconds[part] += Stopwatch.GetElapsedTime(partStarted, now).TotalMilliseconds;
+        partStarted = now;
+    }
+
     /// <summary>Ends the pass of that index and begins the next.</summary>
     internal static unsafe void EndPass(int pass)
     {
@@ -67,7 +99,7 @@ public static class FrameSplit
         Gl.Finish();
         long now = Stopwatch.GetTimestamp();
         passMilliseconds[pass] += Stopwatch.GetElapsedTime(passStarted, now).TotalMilliseconds;
-        passStarted = now;
+        (passStarted, partStarted) = (now, now);
         if (pass == PassNames.Length - 1)
         {
             timedFrames++;

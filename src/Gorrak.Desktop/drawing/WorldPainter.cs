@@ -62,9 +62,13 @@ internal sealed unsafe class WorldPainter
         {
             Prepare(program, view, sky);
         }
+        FrameSplit.EndWorldPart(0);
         meshes.Draw(puffs.Sorted(), shadowless, skinned);
+        FrameSplit.EndWorldPart(1);
         meshes.Draw(inLamplight.Sorted(), lamplit, skinned);
+        FrameSplit.EndWorldPart(2);
         meshes.Draw(inDaylight.Sorted(), daylit, skinned);
+        FrameSplit.EndWorldPart(3);
         if (sky.HasClouds)
         {
             skyPainter.DrawClouds(view, shadowless);
@@ -73,9 +77,12 @@ internal sealed unsafe class WorldPainter
 
         Rlgl.DisableDepthMask();
         skyPainter.DrawGradient(view, sky);
+        FrameSplit.EndWorldPart(4);
         Rlgl.EnableColorBlend();
         DrawSeeThrough();
+        FrameSplit.EndWorldPart(5);
         RibbonPainter.Draw(lines, view);
+        FrameSplit.EndWorldPart(6);
 
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();

@@ -148,6 +148,13 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         {
             split[FrameSplit.PassNames[i] + "_ms"] = Math.Round(means[i], 2);
         }
+        double[] parts = FrameSplit.WorldPartMeans();
+        var world = new JsonObject();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            world[FrameSplit.WorldPartNames[i]] = Math.Round(parts[i], 2);
+        }
+        split["world_parts_ms"] = world;
         split["draws"] = Math.Round(counts.Draws / frames, 1);
         split["state_changes"] = Math.Round(counts.StateChanges / frames, 1);
         split["triangles"] = Math.Round(counts.Triangles / frames);
