@@ -95,6 +95,69 @@ public static class Gate
         masonry
             .Decor.Paint(Palette.Charcoal)
             .Panel(new Vector3(mouth.X, 0.05f, middle.Z + 1), new Vector2(Width, Depth - 2), Vec.Up);
+        Dress(masonry.Decor, mouth, middle);
+    }
+
+    /// <summary>
+    /// Courses, a plinth and a turf roof on the tunnel's outer walls, so that from the side or behind it reads as a
+    /// built stone mound set into the grass and not as a bare grey box. It only draws: the blocks above still hold him.
+    /// </summary>
+    private static void Dress(MeshBuilder decor, Vector3 mouth, Vector3 middle)
+    {
+        const float outer = Width / 2 + 2;
+        const float proud = 0.12f;
+        float back = middle.Z + Depth / 2 + 1;
+        float front = mouth.Z + 0.6f;
+        float length = back - front;
+        float alongZ = (front + back) / 2;
+        foreach (float side in (float[])[-1, 1])
+        {
+            float x = mouth.X + side * (outer + proud / 2);
+            decor.Paint(Palette.Slate.Shade(0.9f)).Box(new(x, mouth.Y + 0.35f, alongZ), new(proud * 2, 0.7f, length));
+            foreach (float course in (float[])[2.4f, 4.8f, Height])
+            {
+                decor
+                    .Paint(Palette.Stone.Shade(0.8f))
+                    .Box(new(x, mouth.Y + course, alongZ), new(proud, 0.22f, length - 0.2f));
+            }
+            for (float z = front + 1.8f; z < back - 1; z += 2.6f)
+            {
+                decor
+                    .Paint(Palette.DarkLeaf)
+                    .BevelBox(new(x + side * 0.4f, mouth.Y + 0.5f, z), new(0.9f, 1f, 1.4f), 0.2f);
+            }
+        }
+        float rear = back + proud / 2;
+        decor
+            .Paint(Palette.Slate.Shade(0.9f))
+            .Box(new(mouth.X, mouth.Y + 0.35f, rear), new(2 * outer + proud * 2, 0.7f, proud * 2));
+        foreach (float course in (float[])[2.4f, 4.8f])
+        {
+            decor
+                .Paint(Palette.Stone.Shade(0.8f))
+                .Box(new(mouth.X, mouth.Y + course, rear), new(2 * outer, 0.22f, proud));
+        }
+
+        float roof = middle.Y + Height / 2 + 1.5f;
+        decor
+            .Paint(Palette.Grass)
+            .Box(new(mouth.X, roof + 0.12f, middle.Z), new(2 * outer + 0.3f, 0.24f, Depth + 0.3f));
+        decor
+            .Paint(Palette.Grass.Shade(0.92f))
+            .Box(new(mouth.X, middle.Y + Height / 2 + 0.1f, back - 0.5f), new(2 * outer + 0.3f, 0.2f, 1.3f));
+        foreach (
+            var (x, z, size) in (ReadOnlySpan<(float, float, float)>)
+                [(-3.2f, 1.5f, 1.6f), (2.6f, -1f, 1.2f), (0.4f, 3f, 1.9f)]
+        )
+        {
+            decor
+                .Paint(Palette.Leaf)
+                .BevelBox(
+                    new(mouth.X + x, roof + 0.24f + size * 0.4f, middle.Z + z),
+                    new(size, size * 0.8f, size),
+                    0.25f
+                );
+        }
     }
 
     /// <summary>The unseen volumes in the tunnel of a gate built at <paramref name="mouth"/> under <paramref name="root"/>.</summary>
