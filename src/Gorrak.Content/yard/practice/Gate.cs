@@ -131,6 +131,22 @@ public static class Gate
         decor
             .Paint(Palette.Slate.Shade(0.9f))
             .Box(new(mouth.X, mouth.Y + 0.35f, rear), new(2 * outer + proud * 2, 0.7f, proud * 2));
+        for (float x = -outer + 1.6f; x < outer - 1; x += 2.4f)
+        {
+            decor
+                .Paint(Palette.DarkLeaf)
+                .BevelBox(new(mouth.X + x, mouth.Y + 0.5f, rear + 0.4f), new(1.3f, 1f, 0.9f), 0.2f);
+        }
+        foreach (float side in (float[])[-1, 1])
+        {
+            // The sandstone of the mouth's pillars turns the back corners too, so both ends read as one building.
+            decor
+                .Paint(Palette.Sand)
+                .Box(
+                    new(mouth.X + side * (outer - 0.5f), mouth.Y + Height / 2, rear + 0.02f),
+                    new(1.2f, Height, proud + 0.04f)
+                );
+        }
         foreach (float course in (float[])[2.4f, 4.8f])
         {
             decor
