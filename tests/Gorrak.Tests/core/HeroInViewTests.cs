@@ -82,6 +82,21 @@ public class HeroInViewTests : YardScenario
         Assert.Equal(0, covered);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void Standing_with_a_post_of_the_bag_frame_at_his_back_he_is_whole_on_the_screen(float yaw)
+    {
+        const float PostX = (BagStation.PlainX + BagStation.ArmouredX) / 2 - 9;
+        StandAt(BagStation.Station, PostX, BagStation.BagZ + (yaw == 0 ? 6 : -6), yaw: yaw);
+        Play(1.5f);
+        var camera = Camera.Main!;
+
+        // Pulled in to his back by the post behind him, the camera would show him from the knees up.
+        Assert.True(IsOnScreen(camera.WorldToViewport(Feet)), "his feet are off the screen");
+        Assert.True(IsOnScreen(camera.WorldToViewport(Feet + Vec.Up * 3.8f)), "his head is off the screen");
+    }
+
     /// <summary>Of seven points down and across his body, how many the scenery hides from the eye.</summary>
     private static int HiddenOfHim(Vector3 eye)
     {
