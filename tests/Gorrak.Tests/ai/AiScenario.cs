@@ -46,7 +46,7 @@ public abstract class AiScenario : Scenario
     }
 
     /// <summary>Something that stands still and passes for the player.</summary>
-    protected static ZelkHealthController Intruder(float x, float z)
+    internal static ZelkHealthController Intruder(float x, float z)
     {
         var intruder = new SceneObject("Intruder") { Tag = "Player", Layer = Layers.Player };
         intruder.Transform.Position = new Vector3(x, 0, z);

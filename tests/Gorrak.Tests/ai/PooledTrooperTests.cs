@@ -67,7 +67,7 @@ public class PooledTrooperTests : Scenario
     {
         GameContent.Prepare(WithFolder(new GameOptions { Seed = 11 }));
         Field();
-        var target = Intruder(new Vector3(3, 0, 22));
+        var target = AiScenario.Intruder(3, 22);
 
         var first = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
         Play(4);
@@ -101,20 +101,5 @@ public class PooledTrooperTests : Scenario
             ground.Add(new BoxCollider { Size = new Vector3(80, 1, 80) });
             ground.Add(new NavigationSurface { Mesh = new NavigationPlan().Ground(default, new Vector2(80)).Bake() });
         });
-    }
-
-    private static ZelkHealthController Intruder(Vector3 at)
-    {
-        var intruder = new SceneObject("Intruder") { Tag = "Player", Layer = Layers.Player };
-        intruder.Transform.Position = at;
-        intruder.Add(
-            new CapsuleCollider
-            {
-                Radius = 0.3f,
-                Height = 1.8f,
-                Centre = Vec.Up * 0.9f,
-            }
-        );
-        return intruder.Add<ZelkHealthController>();
     }
 }
