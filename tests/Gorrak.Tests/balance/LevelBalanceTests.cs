@@ -57,11 +57,17 @@ public class LevelBalanceTests : Scenario
         PlayUntil(() => UiManager.Instance.levelComplete.ActiveSelf, 5);
     }
 
-    /// <summary>The second level is where the sirens come: a good player meets them before he has won it.</summary>
-    [Fact]
-    public void TheExpertMeetsThePoliceBeforeWinningTheSecondLevel()
+    /// <summary>
+    /// The second level is where the sirens come: a good player meets them before he has won it, however the city's
+    /// dice fall.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(31)]
+    [InlineData(58)]
+    public void TheExpertMeetsThePoliceBeforeWinningTheSecondLevel(int seed)
     {
-        BeginLevel(2, seed: 7);
+        BeginLevel(2, seed);
         var record = new LevelRecord(2, "expert");
         record.Play(this);
 

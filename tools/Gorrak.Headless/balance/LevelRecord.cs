@@ -14,6 +14,12 @@ public sealed class LevelRecord(int level, string player)
     private float pressHeldUntil = float.NegativeInfinity;
     private readonly List<TankAttack> watchedGuns = [];
 
+    // What the level's own systems said at the last look: by the end they may be gone with the level, and a giant who
+    // fell a moment before still lost by health.
+    private int pointsRequired = int.MaxValue;
+    private bool hasDied;
+    private bool hasRunOut;
+
     // Who stood at the last look. A man is counted as he comes to stand: one who falls may be called out again as the
     // next crew's man, so the same object can stand for several.
     private HashSet<SceneObject> standing = [];
@@ -110,13 +116,25 @@ public sealed class LevelRecord(int level, string player)
         Seconds = Now;
         if (Activity.Existing is { } activity)
         {
+            pointsRequired = activity.pointsRequired;
             Points = activity.numberOfKills;
             pressPoints += Points - lastPoints;
             lastPoints = Points;
             MostPointsOfAPress = Math.Max(MostPointsOfAPress, pressPoints);
         }
-        Heat = HeatLevelSystem.Existing?.heatLevel ?? 0;
-        LowestHealth = Math.Min(LowestHealth, Math.Max(PlayerHealthManager.Existing?.PlayerHealth ?? 0, 0));
+        if (HeatLevelSystem.Existing is { } heat)
+        {
+            Heat = heat.heatLevel;
+        }
+        if (PlayerHealthManager.Existing is { } health)
+        {
+            LowestHealth = Math.Min(LowestHealth, Math.Max(health.PlayerHealth, 0));
+            hasDied |= health.isDead;
+        }
+        if (Timer.Existing is { } timer)
+        {
+            hasRunOut = timer.currentTime <= 0;
+        }
         (standing, stoodBefore) = (stoodBefore, standing);
         standing.Clear();
         foreach (var trooper in Forces.Standing())
@@ -152,13 +170,12 @@ public sealed class LevelRecord(int level, string player)
     private void End()
     {
         Take();
-        var activity = Activity.Existing;
-        Won = activity is not null && activity.numberOfKills >= activity.pointsRequired;
+        Won = Points >= pointsRequired;
         if (!Won)
         {
             LostBy =
-                PlayerHealthManager.Existing is { isDead: true } ? "health"
-                : Timer.Existing is { currentTime: <= 0 } ? "time"
+                hasDied ? "health"
+                : hasRunOut ? "time"
                 : "unfinished";
         }
     }
