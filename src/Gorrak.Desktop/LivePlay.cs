@@ -28,7 +28,7 @@ internal sealed class LivePlay : IDisposable
             pad.Poll();
             float elapsed = (float)frameTimer.Elapsed.TotalSeconds;
             frameTimer.Restart();
-            GameLoop.Step(elapsed, draw);
+            GameLoop.Step(elapsed, draw, spreadArrivals: true);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gorrak.Engine;
 
 /// <summary>Keeps, for each hook that runs every frame or step, the running components that override it.</summary>
@@ -6,6 +8,7 @@ internal sealed class FrameHooks
     private static readonly PerRun<FrameHooks> current = new(() => new FrameHooks());
 
     private readonly List<Component> awaitingStart = [];
+    private int nextStart;
     private readonly HookList physicsStep = new(1, nameof(Component.PhysicsStep), static c => c.PhysicsStep());
     private readonly HookList frame = new(2, nameof(Component.Frame), static c => c.Frame());
     private readonly HookList lateFrame = new(4, nameof(Component.LateFrame), static c => c.LateFrame());
@@ -30,7 +33,16 @@ internal sealed class FrameHooks
     public static void Withdraw(Component component)
     {
         var hooks = current.Value;
-        hooks.awaitingStart.Remove(component);
+        int waitingAt = hooks.awaitingStart.IndexOf(component);
+        if (waitingAt >= 0)
+        {
+            // Taken from before the next in line, it would make that one miss its Start.
+            hooks.awaitingStart.RemoveAt(waitingAt);
+            if (waitingAt < hooks.nextStart)
+            {
+                hooks.nextStart--;
+            }
+        }
         if (component.ListedIn != 0)
         {
             hooks.physicsStep.Withdraw(component);
@@ -39,21 +51,32 @@ internal sealed class FrameHooks
         }
     }
 
-    public static void RunPendingStarts()
+    /// <summary>
+    /// Starts those waiting, in the order they came. With a deadline (a timestamp), stops after the Start that reaches
+    /// it and gives false: the rest start at the next call, before anything else of theirs runs.
+    /// </summary>
+    public static bool RunPendingStarts(long deadline = long.MaxValue)
     {
-        var waiting = current.Value.awaitingStart;
+        var hooks = current.Value;
+        var waiting = hooks.awaitingStart;
         // By index, since what a Start spawns starts in the same frame.
-        for (int i = 0; i < waiting.Count; i++)
+        while (hooks.nextStart < waiting.Count)
         {
-            var component = waiting[i];
+            var component = waiting[hooks.nextStart++];
             if (component.IsRunning && !component.HasStarted)
             {
                 component.HasStarted = true;
                 Enlist(component);
                 Hooks.Run(component, static c => c.Start());
+                if (hooks.nextStart < waiting.Count && Stopwatch.GetTimestamp() >= deadline)
+                {
+                    return false;
+                }
             }
         }
         waiting.Clear();
+        hooks.nextStart = 0;
+        return true;
     }
 
     public static void RunPhysicsStep() => current.Value.physicsStep.Run();

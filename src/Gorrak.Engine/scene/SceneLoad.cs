@@ -23,6 +23,7 @@ public sealed class SceneLoad
     public Scene Scene => Construction.Scene;
 
     internal bool Additive { get; }
+    internal bool InBackground => inBackground;
     internal bool IsBuilt { get; private set; }
     internal Construction Construction { get; }
 

@@ -16,6 +16,7 @@ public static class Scenes
         public readonly Signal<Scene> Loaded = [];
         public readonly Signal<Scene> Unloaded = [];
         public Scene Active = new("Empty", -1) { IsLoaded = true };
+        public bool ArrivedFromBackground;
 
         public State() => All = [Kept, Active];
     }
@@ -45,6 +46,9 @@ public static class Scenes
         state.Value.Loads.Count > 0 ? state.Value.Loads[0].Construction.Made : [];
 
     internal static Scene Kept => state.Value.Kept;
+
+    /// <summary>A scene built in the background took the place of the others at the beginning of this frame.</summary>
+    internal static bool ArrivedFromBackground => state.Value.ArrivedFromBackground;
 
     /// <summary>Adds to the list of scenes; a scene's index is its place in that list.</summary>
     public static void Register(params IEnumerable<SceneDefinition> definitions) =>
@@ -88,6 +92,7 @@ public static class Scenes
     internal static void Advance()
     {
         var (loads, unloads) = (state.Value.Loads, state.Value.Unloads);
+        state.Value.ArrivedFromBackground = false;
         for (int i = 0; i < unloads.Count; i++)
         {
             UnloadNow(unloads[i]);
@@ -140,6 +145,7 @@ public static class Scenes
         load.Scene.IsLoaded = true;
         load.Construction.Finish();
         load.MarkDone();
+        scenes.ArrivedFromBackground |= load.InBackground && !load.Additive;
         Announce(Loaded, load.Scene);
     }
 

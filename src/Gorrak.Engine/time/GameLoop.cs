@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gorrak.Engine;
 
 /// <summary>The order of everything that happens in a frame. The window and the tools both step the game with it.</summary>
@@ -12,29 +14,91 @@ public static class GameLoop
     // Timer noise around a steady frame rate would otherwise give some frames two physics steps and others none.
     private const float Jitter = 0.002f;
 
-    public static void Step(float realDelta = FrameLength, Action? draw = null)
+    /// <summary>Of a spread frame's starts, drawn between two slices of them.</summary>
+    private static readonly TimeSpan startsPerPiece = TimeSpan.FromMilliseconds(25);
+
+    /// <summary>Where the frame that is being spread goes on; <see cref="Piece.None"/> between frames.</summary>
+    private static readonly PerRun<Piece> resumeAt = new();
+
+    private enum Piece
+    {
+        None,
+        Starts,
+        Physics,
+        Rest,
+    }
+
+    /// <summary>True while a frame is spread over several calls and has not yet ended.</summary>
+    public static bool IsMidFrame => resumeAt.Value != Piece.None;
+
+    /// <summary>
+    /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which a scene built in the background takes
+    /// the place of the others is played over several calls, each drawn: its objects' starts a slice at a time, then
+    /// its first physics step, then the rest. Those are the costliest moments of a scene's whole life, and behind the
+    /// loading screen the bar would stand still for a quarter of a second. The game sees one frame, of the time of the
+    /// first call, so it plays the same either way; the calls in between move no clock, read no input and play no
+    /// routine.
+    /// </summary>
+    public static void Step(float realDelta = FrameLength, Action? draw = null, bool spreadArrivals = false)
     {
         AllocationMeter.InFrame = true;
         AllocationMeter.Enter();
         FrameStages.BeginFrame();
-        TimeMeter.Enter();
-        Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
-        Scenes.Advance();
-
-        Input.BeginFrame();
-
-        Ui.RouteInput();
-        TimeMeter.Exit("scenes, input and UI");
-        AllocationMeter.Exit("scenes, input and UI");
-        FrameStages.Lap(0);
-
-        FrameHooks.RunPendingStarts();
-        FrameStages.Lap(1);
-        while (Clock.TakePhysicsStep())
+        ref Piece at = ref resumeAt.Value;
+        if (at == Piece.None)
         {
-            StepPhysics();
+            TimeMeter.Enter();
+            Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
+            Scenes.Advance();
+
+            Input.BeginFrame();
+
+            Ui.RouteInput();
+            TimeMeter.Exit("scenes, input and UI");
+            AllocationMeter.Exit("scenes, input and UI");
+            FrameStages.Lap(0);
+            if (spreadArrivals && Scenes.ArrivedFromBackground)
+            {
+                HoldUntil(Piece.Starts, draw);
+                return;
+            }
         }
-        FrameStages.Lap(2);
+        else
+        {
+            AllocationMeter.Exit("scenes, input and UI");
+        }
+
+        if (at <= Piece.Starts)
+        {
+            bool spread = at == Piece.Starts;
+            long deadline = spread
+                ? Stopwatch.GetTimestamp() + (long)(startsPerPiece.TotalSeconds * Stopwatch.Frequency)
+                : long.MaxValue;
+            bool allStarted = FrameHooks.RunPendingStarts(deadline);
+            FrameStages.Lap(1);
+            if (spread)
+            {
+                HoldUntil(allStarted ? Piece.Physics : Piece.Starts, draw);
+                return;
+            }
+        }
+
+        if (at <= Piece.Physics)
+        {
+            bool spread = at == Piece.Physics;
+            while (Clock.TakePhysicsStep())
+            {
+                StepPhysics();
+            }
+            FrameStages.Lap(2);
+            if (spread)
+            {
+                HoldUntil(Piece.Rest, draw);
+                return;
+            }
+        }
+        at = Piece.None;
+
         FrameHooks.RunFrame();
         FrameStages.Lap(3);
         Metered(DelayedCalls.RunDue, "delayed calls");
@@ -57,6 +121,18 @@ public static class GameLoop
         Metered(Destruction.DestroyDue, "destruction");
         Metered(KeyValueStore.Save, "saving");
         FrameStages.Lap(6);
+        AllocationMeter.InFrame = false;
+    }
+
+    /// <summary>Draws what there is so far and leaves the frame to go on at the next call from that piece.</summary>
+    private static void HoldUntil(Piece next, Action? draw)
+    {
+        resumeAt.Value = next;
+        if (draw is not null)
+        {
+            Metered(draw, "drawing");
+        }
+        FrameStages.Lap(5);
         AllocationMeter.InFrame = false;
     }
 

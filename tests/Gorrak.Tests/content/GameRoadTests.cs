@@ -8,6 +8,10 @@ namespace Gorrak.Tests.Content;
 /// <summary>The player's ways through the real scenes.</summary>
 public class GameRoadTests : Scenario
 {
+    private bool spreadsArrivals;
+
+    protected override void PlayFrame() => GameLoop.Step(FrameLength, spreadArrivals: spreadsArrivals);
+
     [Fact]
     public void ALevelReachedByClicksAndWonByPlayingStaysWonInTheNextRun()
     {
@@ -226,6 +230,35 @@ public class GameRoadTests : Scenario
             Assert.False(Canvas.IsWorldReadiedBehind);
             Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view in frame {frame + 1}.");
             there++;
+        }
+    }
+
+    [Fact]
+    public void ALevelPlaysTheSameWhetherTheFrameHeArrivesInIsSpreadOrNot()
+    {
+        var (whole, spread) = (Played(spread: false), Played(spread: true));
+
+        Assert.Equal(whole.State, spread.State);
+        // Spread, the frame that he arrives in took calls of its own, in which nothing moved.
+        Assert.True(spread.Extra >= whole.Extra + 3, $"{spread.Extra} calls more than frames, {whole.Extra} unspread.");
+
+        (string State, long Extra) Played(bool spread)
+        {
+            spreadsArrivals = spread;
+            GameContent.Begin(WithFolder(new GameOptions { Level = 1, Seed = 7 }));
+            int calls = 0;
+            for (; !ScriptedPlayer.IsLevelOpen; calls++)
+            {
+                Step();
+                Assert.True(calls < 60 * 20, "The level never came.");
+            }
+            Hold(Key.W);
+            for (; Clock.FrameCount < 300; calls++)
+            {
+                Step();
+            }
+            Release(Key.W);
+            return (GameState.Describe(), calls - Clock.FrameCount);
         }
     }
 

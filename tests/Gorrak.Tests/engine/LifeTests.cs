@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gorrak.Tests.Engine;
 
 public class LifeTests : Scenario
@@ -97,6 +99,69 @@ public class LifeTests : Scenario
         {
             new SceneObject("New").Add(new Probe(calls));
             yield return 0.5f;
+        }
+    }
+
+    [Fact]
+    public void TheFrameThatASceneArrivesInIsSpreadOverDrawsButPlaysAsOneFrame()
+    {
+        string whole = Arrive(spread: false);
+        string spread = Arrive(spread: true);
+
+        Assert.Equal(
+            whole.Replace(" draw", "", StringComparison.Ordinal),
+            spread.Replace(" draw", "", StringComparison.Ordinal)
+        );
+        // Each of the three slow starts ends a slice; the physics step and the rest of the frame get calls of their own.
+        Assert.Equal(
+            $"{All("wake on")} draw start draw start draw start draw {All("step")} draw {All("frame")} {All("late")} draw"
+                + $" {All("step")} {All("frame")} {All("late")} draw",
+            spread
+        );
+
+        static string All(string hooks) => string.Join(' ', Enumerable.Repeat(hooks, 3));
+
+        string Arrive(bool spread)
+        {
+            string label = $"{Scenes.Definitions.Count} ";
+            Scenes.Register(new SceneDefinition($"Arrival{Scenes.Definitions.Count}", () => Build(label)));
+            Scenes.LoadInBackground(Scenes.Definitions.Count - 1);
+            calls.Clear();
+            long frame = Clock.FrameCount;
+            do
+            {
+                GameLoop.Step(draw: () => calls.Add("draw"), spreadArrivals: spread);
+            } while (GameLoop.IsMidFrame || Clock.FrameCount < frame + 3);
+
+            // The first frame built the scene, which came in at the beginning of the second.
+            return string.Join(
+                ' ',
+                calls
+                    .SkipWhile(call => !call.StartsWith(label, StringComparison.Ordinal))
+                    .Where(call => call == "draw" || call.StartsWith(label, StringComparison.Ordinal))
+                    .Select(call => call.Replace(label, "", StringComparison.Ordinal))
+            );
+        }
+
+        IEnumerable<float> Build(string label)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                // Longer than a slice of starts may take, on any machine.
+                new SceneObject("Slow").Add(
+                    new Probe(calls, label) { DuringStart = () => Stall(TimeSpan.FromMilliseconds(30)) }
+                );
+            }
+            yield return 0.5f;
+        }
+    }
+
+    private static void Stall(TimeSpan time)
+    {
+        long until = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            Thread.SpinWait(100);
         }
     }
 

@@ -6,6 +6,7 @@ internal sealed class Probe(List<string> calls, string label = "") : Component
     public Action? DuringWake { get; init; }
     public Action? DuringStep { get; init; }
     public Action? DuringFrame { get; init; }
+    public Action? DuringStart { get; init; }
 
     public void Ring() => Note("call");
 
@@ -22,7 +23,7 @@ internal sealed class Probe(List<string> calls, string label = "") : Component
 
     protected override void WhenEnabled() => Note("on");
 
-    protected override void Start() => Note("start");
+    protected override void Start() => Note("start", DuringStart);
 
     protected override void PhysicsStep() => Note("step", DuringStep);
 

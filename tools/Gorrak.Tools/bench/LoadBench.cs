@@ -37,7 +37,7 @@ internal sealed class LoadBench : Driver
     {
         FrameStages.IsOn = true;
         long start = Stopwatch.GetTimestamp();
-        GameLoop.Step(draw: window!.Draw);
+        GameLoop.Step(draw: window!.Draw, spreadArrivals: true);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // What the player saw of a long frame matters: behind the loading screen it holds the bar still for a moment.
         string scene = LoadingManager.Existing is { IsShowing: true }
