@@ -102,8 +102,12 @@ public sealed partial class Body : Component
         Native?.SetActivationState(false);
     }
 
+    /// <summary>Counts the times it was enabled: a joint made for one life holds nothing in the next.</summary>
+    internal int Lives { get; private set; }
+
     protected internal override void WhenEnabled()
     {
+        Lives++;
         Native = PhysicsWorld.Current.Add(this);
         Native.Damping = (0, 0);
         Native.DeactivationThreshold = (RestingSpin, RestingSpeed);
@@ -129,6 +133,15 @@ public sealed partial class Body : Component
         PhysicsWorld.Current.Remove(this);
         Native = null;
         NoteNewOwner(Transform);
+    }
+
+    protected internal override void WhenDestroyed()
+    {
+        if (Object.GoesBackToPool())
+        {
+            return;
+        }
+        PhysicsWorld.Current.Forget(this);
     }
 
     /// <summary>The nearest working body on this transform or above it.</summary>

@@ -17,6 +17,19 @@ public sealed partial class SceneObject
     /// <summary>On the root of a pooled template's tree: how to put it back as its recipe left it.</summary>
     internal Renewal? Renewal { get; set; }
 
+    /// <summary>While it is being destroyed: whether its pooled tree takes it back whole, to be used again.</summary>
+    internal bool GoesBackToPool()
+    {
+        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.Object.Renewal is { } renewal)
+            {
+                return renewal.Holds(this) && renewal.IsWhole();
+            }
+        }
+        return false;
+    }
+
     /// <summary>Counts the times it was switched off; a routine from before the last one has stopped.</summary>
     internal int Deactivations { get; private set; }
 

@@ -16,7 +16,7 @@ public abstract class LimbJoint : Joint
     private readonly List<Constraint> constraints = [];
     private Vector3 connectedAnchor;
     private Quaternion restRotation = Quaternion.Identity;
-    private (RigidBody? Own, RigidBody? Other, int MassVersions) builtFor;
+    private (RigidBody? Own, RigidBody? Other, int OwnLives, int OtherLives, int MassVersions) builtFor;
 
     private protected LimbJoint() { }
 
@@ -49,7 +49,7 @@ public abstract class LimbJoint : Joint
             Release();
             return;
         }
-        var wanted = (own.Native, other.Native, own.MassVersion + other.MassVersion);
+        var wanted = (own.Native, other.Native, own.Lives, other.Lives, own.MassVersion + other.MassVersion);
         if (builtFor != wanted)
         {
             Release();

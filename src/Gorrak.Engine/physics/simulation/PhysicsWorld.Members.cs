@@ -9,6 +9,7 @@ internal sealed partial class PhysicsWorld
     private readonly List<Body> bodies = [];
     private readonly List<(Collider Collider, int Ticket)> colliders = [];
     private readonly List<Joint> joints = [];
+    private readonly Parking parking;
     private readonly Dictionary<ulong, Collider> owners = [];
 
     private readonly List<Collider> changed = [];
@@ -24,17 +25,22 @@ internal sealed partial class PhysicsWorld
     /// <summary>The height of the underside of the lowest scenery.</summary>
     public float Bottom { get; private set; }
 
+    /// <summary>The solver's body for a body that is enabled: the one it had before, where that still waits.</summary>
     public RigidBody Add(Body body)
     {
         bodies.Add(body);
-        return Solver.CreateRigidBody();
+        return parking.TryRevive(body) ?? Solver.CreateRigidBody();
     }
 
+    /// <summary>Takes a body that is disabled out of play, keeping its solver's body for its next life.</summary>
     public void Remove(Body body)
     {
         bodies.Remove(body);
-        Solver.Remove(body.Native!);
+        parking.Park(body, body.Native!);
     }
+
+    /// <summary>A body that is gone for good lets go of what it kept for its next life.</summary>
+    public void Forget(Body body) => parking.Drop(body);
 
     public int Add(Collider collider)
     {

@@ -31,6 +31,7 @@ internal sealed partial class PhysicsWorld
         };
         overlaps = new TriggerOverlaps(this);
         contacts = new SolidContacts(this);
+        parking = new Parking(Solver);
         Run.Ending.Add(Solver.Dispose);
     }
 
@@ -90,7 +91,11 @@ internal sealed partial class PhysicsWorld
         get
         {
             var data = Solver.RawData;
-            return (data.ActiveRigidBodies.Length, data.ActiveContacts.Length, data.ActiveConstraints.Length);
+            return (
+                Math.Max(0, data.ActiveRigidBodies.Length - parking.Count),
+                data.ActiveContacts.Length,
+                data.ActiveConstraints.Length
+            );
         }
     }
 

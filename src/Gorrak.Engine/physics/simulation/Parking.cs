@@ -1,0 +1,89 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Gorrak.Engine;
+
+/// <summary>
+/// The solver's bodies of bodies that are disabled, kept for their next life: a person who falls limp, a car put back
+/// on the road or a soldier called out again then takes his old one instead of making a new one, which would leave
+/// garbage every time. A parked body holds no shape and no joint and stays awake, so that it comes back just as a new
+/// one would; one that fell asleep all the same is made anew.
+/// </summary>
+internal sealed class Parking
+{
+    // As the solver makes a new body.
+    private static readonly TimeSpan FreshRestingTime = TimeSpan.FromSeconds(1);
+
+    private readonly World solver;
+    private readonly Dictionary<Body, RigidBody> parked = [];
+
+    public Parking(World solver)
+    {
+        this.solver = solver;
+        // The trees waiting in a pool go with their scene without being destroyed again.
+        Scenes.Unloaded.Add(_ => DropAll());
+    }
+
+    /// <summary>How many wait, awake.</summary>
+    public int Count => parked.Count;
+
+    public void Park(Body body, RigidBody native)
+    {
+        // The solver would drop them with the body; the joints make them again when both ends are back.
+        foreach (var constraint in native.Constraints)
+        {
+            solver.Remove(constraint);
+        }
+        native.MotionType = MotionType.Kinematic;
+        native.Velocity = JVector.Zero;
+        native.AngularVelocity = JVector.Zero;
+        native.DeactivationTime = TimeSpan.MaxValue;
+        native.SetActivationState(true);
+        parked.Add(body, native);
+    }
+
+    /// <summary>The body's old solver's body, made like a new one, or none.</summary>
+    public RigidBody? TryRevive(Body body)
+    {
+        if (!parked.Remove(body, out var native))
+        {
+            return null;
+        }
+        if (!native.IsActive)
+        {
+            // Parked and back within one step: it never woke, and one that sleeps would miss its first contacts.
+            solver.Remove(native);
+            return null;
+        }
+        native.MotionType = MotionType.Dynamic;
+        native.DeactivationTime = FreshRestingTime;
+        native.SetMassInertia(JSymmetricMatrix.Identity, 1);
+        native.Data.DeltaVelocity = JVector.Zero;
+        native.Data.DeltaAngularVelocity = JVector.Zero;
+        native.Force = JVector.Zero;
+        native.Torque = JVector.Zero;
+        native.Restitution = 0;
+        return native;
+    }
+
+    public void Drop(Body body)
+    {
+        if (parked.Remove(body, out var native) && native.IsValid)
+        {
+            solver.Remove(native);
+        }
+    }
+
+    private void DropAll()
+    {
+        foreach (var native in parked.Values)
+        {
+            if (native.IsValid)
+            {
+                solver.Remove(native);
+            }
+        }
+        parked.Clear();
+    }
+}

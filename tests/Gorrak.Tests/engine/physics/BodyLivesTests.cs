@@ -1,0 +1,95 @@
+namespace Gorrak.Tests.Engine;
+
+/// <summary>A body switched off and on again, as a ragdoll that goes limp, a car put back on the road or a pooled soldier.</summary>
+public class BodyLivesTests : PhysicsScenario
+{
+    private const int LifeSteps = 240;
+
+    /// <summary>
+    /// Its first life, a second after a step switched off, and a third switched on again in the frame in which it went
+    /// off, asleep: each time it starts on the ground, which a body that woke late would not meet in its first step, is
+    /// pushed along it and comes to rest.
+    /// </summary>
+    [Fact]
+    public void ABodyEnabledAgainLivesAsItDidInItsFirstLife()
+    {
+        var crate = Crate(new(0, 0.5f, 0));
+        var first = Live(crate);
+        crate.Object.SetActive(false);
+        Step();
+        var second = Live(crate);
+        crate.Object.SetActive(false);
+        var third = Live(crate);
+
+        Assert.Equal(first, second);
+        Assert.Equal(first, third);
+    }
+
+    [Fact]
+    public void AJointHoldsItsLimbInEveryLifeOfTheBodyItHangsFrom()
+    {
+        var trunk = Crate(new(0, 3, 0));
+        var arm = Crate(new(0, 1.9f, 0));
+        arm.Object.Add(new BallJoint { ConnectedBody = trunk, Anchor = Vec.Up * 0.55f });
+        for (int life = 0; life < 3; life++)
+        {
+            Play(1);
+            Assert.InRange(Vector3.Distance(trunk.Position, arm.Position), 0.9f, 1.3f);
+            // Back within the frame, before the joint could see that it was gone.
+            trunk.Object.SetActive(false);
+            trunk.Object.SetActive(true);
+            trunk.Position = new(0, 3, 0);
+            arm.Position = new(0, 1.9f, 0);
+            trunk.AddForce(Vec.Up * 6, ForceKind.VelocityChange);
+        }
+    }
+
+    [Fact]
+    public void BodiesSwitchedOffAndOnAgainLeaveNoGarbage()
+    {
+        var crates = new List<Body>();
+        for (int i = 0; i < 6; i++)
+        {
+            crates.Add(Crate(new(i * 1.5f, 0.5f + i % 2, 0)));
+        }
+
+        long Cycle()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var crate in crates)
+            {
+                crate.Object.SetActive(false);
+            }
+            Play(0.2f);
+            foreach (var crate in crates)
+            {
+                crate.Object.SetActive(true);
+                crate.AddForce(Vec.Up * 3, ForceKind.VelocityChange);
+            }
+            Play(0.5f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            Cycle();
+        }
+        Assert.Equal(0, Cycle() + Cycle());
+    }
+
+    private (float, bool)[] Live(Body crate)
+    {
+        crate.Position = new(0, 0.5f, 0);
+        crate.Rotation = Quaternion.Identity;
+        crate.Object.SetActive(true);
+        crate.AddForce(new(3, 0, 0.4f), ForceKind.VelocityChange);
+        var life = new (float, bool)[LifeSteps];
+        for (int i = 0; i < LifeSteps; i++)
+        {
+            Step();
+            life[i] = (crate.Position.X + crate.Position.Y + crate.Position.Z, crate.IsSleeping);
+        }
+        Assert.True(crate.IsSleeping);
+        return life;
+    }
+}
