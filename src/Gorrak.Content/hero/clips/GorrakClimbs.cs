@@ -72,7 +72,7 @@ public static class GorrakClimbs
             Spine = new(30, 0, 0),
             Head = new(-36, 0, 0),
             LeftLeg = Leg.At(0.15f, 0.2f, 0.2f, heel: 25),
-            RightLeg = Leg.At(0.5f, 0.1f, 1, splay: 45),
+            RightLeg = Leg.At(0.5f, 0.1f, 1.3f, splay: 45),
         };
         Pose stepping = pressing with
         {
@@ -80,7 +80,15 @@ public static class GorrakClimbs
             Hips = new(32, -8, 0),
             Head = new(-48, 0, 0),
             LeftLeg = Leg.At(0.1f, -0.4f, 0.3f, heel: 35),
-            RightLeg = Leg.At(0.2f, 1, 0.7f, splay: 16),
+            RightLeg = Leg.At(0.2f, 1, 0.95f, splay: 16),
+        };
+        // Up onto the top before on over it: his soles come up level with the edge while his trailing foot still hangs
+        // before the wall, rather than cutting the corner through the bricks.
+        Pose rising = stepping with
+        {
+            Hips = new(24, -4, 0),
+            LeftLeg = Leg.At(0.15f, -0.7f, 0.1f, heel: 30),
+            RightLeg = Leg.At(0.2f, 0.5f, splay: 16),
         };
         var top = new Vector3(0, Reach, OverTheEdge);
         return
@@ -89,7 +97,8 @@ public static class GorrakClimbs
             (OnEdge(pulling, 1.2f, 0), 0.38f),
             (OnEdge(pressing, 2.5f, 0.15f), 0.24f),
             (OnEdge(stepping, Reach - 0.7f, 0.7f), 0.2f),
-            (Squat with { Travel = top, RightLeg = Leg.At(0.2f, 1.7f - OverTheEdge, splay: 16) }, 0.23f),
+            (OnEdge(rising, Reach, 1.2f), 0.1f),
+            (Squat with { Travel = top, RightLeg = Leg.At(0.2f, 1.7f - OverTheEdge, splay: 16) }, 0.13f),
             (Stand with { Travel = top }, 0.35f),
         ];
 
@@ -115,7 +124,7 @@ public static class GorrakClimbs
                 index switch
                 {
                     1 => Pace.Strike,
-                    2 or 3 or 4 => Pace.Steady,
+                    2 or 3 or 4 or 5 => Pace.Steady,
                     _ => Pace.Smooth,
                 }
             );

@@ -39,6 +39,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>A face steeper than this, by the up-component of its outward way, is a wall and not a step or a roof.</summary>
     private const float WallUpness = 0.3f;
 
+    /// <summary>A face flatter than this, by the up-component of its outward way, is ground that a foot stands on.</summary>
+    private const float FloorUpness = 0.7f;
+
     /// <summary>Of the vertices of an arm, every how manyth is weighed.</summary>
     private const int VertexStride = 2;
 
@@ -162,12 +165,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
-        // An action puts its hand where its mark says, and so does the pull over a wall's top. Climbing hands grip
-        // the wall where its ivy was found, and their rock is then brought back onto its face.
+        // An action puts its hand where its mark says. Climbing hands grip the wall where its ivy was found, and their
+        // rock is then brought back onto its face; pulling himself over its top, they keep to the top.
         if (
             hero.ragdolled
             || hero.isDead
-            || !hero.Enabled && climb is not { dragInfo.inDrag: true, inClimbUp: false }
+            || !hero.Enabled && climb is not { dragInfo.inDrag: true }
             || actions is { doingAction: true }
             || !animator.Enabled
             || skin is null
@@ -175,11 +178,22 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return;
         }
-        // His chest first: a shoulder inside a wall leaves its arm no way out.
-        HoldTrunkClear();
-        foreach (var arm in arms)
+        // Until the pull has him, his hands are still on the wall's face.
+        if (climb is { inClimbUp: true } && !hero.Enabled && !animator.IsInTransition(0))
         {
-            BendClear(arm);
+            foreach (var arm in arms)
+            {
+                RestOnTop(arm);
+            }
+        }
+        else
+        {
+            // His chest first: a shoulder inside a wall leaves its arm no way out.
+            HoldTrunkClear();
+            foreach (var arm in arms)
+            {
+                BendClear(arm);
+            }
         }
         foreach (var leg in strides)
         {
@@ -187,22 +201,54 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
-    /// <summary>A foot that a blow's stride would put into a wall comes down on its face instead.</summary>
+    /// <summary>
+    /// A foot that a blow's stride would put into a wall comes down on its face instead, and one that a landing or the
+    /// legs tucked for a dive would put into the ground stands on it, the knee taking the rest.
+    /// </summary>
     private void StepClear(Leg leg)
     {
         Gather(leg.Bones[0].Position, leg.Reach);
+        // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge of a
+        // wall that he climbs over, still turns its side to him, not its top; what lies below his ankles is ground.
+        Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
         {
-            // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge
-            // of a wall that he climbs over, still turns its side to him, not its top.
-            Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
-            float depth = Deepest(leg, inside, true, out _, out Vector3 outward, out _);
+            float depth = Deepest(leg, inside, Faces.Walls, out _, out Vector3 outward, out _);
             Vector3 away = outward.Flat().Normalized();
             if (depth <= 0.005f || away == Vector3.Zero)
             {
-                return;
+                break;
             }
             leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
+        }
+        for (int bend = 0; bend < 2 && near.Count > 0; bend++)
+        {
+            float depth = Deepest(leg, inside, Faces.Floors, out _, out _, out _);
+            if (depth <= 0.005f)
+            {
+                return;
+            }
+            leg.PlantAt(leg.Foot.Position + Vec.Up * (depth + 0.02f));
+        }
+    }
+
+    /// <summary>
+    /// Pulling himself over a wall, his hands stay where his climb put them on its top, and a fist that would sink into
+    /// it rests on it instead: the wrist is raised and the elbow bends the way it bends.
+    /// </summary>
+    private void RestOnTop(Arm arm)
+    {
+        Gather(arm.Bones[0].Position, arm.Reach);
+        Transform hand = arm.Bones[2];
+        for (int bend = 0; bend < 2 && near.Count > 0; bend++)
+        {
+            Vector3 above = hand.Position + Vec.Up * Hero.Radius;
+            float depth = Deepest(arm, above, Faces.Floors, out _, out _, out _);
+            if (depth <= 0.005f)
+            {
+                return;
+            }
+            TwoBone.Reach(arm.Bones[0], arm.Bones[1], hand, hand.Position + Vec.Up * (depth + 0.02f));
         }
     }
 
@@ -231,7 +277,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         (float leant, Vector3 shift) = (0f, Vector3.Zero);
         for (int bend = 0; bend < Bends; bend++)
         {
-            float depth = Deepest(trunk, inside, true, out Vector3 point, out Vector3 outward, out _);
+            float depth = Deepest(trunk, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out _);
             foreach (var arm in arms)
             {
                 float shoulderIn = ShoulderRoom - NearestWall(arm.Bones[0].Position, out Vector3 way);
@@ -342,7 +388,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>How far the arm's rock goes into the nearest thing, and the way out of it.</summary>
     private float Deepest(Arm arm, out Vector3 deepest, out Vector3 outward, out bool upperArmIn)
     {
-        float depth = Deepest(arm, arm.Bones[0].Position, false, out deepest, out outward, out int bone);
+        float depth = Deepest(arm, arm.Bones[0].Position, Faces.Any, out deepest, out outward, out int bone);
         upperArmIn = bone == arm.UpperArmIndex;
         return depth;
     }
@@ -350,17 +396,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>
     /// How far a piece of his rock goes into the nearest thing, and the way out of it. Each thing is left by the face
     /// it turns to <paramref name="inside"/>, a point of him that stays out of it: an arm through a thin wall comes
-    /// back the way it went in, not on out through the far side. With <paramref name="wallsOnly"/>, what he stands on
-    /// doesn't count.
+    /// back the way it went in, not on out through the far side. Only things that turn that <paramref name="kind"/> of
+    /// face to it count: with walls, what he stands on doesn't.
     /// </summary>
-    private float Deepest(
-        Rock rock,
-        Vector3 inside,
-        bool wallsOnly,
-        out Vector3 deepest,
-        out Vector3 outward,
-        out int bone
-    )
+    private float Deepest(Rock rock, Vector3 inside, Faces kind, out Vector3 deepest, out Vector3 outward, out int bone)
     {
         (float depth, deepest, outward, bone) = (0, Vector3.Zero, Vector3.Zero, -1);
         faces.Clear();
@@ -370,7 +409,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             var convex = (ConvexCollider)collider;
             float gap = convex.Separation(inside, out Vector3 way);
-            bool wall = !wallsOnly || MathF.Abs(way.Y) < WallUpness;
+            bool wall = kind switch
+            {
+                Faces.Walls => MathF.Abs(way.Y) < WallUpness,
+                Faces.Floors => way.Y > FloorUpness,
+                _ => true,
+            };
             faces.Add(gap > 0 && wall ? (inside - way * gap, way) : (Vector3.Zero, Vector3.Zero));
             bool beyond = !wall || rock.IsBeyond(convex);
             beyondReach.Add(beyond);
@@ -424,6 +468,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         collider is not ConvexCollider
         || collider.Transform.Root == hero.Transform.Root
         || collider.Body is { IsKinematic: false } body && body.Velocity.Length() > ParkedSpeed;
+
+    /// <summary>Which faces of a thing a piece of him is kept out by.</summary>
+    private enum Faces
+    {
+        Any,
+        Walls,
+        Floors,
+    }
 
     /// <summary>
     /// A piece of his body: its bones, and the vertices of the skin that ride on them. The skin is rigid on each bone,
