@@ -43,10 +43,13 @@ public class WallClimbTests : ActionScenario
             Assert.InRange(TrainingYard.At(Ruin, z: WingZ).Z - PlaceOf(hand).Z, 0.35f, 0.6f);
         }
 
+        // The climb's matching is weighed here, not how his fist's rock is then laid on the top.
+        The<ClearOfScenery>().Enabled = false;
         Hold(Key.W);
         PlayUntil(() => IsIn("ClimbUpWall") && Giant.animator.CurrentState(0).NormalizedTime > 0.42f, 5);
         Release(Key.W);
         Assert.Equal(LedgeHeight + 0.22f, PlaceOf(Bone.RightHand).Y, 0.06f);
+        The<ClearOfScenery>().Enabled = true;
 
         // Neither letting go nor backing down may leave him inside the wall.
         Press(Key.Space);
