@@ -83,7 +83,9 @@ public sealed partial class PlayFigures
             PeopleInsideFrames++;
             string by =
                 $"{Kind(deepestIn!.Transform.Root.Name)}, {States(hero.animator)}, "
-                + (hero.input.Flat().Length() > 0.1f ? "walking" : "standing");
+                + (hero.input.Flat().Length() > 0.1f ? "walking" : "standing")
+                + $" {(hero.ragdolled ? "ragdolled" : hero.isGrounded ? "on foot" : "in the air")}"
+                + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}";
             InsideBy[by] = InsideBy.GetValueOrDefault(by) + 1;
         }
     }

@@ -86,6 +86,16 @@ internal static class HeroBulk
         // Metres a second below which he is standing about rather than walking anywhere.
         private const float Strolling = 1;
 
+        // Metres along a wall that somebody pinned to it is slid at a time, and at most, to get out of him.
+        private const float SlideStep = 0.05f;
+        private const float SlideFurthest = 1.6f;
+
+        // Metres of him that somebody squeezed between his parts may be in and stay where they are.
+        private const float Wedged = Pressed;
+
+        // Ways round somebody that are tried when no step out of the part they are deepest in will do.
+        private const int Bearings = 12;
+
         // Heights along somebody's capsule that are weighed against his body.
         private const int Samples = 7;
 
@@ -110,9 +120,25 @@ internal static class HeroBulk
         private HashSet<CapsuleCollider> wasAside = [];
         private bool solid = true;
 
+        /// <summary>
+        /// After whatever else sets his pose late in the frame: an arm bent clear of a wall or a hand on the ivy is where
+        /// he is drawn, and may reach into somebody who was clear of the clip's pose.
+        /// </summary>
+        public override int Order => 2;
+
         protected override void PhysicsStep()
         {
-            bool busy = fighter.isAttacking || fighter.cc is { customAction: true };
+            FollowBlows();
+            LetThroughThoseAgainstWalls();
+        }
+
+        /// <summary>
+        /// Solid unless he strikes. At a chore, on a ladder or climbing a wall he is as solid to those about him as when he
+        /// walks: the companion who waits at the ladder's foot stands beside him, not in his legs.
+        /// </summary>
+        private void FollowBlows()
+        {
+            bool busy = fighter.isAttacking;
             if (busy == solid)
             {
                 solid = !busy;
@@ -121,13 +147,15 @@ internal static class HeroBulk
                     part.Enabled = solid;
                 }
             }
-            LetThroughThoseAgainstWalls();
         }
 
         protected override void LateFrame()
         {
             (wasAside, aside) = (aside, wasAside);
             aside.Clear();
+            // A blow that ended with the physics step just gone leaves him solid at once, not a frame later with
+            // whomever it struck standing in him.
+            FollowBlows();
             if (!solid)
             {
                 return;
@@ -197,12 +225,26 @@ internal static class HeroBulk
                     footing = Footing.Clear;
                     break;
                 }
-                if (WayOut(person, at - start, depth, outward) is not { } step)
+                if ((WayOut(person, at - start, depth, outward) ?? AlongTheWall(person, at - start)) is not { } step)
                 {
                     footing = Footing.Cornered;
                     break;
                 }
                 at += step;
+            }
+            // Squeezed between his parts, or between him and a corner, they go to the nearest room round them instead;
+            // wedged in only a little, as a thug who squares up to him between his fists, they stay.
+            if (
+                footing != Footing.Clear
+                && Deepest(person, at - start).Depth > Wedged
+                && NearestRoom(person, at - start) is { } room
+            )
+            {
+                (at, footing) = (start + room, Footing.Clear);
+            }
+            else if (footing == Footing.Short && at != start && Deepest(person, at - start).Depth <= Touch)
+            {
+                footing = Footing.Clear;
             }
             if (at != start)
             {
@@ -242,6 +284,101 @@ internal static class HeroBulk
                 }
             }
             return null;
+        }
+
+        /// <summary>
+        /// Somebody he presses against a wall has no way out but along it: they are slid along its face, off to the side
+        /// of him they stand on, or the other way where that side is barred, until they are clear of him.
+        /// </summary>
+        private Vector3? AlongTheWall(CapsuleCollider person, Vector3 offset)
+        {
+            if (Wall(person, offset) is not { } face)
+            {
+                return null;
+            }
+            Vector3 along = Vector3.Cross(Vec.Up, face);
+            if (Vector3.Dot(along, (person.Transform.Position + offset - Transform.Position).Flat()) < 0)
+            {
+                along = -along;
+            }
+            foreach (float side in (ReadOnlySpan<float>)[1, -1])
+            {
+                for (float slid = SlideStep; slid <= SlideFurthest; slid += SlideStep)
+                {
+                    Vector3 step = along * (side * slid);
+                    if (Overlaps(person, offset + step, 0, Scenery, static other => other.Body is null))
+                    {
+                        break;
+                    }
+                    if (Deepest(person, offset + step).Depth <= Touch)
+                    {
+                        return step;
+                    }
+                }
+            }
+            return null;
+        }
+
+        /// <summary>
+        /// The shortest level step round somebody that takes them out of him and keeps them out of the scenery, leaning
+        /// the way they were already being stepped.
+        /// </summary>
+        private Vector3? NearestRoom(CapsuleCollider person, Vector3 stepped)
+        {
+            Vector3 lean = stepped.Flat();
+            if (lean.Length() < 1e-3f)
+            {
+                lean = (person.Transform.Position - Transform.Position).Flat();
+            }
+            lean = lean.Length() < 1e-3f ? Transform.Forward : lean.Normalized();
+            for (float reach = SlideStep * 2; reach <= SlideFurthest; reach += SlideStep * 2)
+            {
+                Vector3? best = null;
+                float bestLean = float.MinValue;
+                for (int i = 0; i < Bearings; i++)
+                {
+                    Vector3 way = Rot.Euler(0, i * 360f / Bearings, 0) * lean;
+                    float along = Vector3.Dot(way, lean);
+                    Vector3 step = way * reach;
+                    if (
+                        along > bestLean
+                        && Deepest(person, step).Depth <= Touch
+                        && !Overlaps(person, step, 0, Scenery, static other => other.Body is null)
+                    )
+                    {
+                        (best, bestLean) = (step, along);
+                    }
+                }
+                if (best is { } found)
+                {
+                    return found;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>The level way out of the nearest wall at somebody's back, when one is there.</summary>
+        private Vector3? Wall(CapsuleCollider person, Vector3 offset)
+        {
+            var (bottom, top) = Ends(person, offset);
+            Vector3 middle = (bottom + top) / 2;
+            middle.Y = MathF.Max(middle.Y, person.Transform.Position.Y + offset.Y + Knee + person.Radius);
+            Physics.OverlapCapsule(bottom, top, person.Radius + Room, touching, Scenery, triggers: false);
+            Vector3? nearest = null;
+            float nearestAt = float.MaxValue;
+            foreach (var wall in touching)
+            {
+                if (wall.Body is not null)
+                {
+                    continue;
+                }
+                Vector3 away = (middle - wall.ClosestPoint(middle)).Flat();
+                if (away.Length() > 1e-3f && away.Length() < nearestAt)
+                {
+                    (nearest, nearestAt) = (away.Normalized(), away.Length());
+                }
+            }
+            return nearest;
         }
 
         /// <summary>

@@ -75,6 +75,37 @@ public class RoomAroundHimTests : Scenario
         Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 5, "he walked on");
     }
 
+    // Somebody with a wall at their back has nowhere to be shoved but along it: walking at the wall, he squeezes them
+    // out to one side instead of standing on them until they are clear of the bricks.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 0.5f)]
+    [InlineData(30, 0)]
+    public void Somebody_pinned_against_a_wall_slides_along_it_out_of_him(float wallYaw, float across)
+    {
+        FrameLength = 1 / 30f;
+        Quaternion facing = Rot.Euler(0, wallYaw, 0);
+        const float Ahead = 4;
+        var wall = new SceneObject("Wall");
+        wall.Transform.SetPose(HeroSpot + Vec.Forward * Ahead + Vec.Up * 1.5f, facing);
+        wall.Add(new BoxCollider { Size = new(8, 3, 0.4f) });
+        var passer = Meet(StreetKind.BoyRunner, 0, 1);
+        passer.Enabled = false;
+        var capsule = passer.Require<CapsuleCollider>();
+        passer.Transform.Position =
+            wall.Transform.Position - Vec.Up * 1.5f + facing * new Vector3(across, 0, -(0.2f + capsule.Radius + 0.02f));
+        Step();
+        Hold(Key.W);
+        Play(3);
+
+        Assert.True(
+            Tally!.PeopleInsideFrames == 0,
+            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
+        );
+        Assert.True(passer.Object.ActiveInHierarchy && passer.anim.Enabled, "still on his feet");
+        Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 1.5f, "he walked up to the wall");
+    }
+
     private AICharacterController Meet(StreetKind kind, float bearing, float metres) =>
         Crowd
             .Cast.First(role => role.Person.Kind == kind)
