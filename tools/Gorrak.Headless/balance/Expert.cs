@@ -10,6 +10,9 @@ public sealed class Expert(Driver driver, LevelRecord record)
 {
     private const float PunchReach = 4.5f;
 
+    /// <summary>Metres within which the next thing to strike is a few strides away.</summary>
+    private const float CloseBy = 15;
+
     /// <summary>Seconds to let the lift finish before the throw is pressed.</summary>
     private const float LiftSeconds = 1;
 
@@ -86,7 +89,7 @@ public sealed class Expert(Driver driver, LevelRecord record)
     private void Rampage(Vector3[] targets, Vector3 hero)
     {
         var ui = UiManager.Instance;
-        legs.RunTowards(targets.FirstOrDefault());
+        legs.RunTowards(Goal(targets, hero));
         if (ui.clapButton.Interactable)
         {
             Press(Key.Tab, isPower: true);
@@ -103,6 +106,21 @@ public sealed class Expert(Driver driver, LevelRecord record)
         {
             Press(Key.Mouse0, isPower: false);
         }
+    }
+
+    /// <summary>
+    /// The nearest thing while one is close; with nothing close, the thick of the crowd and the traffic, where his
+    /// clap finds the most and the walk to the next blow is shortest, rather than a lone passer-by at the far end.
+    /// </summary>
+    private static Vector3 Goal(Vector3[] targets, Vector3 hero)
+    {
+        if (targets.Length == 0 || Vector3.Distance(targets[0], hero) < CloseBy)
+        {
+            return targets.FirstOrDefault();
+        }
+        return targets.MaxBy(target =>
+            targets.Count(other => Vector3.Distance(other, target) < CloseBy) - Vector3.Distance(target, hero) / CloseBy
+        );
     }
 
     /// <summary>Stands, faces whatever is nearest beyond arm's length, and lets fly.</summary>
