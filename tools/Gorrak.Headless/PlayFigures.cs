@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelk.vCamera;
 using Zelk.ZelkCharacterController;
 
 namespace Gorrak.Headless;
@@ -125,10 +126,20 @@ public sealed partial class PlayFigures
     private static bool IsHis(Collider collider, ZelkThirdPersonController hero) =>
         collider.Transform.Root == hero.Transform.Root;
 
-    /// <summary>Near enough to show the inside of something: the near plane cuts into it.</summary>
+    /// <summary>
+    /// Near enough to show the inside of something: the near plane cuts into it. The wrecking balls and the like count,
+    /// though they let him through.
+    /// </summary>
     private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero)
     {
         Physics.OverlapSphere(eye, reach, near, Solid, triggers: false);
+        foreach (var keepOut in CameraKeepOut.Active)
+        {
+            if (keepOut.Collider.Exists() && Vector3.Distance(eye, keepOut.Collider.ClosestPoint(eye)) < reach)
+            {
+                near.Add(keepOut.Collider);
+            }
+        }
         if (near.Find(collider => !IsHis(collider, hero)) is not { } cover)
         {
             return false;

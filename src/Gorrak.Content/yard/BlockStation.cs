@@ -1,4 +1,5 @@
 using Zelk;
+using Zelk.vCamera;
 using Zelk.vMelee;
 
 namespace Gorrak.Content;
@@ -39,6 +40,7 @@ public static class BlockStation
         mesh.Paint(Palette.Red).Sphere(default, new Vector3(0.8f, 0.75f, 0.9f)).Sphere(new(-0.65f, 0.1f, 0.1f), 0.38f);
         glove.Show(mesh.Build("Glove"));
         glove.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
+        glove.Add<CameraKeepOut>();
         var fist = new vBodyMember
         {
             bodyPart = "Glove",

@@ -1,4 +1,5 @@
 using Zelk;
+using Zelk.vCamera;
 
 namespace Gorrak.Content;
 
@@ -50,6 +51,9 @@ public static class PendulumStation
         SceneObject ball = pendulum.Child("Wrecking ball", Vec.Down * ChainLength);
         ball.Layer = Layers.Triggers;
         ball.Add(new SphereCollider { Radius = BallRadius, IsTrigger = true });
+
+        // He may be swept off his feet by it, but the camera stays out of its way as from a solid.
+        ball.Add<CameraKeepOut>();
         ball.Add(
                 new ZelkObjectDamage
                 {

@@ -1,5 +1,6 @@
 using Gorrak.Content;
 using Gorrak.Headless;
+using Zelk;
 using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Tests.Core;
@@ -95,6 +96,79 @@ public class HeroInViewTests : YardScenario
         // Pulled in to his back by the post behind him, the camera would show him from the knees up.
         Assert.True(IsOnScreen(camera.WorldToViewport(Feet)), "his feet are off the screen");
         Assert.True(IsOnScreen(camera.WorldToViewport(Feet + Vec.Up * 3.8f)), "his head is off the screen");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_armoured_bag_knocked_down_onto_his_head_the_camera_stays_out_of_it(bool lockedOn)
+    {
+        StandAt(BagStation.Station, BagStation.ArmouredX, BagStation.BagZ - 6);
+        var bag = Named("Armoured bag");
+        var health = bag.Require<ZelkHealthController>();
+        while (health.currentHealth > 0)
+        {
+            health.TakeDamage(new ZelkDamage(300) { hitPosition = bag.Transform.Position + Vec.Back });
+            Step();
+        }
+        Play(2);
+
+        // Off its rope, it comes down on him and lies across his head, under where the camera's pivot would be.
+        bag.Transform.Position = Feet + Vec.Up * 6.5f;
+        bag.Require<Body>().Velocity = Vector3.Zero;
+        Play(1);
+        Tally = new PlayFigures();
+        if (lockedOn)
+        {
+            Press(Key.T);
+        }
+        float nearest = float.MaxValue;
+        foreach (var key in (Key[])[Key.A, Key.D, Key.W, Key.S])
+        {
+            Hold(key);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                Look(frame < 30 ? 20 : -20, frame < 30 ? 10 : -10);
+                if (bag.Transform.Position.Y > 4)
+                {
+                    nearest = MathF.Min(
+                        nearest,
+                        Vector3.Distance(Camera.Main!.Transform.Position, Feet + Vec.Up * 3.8f)
+                    );
+                }
+            }
+            Release(key);
+        }
+
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+
+        // Touching the bag, the arm's casts would fold it up and put the camera in his head. Locked on, the camera
+        // looks up at the bag from under it, where its far end lying back over the arm pulls the camera in to him.
+        Assert.True(lockedOn || nearest > 2, $"the camera came within {nearest} m of his head");
+    }
+
+    [Fact]
+    public void With_a_wrecking_ball_swinging_through_where_the_camera_stands_it_stays_out_of_the_ball()
+    {
+        var balls = SceneObject
+            .FindComponents<SphereCollider>()
+            .Where(collider => collider.Object.Name == "Wrecking ball")
+            .ToArray();
+        float nearest = float.MaxValue;
+        foreach (float behind in (float[])[10, 11.5f, 13])
+        {
+            // Facing up the lane, the camera tilted up to stand low, so that it stands in the first ball's way.
+            StandAt(PendulumStation.Station, 0, PendulumStation.FirstZ + behind);
+            Look(0, 120);
+            for (int frame = 0; frame < 260; frame++)
+            {
+                Step();
+                var eye = Camera.Main!.Transform.Position;
+                nearest = MathF.Min(nearest, balls.Min(ball => Vector3.Distance(eye, ball.ClosestPoint(eye))));
+            }
+        }
+        // The camera's near plane must never cut into a ball.
+        Assert.True(nearest >= 0.3f, $"the camera came within {nearest} m of a wrecking ball");
     }
 
     /// <summary>Of seven points down and across his body, how many the scenery hides from the eye.</summary>

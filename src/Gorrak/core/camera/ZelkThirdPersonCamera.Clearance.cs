@@ -71,6 +71,12 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Per second: how fast the crane follows the squeeze.</summary>
     private const float CraneEasing = 4;
 
+    /// <summary>
+    /// Metres left between the ball round the pivot and a ceiling that lowered it: touching, the arm's casts from there
+    /// would find the ceiling at no distance at all and fold the arm onto him, as under a bag lying on his head.
+    /// </summary>
+    private const float RoofGap = 0.25f;
+
     /// <summary>Places along the arm, out from the pivot, at which the camera may stop to see past an obstacle.</summary>
     private const int SightSteps = 12;
 
@@ -84,7 +90,7 @@ public partial class ZelkThirdPersonCamera
         Vector3 rise = current_cPos - currentTargetPos;
         if (clearanceRadius > 0 && rise.Length() > 0 && Cast(currentTargetPos, rise, rise.Length(), out var roof))
         {
-            current_cPos = currentTargetPos + rise.Normalized() * roof.Distance;
+            current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
         }
 
         float reach = distance;
@@ -117,62 +123,6 @@ public partial class ZelkThirdPersonCamera
             distance = reach;
             cullingDistance = MathF.Min(cullingDistance, reach);
         }
-    }
-
-    /// <summary>Things in flight near the camera's spot, found afresh each step.</summary>
-    private readonly List<Collider> flying = [];
-
-    /// <summary>Steps ahead that the camera keeps clear of where a car in flight will be.</summary>
-    private const float FlightLead = 2;
-
-    /// <summary>Metres a car in flight may come in the steps looked ahead, and the farthest the camera looks for one.</summary>
-    private const float FlightReach = 2;
-
-    /// <summary>
-    /// A car flung past covers a good part of a metre in a step, so that one the camera stood clear of would be in its
-    /// lens by the time the picture is drawn: keeps the spot clear of where such a thing will be, and, whatever the
-    /// crane or the swing did since the arm was measured, out of trees and lamp posts, pulling the camera in along the
-    /// arm from <paramref name="pivot"/> as from a wall. Also gives the share of the arm that is left; a camera
-    /// that could not get clear anywhere along it is left where it is rather than dropped onto him.
-    /// </summary>
-    private (Vector3 eye, float share) ClearOfFlight(Vector3 pivot, Vector3 eye)
-    {
-        if (clearanceRadius <= 0)
-        {
-            return (eye, 1);
-        }
-        Physics.OverlapSphere(eye, clearanceRadius + FlightReach, flying, clearanceLayer, triggers: false);
-        flying.RemoveAll(collider =>
-            collider.Body is not { IsKinematic: false } body
-            || body.Velocity.Length() <= 0
-            || (currentTarget.Exists() && collider.Transform.Root == currentTarget.Root)
-        );
-        if (flying.Count == 0 && IsClearOfTrunks(eye))
-        {
-            return (eye, 1);
-        }
-        for (int step = SightSteps; step > 0; step--)
-        {
-            float share = (float)step / SightSteps;
-            var spot = Vec.Lerp(pivot, eye, share);
-            if (IsClearOfTrunks(spot) && flying.TrueForAll(collider => IsClearOf(collider, spot)))
-            {
-                return (spot, share);
-            }
-        }
-        return (eye, 1);
-    }
-
-    private bool IsClearOfTrunks(Vector3 spot) =>
-        !Physics.CheckSphere(spot, clearanceRadius, spotClearanceLayer, triggers: false);
-
-    /// <summary>The spot is a ball's width from where the thing will be, carried on by its speed for the steps ahead.</summary>
-    private bool IsClearOf(Collider collider, Vector3 spot)
-    {
-        var body = collider.Body!;
-        var lead = body.VelocityAt(collider.ClosestPoint(spot)) * StepTime * FlightLead;
-        var from = spot - lead;
-        return Vector3.Distance(from, collider.ClosestPoint(from)) >= clearanceRadius;
     }
 
     /// <summary>

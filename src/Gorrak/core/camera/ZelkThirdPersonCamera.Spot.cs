@@ -1,0 +1,155 @@
+namespace Zelk.vCamera;
+
+// The last word on where the camera stands, after the arm, the crane and the swing have had theirs: never inside
+// something that moves, nor inside a trunk.
+public partial class ZelkThirdPersonCamera
+{
+    /// <summary>Things in flight near the camera's spot, found afresh each step.</summary>
+    private readonly List<Collider> flying = [];
+
+    /// <summary>The wrecking balls and the like near the camera's spot, found afresh each step.</summary>
+    private readonly List<CameraKeepOut> keptOutOf = [];
+
+    /// <summary>Steps ahead that the camera keeps clear of where a car in flight will be.</summary>
+    private const float FlightLead = 2;
+
+    /// <summary>Metres a car in flight may come in the steps looked ahead, and the farthest the camera looks for one.</summary>
+    private const float FlightReach = 2;
+
+    /// <summary>Metres between the places tried, outward from a spot that nothing along the arm leaves clear.</summary>
+    private const float RefugeStep = 0.5f;
+
+    /// <summary>Places tried each way, so that a refuge is at most this many steps from the spot.</summary>
+    private const int RefugeSteps = 6;
+
+    /// <summary>
+    /// A car flung past covers a good part of a metre in a step, so that one the camera stood clear of would be in its
+    /// lens by the time the picture is drawn: keeps the spot clear of where such a thing will be, and, whatever the
+    /// crane or the swing did since the arm was measured, out of trees and lamp posts, pulling the camera in along the
+    /// arm from <paramref name="pivot"/> as from a wall. Also gives the share of the arm that is left. Where nothing
+    /// along the arm is clear, as when the pivot itself is inside a bag that lies on his head, the nearest clear place
+    /// round the spot is taken instead, the arm as it was; with none, the spot stays.
+    /// </summary>
+    private (Vector3 eye, float share) ClearOfFlight(Vector3 pivot, Vector3 eye)
+    {
+        if (clearanceRadius <= 0)
+        {
+            return (eye, 1);
+        }
+        FindWhatMoves(eye);
+        if (flying.Count == 0 && keptOutOf.Count == 0 && IsClearOfTrunks(eye))
+        {
+            return (eye, 1);
+        }
+        for (int step = SightSteps; step > 0; step--)
+        {
+            float share = (float)step / SightSteps;
+            var spot = Vec.Lerp(pivot, eye, share);
+            if (IsClearSpot(spot))
+            {
+                return (spot, share);
+            }
+        }
+        return (Refuge(pivot, eye) ?? eye, 1);
+    }
+
+    /// <summary>Fills <see cref="flying"/> and <see cref="keptOutOf"/> with what may come into the spot soon.</summary>
+    private void FindWhatMoves(Vector3 eye)
+    {
+        float reach = clearanceRadius + FlightReach;
+        Physics.OverlapSphere(eye, reach, flying, clearanceLayer, triggers: false);
+        var own = currentTarget.Exists() ? currentTarget.Root : null;
+        int kept = 0;
+        for (int i = 0; i < flying.Count; i++)
+        {
+            var collider = flying[i];
+            if (
+                collider.Body is { IsKinematic: false } body
+                && body.Velocity.Length() > 0
+                && collider.Transform.Root != own
+            )
+            {
+                flying[kept++] = collider;
+            }
+        }
+        flying.RemoveRange(kept, flying.Count - kept);
+
+        keptOutOf.Clear();
+        foreach (var keepOut in CameraKeepOut.Active)
+        {
+            if (
+                keepOut.Collider.Exists()
+                && Vector3.Distance(eye, keepOut.Collider.ClosestPoint(eye))
+                    < reach + keepOut.Velocity.Length() * StepTime * FlightLead
+            )
+            {
+                keptOutOf.Add(keepOut);
+            }
+        }
+    }
+
+    private bool IsClearSpot(Vector3 spot)
+    {
+        if (!IsClearOfTrunks(spot))
+        {
+            return false;
+        }
+        foreach (var collider in flying)
+        {
+            var lead = collider.Body!.VelocityAt(collider.ClosestPoint(spot)) * StepTime * FlightLead;
+            if (!IsClearOf(collider, spot, lead))
+            {
+                return false;
+            }
+        }
+        foreach (var keepOut in keptOutOf)
+        {
+            if (!IsClearOf(keepOut.Collider!, spot, keepOut.Velocity * StepTime * FlightLead))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool IsClearOfTrunks(Vector3 spot) =>
+        !Physics.CheckSphere(spot, clearanceRadius, spotClearanceLayer, triggers: false);
+
+    /// <summary>The spot is a ball's width from where the thing will be, carried on by <paramref name="lead"/>.</summary>
+    private bool IsClearOf(Collider collider, Vector3 spot, Vector3 lead)
+    {
+        var from = spot - lead;
+        return Vector3.Distance(from, collider.ClosestPoint(from)) >= clearanceRadius;
+    }
+
+    /// <summary>
+    /// The nearest place round <paramref name="eye"/>, up first, then to either side, back out along the arm and down,
+    /// that is clear of what moves and out of any wall; none when there is no such place within reach.
+    /// </summary>
+    private Vector3? Refuge(Vector3 pivot, Vector3 eye)
+    {
+        var up = currentTarget.Exists() ? currentTarget.Up : Vec.Up;
+        var outward = (eye - pivot).Normalized();
+        var across = Vector3.Cross(up, outward).Normalized();
+        if (across == Vector3.Zero)
+        {
+            across = targetLookAt.Right;
+        }
+        ReadOnlySpan<Vector3> ways = [up, across, -across, outward, -up];
+        for (int step = 1; step <= RefugeSteps; step++)
+        {
+            foreach (var way in ways)
+            {
+                var spot = eye + way * (step * RefugeStep);
+                if (
+                    IsClearSpot(spot)
+                    && !Physics.CheckSphere(spot, clearanceRadius, clearanceLayer | spotClearanceLayer, triggers: false)
+                )
+                {
+                    return spot;
+                }
+            }
+        }
+        return null;
+    }
+}
