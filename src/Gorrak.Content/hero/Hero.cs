@@ -20,6 +20,15 @@ public static class Hero
 
     internal static void Build(SceneObject hero)
     {
+        foreach (var _ in BuildInPieces(hero)) { }
+    }
+
+    /// <summary>
+    /// Builds him a piece at a time, each about as long to make as the next: a level on its way in makes one a frame,
+    /// since all of him at once, the first time, would hold the loading bar still for a sixth of a second.
+    /// </summary>
+    public static IEnumerable<string> BuildInPieces(SceneObject hero)
+    {
         hero.Tag = "Player";
         hero.Layer = Layers.Player;
         hero.Add(new Body { Mass = Mass, Freeze = Freeze.Rotation });
@@ -32,6 +41,7 @@ public static class Hero
             }
         );
         Animator animator = GorrakModel.AddTo(hero);
+        yield return "body";
 
         ZelkThirdPersonController controller = HeroMotor.AddTo(hero);
         ZelkMeleeCombatInput input = AddInput(hero);
@@ -40,6 +50,7 @@ public static class Hero
         hero.Add(new ZelkBlockUnarmedAttack { useUnarmedAttack = true });
         hero.Add(new HeavyFeet(controller, capsule));
         hero.Add(new ClearOfScenery(controller, animator));
+        yield return "motor";
 
         HeroFists.AddTo(hero, animator);
 
@@ -49,14 +60,17 @@ public static class Hero
 
         controller.onStartReceiveDamage.Add(ShrugOffBullets);
         controller.onReceiveDamage.Add(KitHud.FitFlashTo);
+        yield return "fists and voice";
 
         HeroActions.AddTo(hero, controller, animator);
 
         HeroLockOn.AddTo(hero);
 
         HeroWeapons.AddTo(hero, controller, animator);
+        yield return "actions";
 
         HeroPowers.AddTo(hero);
+        yield return "powers";
 
         // All the speed of a great fall would drive his limbs into the ground.
         RagdollRig.AddToCharacter(hero, Mass).verticalMultiplier = 0.25f;

@@ -48,7 +48,19 @@ public static class GamePlayScene
         KitHud.Add();
         yield return 0.82f;
 
-        var hero = traveller?.Object ?? Hero.Template.Spawn();
+        SceneObject hero;
+        if (traveller is null)
+        {
+            hero = new SceneObject(Hero.Template.Name);
+            foreach (var _ in Hero.BuildInPieces(hero))
+            {
+                yield return 0.84f;
+            }
+        }
+        else
+        {
+            hero = traveller.Object;
+        }
         yield return 0.85f;
 
         // His friend stays behind in the yard, and the level's HUD would show a button to call him.
@@ -82,6 +94,7 @@ public static class GamePlayScene
         LevelHud.Add(hero, heat);
         yield return 0.94f;
         Trooper.Muster();
+        yield return 0.945f;
         Attackers.Prewarm();
         yield return 0.95f;
 
