@@ -170,10 +170,11 @@ public sealed unsafe class GameWindow : IDisposable
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        if (Camera.Shown is { } camera && (!Canvas.IsWorldHidden || Canvas.IsWorldReadiedBehind))
+        Readying readying = Canvas.IsWorldHidden ? Canvas.WorldReadiedBehind : Readying.Whole;
+        if (Camera.Shown is { } camera && readying != Readying.None)
         {
             (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            world.Draw(camera, Viewport.Fit(width, height));
+            world.Draw(camera, Viewport.Fit(width, height), readying);
             Rlgl.Viewport(0, 0, width, height);
         }
         Viewport screen = Viewport;

@@ -22,6 +22,7 @@ internal sealed unsafe class WorldPainter
     private readonly Ranking<Renderer> puffs = new();
     private readonly Ranking<Renderer> seeThrough = new();
     private readonly List<LineRenderer> lines = [];
+    private readonly HashSet<(Type, Blend, bool)> sampled = [];
 
     /// <param name="isLavish">Whether to pay for multisampling and soft shadows.</param>
     public WorldPainter(bool isLavish)
@@ -43,19 +44,31 @@ internal sealed unsafe class WorldPainter
     /// <summary>Sends the card a few of the meshes that the scene on its way in will show.</summary>
     public void SendComing() => meshes.SendComing(sendingPerFrame);
 
-    public void Draw(Camera camera, Viewport viewport)
+    /// <param name="readying">
+    /// Short of all of it, behind the loading screen: the shadows alone, or those and the first thing or two of each
+    /// kind, which compiles what the first full frame would at a fraction of its cost.
+    /// </param>
+    public void Draw(Camera camera, Viewport viewport, Readying readying = Readying.Whole)
     {
         var view = new View(camera);
         Sky sky = Sky.Current;
         lamps.Choose(view);
         shadows.Begin(view, sky);
-        Gather(view);
+        Gather(view, sampleOnly: readying != Readying.Whole);
 
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);
         shadows.Draw(view, sky);
         FrameSplit.EndPass(0);
+        if (readying == Readying.Shadows)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthTest();
+            Gl.FrontFace(Gl.CounterClockwise);
+            meshes.EndFrame();
+            return;
+        }
 
         target.Begin(viewport);
         foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[lamplit, skinned, daylit, shadowless])
@@ -94,8 +107,9 @@ internal sealed unsafe class WorldPainter
         meshes.EndFrame();
     }
 
-    private void Gather(in View view)
+    private void Gather(in View view, bool sampleOnly)
     {
+        sampled.Clear();
         inDaylight.Clear();
         inLamplight.Clear();
         puffs.Clear();
@@ -118,12 +132,16 @@ internal sealed unsafe class WorldPainter
             {
                 shadows.Offer(renderer, bounds, isNearEnough);
             }
-            if (isNearEnough && view.Frustum.Touches(bounds))
+            if (isNearEnough && view.Frustum.Touches(bounds) && (!sampleOnly || IsSample(renderer, bounds)))
             {
                 Queue(renderer, bounds, view);
             }
         }
     }
+
+    /// <summary>For a sample, the first of each kind of renderer with each blend, in lamplight and out of it.</summary>
+    private bool IsSample(Renderer renderer, Bounds bounds) =>
+        sampled.Add((renderer.GetType(), renderer.Material.Blend, lamps.Reach(bounds)));
 
     private void Queue(Renderer renderer, Bounds bounds, in View view)
     {

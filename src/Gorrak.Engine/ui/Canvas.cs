@@ -7,7 +7,7 @@ namespace Gorrak.Engine;
 public sealed class Canvas : Component
 {
     private static readonly PerRun<List<Canvas>> shown = new(() => []);
-    private static readonly PerRun<int> worldReadiedInFrame = new(() => -1);
+    private static readonly PerRun<(long Frame, Readying How)> readying = new(() => (-1, Readying.None));
 
     /// <summary>Screen canvases of higher order cover those of lower order.</summary>
     public int SortOrder { get; init; }
@@ -52,10 +52,14 @@ public sealed class Canvas : Component
     /// True in the one frame in which the world is drawn behind the screen that hides it, so that the picture's first
     /// frame after a scene change finds its shaders and shadows made and is as quick as any other.
     /// </summary>
-    public static bool IsWorldReadiedBehind => worldReadiedInFrame.Value == Clock.FrameCount;
+    public static bool IsWorldReadiedBehind => WorldReadiedBehind == Readying.Whole;
 
-    /// <summary>Asks for the world to be drawn in this frame even though a screen hides it.</summary>
-    public static void ReadyWorldBehind() => worldReadiedInFrame.Value = Clock.FrameCount;
+    /// <summary>How much of the world the window draws in this frame behind the screen that hides it.</summary>
+    public static Readying WorldReadiedBehind =>
+        readying.Value.Frame == Clock.FrameCount ? readying.Value.How : Readying.None;
+
+    /// <summary>Asks for the world, or a part of it, to be drawn in this frame even though a screen hides it.</summary>
+    public static void ReadyWorldBehind(Readying how = Readying.Whole) => readying.Value = (Clock.FrameCount, how);
 
     public Vector2 Size => Object.Require<UiRect>().Size;
 
@@ -101,4 +105,16 @@ public sealed class Canvas : Component
     }
 
     protected internal override void WhenDisabled() => Shown.Remove(this);
+}
+
+/// <summary>
+/// The world's first drawing makes its shaders and shadows and costs twice a usual frame. Behind a screen that hides it,
+/// it is spread over frames: the shadows alone, then those and a few things of each kind, then all of it.
+/// </summary>
+public enum Readying
+{
+    None,
+    Shadows,
+    Sample,
+    Whole,
 }

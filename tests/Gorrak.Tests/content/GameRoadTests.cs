@@ -206,28 +206,29 @@ public class GameRoadTests : Scenario
         GameContent.Begin(WithFolder(new GameOptions { Level = level, Scene = scene }));
 
         // Every frame until the third in play: a black window, a view of nowhere or a street without him is a fault.
-        // The world's first drawing, slow as it makes the shaders and shadows, is to be over behind the loader, once,
+        // The world's first drawing, slow as it makes the shaders and shadows, is to be over behind the loader, in parts,
         // and of the view the player then gets.
-        int readied = 0;
+        var readied = new List<Readying>();
         for (int frame = 0, there = 0; there < 3; frame++)
         {
             Step();
             Assert.True(frame < 60 * 10, "Play never came.");
             if (LoadingManager.Existing is { IsShowing: true })
             {
-                if (Canvas.IsWorldReadiedBehind)
+                if (Canvas.WorldReadiedBehind is not Readying.None and var part)
                 {
                     Assert.True(
                         IsGorrakInView(),
-                        $"The world was readied in frame {frame + 1} with Gorrak out of view."
+                        $"The world was readied ({part}) in frame {frame + 1} with Gorrak out of view."
                     );
-                    readied++;
+                    readied.Add(part);
                 }
                 continue;
             }
             Assert.True(frame > 0, "The first frame showed no loader.");
-            Assert.Equal(1, readied);
-            Assert.False(Canvas.IsWorldReadiedBehind);
+            // In that order, so that each part finds what the one before made.
+            Assert.Equal([Readying.Shadows, Readying.Sample, Readying.Whole], readied);
+            Assert.Equal(Readying.None, Canvas.WorldReadiedBehind);
             Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view in frame {frame + 1}.");
             there++;
         }
@@ -301,6 +302,7 @@ public class GameRoadTests : Scenario
         var leaving = Scenes.Active;
         PlayUntil(() => Scenes.Active != leaving, 12);
         Assert.Equal(scene, Scenes.Active.Name);
-        Step(3);
+        PlayUntil(() => !LoadingManager.Instance.IsShowing, 1);
+        Step();
     }
 }

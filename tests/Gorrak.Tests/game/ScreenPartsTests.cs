@@ -25,11 +25,14 @@ public class ScreenPartsTests : Scenario
         Assert.Equal((true, false), (loader.canvas.ActiveSelf, loader.BlackScreen.ActiveSelf));
         PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, seconds * 0.1f + 0.5f);
         Assert.True(loader.canvas.ActiveSelf, "The screen is gone before the menu's first frame.");
-        Step();
-        Assert.True(
-            loader.canvas.ActiveSelf && Canvas.IsWorldReadiedBehind,
-            "The menu was not drawn behind the screen."
-        );
+        foreach (var part in (Readying[])[Readying.Shadows, Readying.Sample, Readying.Whole])
+        {
+            Step();
+            Assert.True(
+                loader.canvas.ActiveSelf && Canvas.WorldReadiedBehind == part,
+                $"The menu was not drawn behind the screen: {part}."
+            );
+        }
         Step();
         Assert.Equal(("100%", false, false), (loader.progressText.Text, loader.canvas.ActiveSelf, loader.IsLoading));
         Assert.False(LoadingManager.MmtoGp);

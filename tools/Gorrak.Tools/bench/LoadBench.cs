@@ -36,6 +36,10 @@ internal sealed class LoadBench : Driver
     protected override void PlayFrame()
     {
         FrameStages.IsOn = true;
+        // Timing the passes makes the window wait for each, so only while the loading screen stands, whose frames it
+        // splits.
+        FrameSplit.IsTiming = LoadingManager.Existing is { IsShowing: true };
+        FrameSplit.Reset();
         long start = Stopwatch.GetTimestamp();
         GameLoop.Step(draw: window!.Draw, spreadArrivals: true);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -132,7 +136,23 @@ internal sealed class LoadBench : Driver
                 parts.Add($"{FrameStages.Names[i]} {stages[i]:F0}");
             }
         }
-        return string.Join(", ", parts);
+        // Of the drawing, by the window's passes, with what was sent to the card.
+        double[] passes = FrameSplit.PassMeans();
+        var drawing = new List<string>();
+        for (int i = 0; i < passes.Length; i++)
+        {
+            if (passes[i] >= 5)
+            {
+                drawing.Add($"{FrameSplit.PassNames[i]} {passes[i]:F0}");
+            }
+        }
+        if (FrameSplit.UploadedBytes >= 1 << 20)
+        {
+            drawing.Add($"{FrameSplit.UploadedBytes / (1 << 20)} MB sent");
+        }
+        return drawing.Count == 0
+            ? string.Join(", ", parts)
+            : $"{string.Join(", ", parts)} ({string.Join(", ", drawing)})";
     }
 
     private int Report(double firstPicture)

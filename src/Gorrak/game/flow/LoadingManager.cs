@@ -29,10 +29,11 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     private long startingUntilFrame = -1;
 
     // The frame that brings a scene in is a long one, and in the next the camera first stands behind the hero: the
-    // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen. In
-    // the second the world is drawn once behind it, since its first drawing makes the shaders and the shadows and
-    // takes twice as long as any after; the screen lifts in the third.
-    private const int FramesUpAfterArrival = 2;
+    // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen. The
+    // world's first drawing makes the shaders and the shadows and takes twice as long as any after, so from the second
+    // frame on it is done behind the screen a part a frame, each a third of it; the screen lifts when all is drawn.
+    private static readonly Readying[] readiedBeforeLift = [Readying.Shadows, Readying.Sample, Readying.Whole];
+    private static readonly int FramesUpAfterArrival = readiedBeforeLift.Length + 1;
     private bool liftOnArrival;
     private long liftAtFrame = -1;
 
@@ -130,9 +131,9 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             liftAtFrame = -1;
             HideLoading();
         }
-        else if (liftAtFrame >= 0 && Clock.FrameCount == liftAtFrame - 1)
+        else if (liftAtFrame >= 0 && liftAtFrame - Clock.FrameCount <= readiedBeforeLift.Length)
         {
-            Canvas.ReadyWorldBehind();
+            Canvas.ReadyWorldBehind(readiedBeforeLift[^(int)(liftAtFrame - Clock.FrameCount)]);
         }
     }
 
