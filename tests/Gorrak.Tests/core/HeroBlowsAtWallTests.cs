@@ -56,8 +56,9 @@ public class HeroBlowsAtWallTests : Scenario
                 Release(Key.W);
                 break;
             case "the ground smash":
+                // The dive is there to be had once the lift has lasted a second; a blow before is a punch in the air.
                 Press(Key.Space);
-                Play(0.4f);
+                Play(1.2f);
                 Press(Key.Mouse0);
                 Play(3);
                 break;

@@ -24,3 +24,32 @@ public class HeroOverTheTopTests : YardScenario
         Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 }
+
+/// <summary>
+/// On the ruin's lower roof, beside the upper storey that stands on it: the ground smash bows him low toward it, or
+/// brings his arm down along it, and his head and fists stay on this side of its face.
+/// </summary>
+public class HeroSmashOnARoofTests : YardScenario
+{
+    [Theory]
+    [InlineData("facing it", 0)]
+    [InlineData("with it at his left", 90)]
+    public void Smashing_the_roof_beside_a_taller_wall_his_body_stays_out_of_it(string how, float yaw)
+    {
+        StandAt(WallStation.Station, -3, 3.6f, y: WallStation.LedgeHeight, yaw: yaw);
+        Play(0.5f);
+        Press(Key.Space);
+        // The dive is there to be had once the lift has lasted a second.
+        Play(1.2f);
+        Tally = new PlayFigures();
+        Press(Key.Mouse0);
+        PlayUntil(() => IsIn("GroundSmash"), 3);
+        Play(1.5f);
+
+        Assert.True(Feet.Y > WallStation.LedgeHeight - 0.1f, $"{how}: he is at {On(WallStation.Station)}.");
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

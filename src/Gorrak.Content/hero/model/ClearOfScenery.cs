@@ -57,6 +57,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Tries at bending an arm clear; each starts from where the last one left it.</summary>
     private const int Bends = 4;
 
+    /// <summary>
+    /// Tries at holding his trunk clear: bowed low at a wall, as the ground smash bows him, each lean takes only a little
+    /// of his head out of it before his hips must draw back.
+    /// </summary>
+    private const int TrunkBends = 8;
+
     /// <summary>Degrees at most that his back leans away from a wall that his chest would go into.</summary>
     private const float MostLean = 30;
 
@@ -71,9 +77,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// Metres that the joint of each shoulder keeps from a wall: a twisting blow throws it forward, and an arm whose
-    /// joint is in the wall can't bend out of it.
+    /// joint is in the wall can't bend out of it, nor can the rock round the joint, which an arm swung about it keeps.
     /// </summary>
-    private const float ShoulderRoom = 0.5f;
+    private const float ShoulderRoom = 0.65f;
 
     /// <summary>Metres above his soles, the height of his ankles.</summary>
     private const float AnkleHeight = 0.3f;
@@ -275,7 +281,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
         (float leant, Vector3 shift) = (0f, Vector3.Zero);
-        for (int bend = 0; bend < Bends; bend++)
+        for (int bend = 0; bend < TrunkBends; bend++)
         {
             float depth = Deepest(trunk, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out _);
             foreach (var arm in arms)
