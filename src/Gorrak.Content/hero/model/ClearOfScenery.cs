@@ -7,8 +7,9 @@ namespace Gorrak.Content;
 /// Keeps Gorrak's stone body out of walls, containers and parked cars. His shoulders stand wider than his capsule,
 /// so under way he is eased off a wall that he brushes along. Once the clip has posed him, on foot, in the air and on
 /// the ivy alike, his back leans and his hips draw back from a wall that his chest or a shoulder would go into, an arm
-/// that would reach into something bends at the elbow so that the fist rests on its face instead, and a striding foot
-/// comes down on the face. Only his look changes, not where he goes.
+/// that would reach into something bends at the elbow so that the fist rests on its face instead, and so does the arm
+/// whose fist holds somebody who would, and a striding foot comes down on the face. Only his look changes, not where he
+/// goes.
 /// </summary>
 public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator animator) : Component
 {
@@ -97,12 +98,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private SkinnedRenderer? skin;
     private ZelkGenericAction? actions;
     private ZelkFreeClimb? climb;
+    private EnemyHitBoxManager? zone;
+    private Held? held;
 
     protected override void Start()
     {
         skin = Object.GetInChildren<SkinnedRenderer>();
         actions = Object.Get<ZelkGenericAction>();
         climb = Object.Get<ZelkFreeClimb>();
+        zone = Object.GetInChildren<EnemyHitBoxManager>();
         skin?.GetPose(pose);
         foreach (var arm in arms)
         {
@@ -198,7 +202,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             HoldTrunkClear();
             foreach (var arm in arms)
             {
-                BendClear(arm);
+                BendClear(arm, arm.Side > 0 ? InRightFist() : null);
             }
         }
         foreach (var leg in strides)
@@ -286,7 +290,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             float depth = Deepest(trunk, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out _);
             foreach (var arm in arms)
             {
-                float shoulderIn = ShoulderRoom - NearestWall(arm.Bones[0].Position, out Vector3 way);
+                float shoulderIn = ShoulderRoom - NearestWall(arm.Bones[0].Position, inside, out Vector3 way);
                 if (shoulderIn > depth)
                 {
                     (depth, point, outward) = (shoulderIn, arm.Bones[0].Position, way);
@@ -322,13 +326,22 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
-    /// <summary>Metres from a point to the nearest wall face among those gathered, and the way out from it.</summary>
-    private float NearestWall(Vector3 point, out Vector3 outward)
+    /// <summary>
+    /// Metres from a point to the nearest wall face among those gathered, and the way out from it. A point inside a
+    /// wall is measured from the face that the wall turns to <paramref name="inside"/>, the side that he stands on: a
+    /// shoulder that a flinch has thrown into ivy or a thin wall is drawn back out, not on through to its far side.
+    /// </summary>
+    private float NearestWall(Vector3 point, Vector3 inside, out Vector3 outward)
     {
         (float nearest, outward) = (float.MaxValue, Vector3.Zero);
         foreach (var collider in near)
         {
-            float gap = ((ConvexCollider)collider).Separation(point, out Vector3 way);
+            var wall = (ConvexCollider)collider;
+            float gap = wall.Separation(point, out Vector3 way);
+            if (gap <= 0 && wall.Separation(inside, out Vector3 toward) is > 0 and var before)
+            {
+                (gap, way) = (Vector3.Dot(point - (inside - toward * before), toward), toward);
+            }
             if (gap < nearest && MathF.Abs(way.Y) < WallUpness)
             {
                 (nearest, outward) = (gap, way);
@@ -337,10 +350,33 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         return nearest;
     }
 
-    private void BendClear(Arm arm)
+    /// <summary>
+    /// Somebody whom his right fist holds, until they leave it at the throw: he keeps them out of walls along with his
+    /// arm.
+    /// </summary>
+    private Held? InRightFist()
+    {
+        if (zone?.ragdollRB is not { } figure || !figure.Exists() || figure.Transform.Root != hero.Transform.Root)
+        {
+            return null;
+        }
+        if (held?.Root != figure && figure.GetInChildren<SkinnedRenderer>() is { } skin)
+        {
+            skin.GetPose(pose);
+            held = new Held(figure, skin);
+            held.FindVertices(skin, pose);
+        }
+        return held?.Root == figure ? held : null;
+    }
+
+    /// <summary>
+    /// An arm that would reach into something bends until it rests on its face, and so does one whose fist holds
+    /// somebody who would: the fist draws back, and the figure in it with it.
+    /// </summary>
+    private void BendClear(Arm arm, Held? holding)
     {
         Vector3 shoulder = arm.Bones[0].Position;
-        Gather(shoulder, arm.Reach);
+        Gather(shoulder, holding is null ? arm.Reach : MathF.Max(arm.Reach, holding.ReachFrom(shoulder)));
         if (near.Count == 0)
         {
             return;
@@ -348,6 +384,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         for (int bend = 0; bend < Bends; bend++)
         {
             float depth = Deepest(arm, out Vector3 point, out Vector3 outward, out bool upperArmIn);
+            if (holding is not null)
+            {
+                float heldIn = Deepest(holding, shoulder, Faces.Any, out Vector3 heldPoint, out Vector3 heldOut, out _);
+                if (heldIn > depth)
+                {
+                    (depth, point, outward, upperArmIn) = (heldIn, heldPoint, heldOut, false);
+                }
+            }
             if (depth <= 0.005f)
             {
                 return;
@@ -430,9 +474,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return 0;
         }
-        skin!.GetPose(pose);
+        rock.Skin!.GetPose(pose);
         rock.Patches.Reach(near, beyondReach, pose);
-        Vertex[] vertices = skin.Mesh.Vertices;
+        Vertex[] vertices = rock.Skin.Mesh.Vertices;
         for (int v = 0; v < rock.Vertices.Length; v++)
         {
             // A vertex that nothing can hold is weighed against nothing.
@@ -493,6 +537,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
         public int[] Vertices { get; private set; } = [];
 
+        /// <summary>The skin whose vertices these are.</summary>
+        public SkinnedRenderer? Skin { get; private set; }
+
         public SkinPatches Patches { get; } = new();
 
         /// <summary>Metres from each bone to the farthest bit of skin that rides on it.</summary>
@@ -513,6 +560,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
         public virtual void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
         {
+            Skin = skin;
             if (skin is null)
             {
                 return;
@@ -589,6 +637,23 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             base.FindVertices(skin, pose);
             Reach = Bones.Select((bone, i) => Vector3.Distance(bone.Position, Bones[0].Position) + Flesh[i]).Max();
+        }
+    }
+
+    /// <summary>
+    /// Somebody in his right fist: the whole figure, which rides on his hand as the fist carries it, its limbs hanging
+    /// from it.
+    /// </summary>
+    private sealed class Held(SceneObject root, SkinnedRenderer figure) : Rock(figure.Bones)
+    {
+        /// <summary>The figure as the fist holds it.</summary>
+        public SceneObject Root => root;
+
+        /// <summary>From his shoulder to the farthest of the figure, with room for its limbs to swing.</summary>
+        public float ReachFrom(Vector3 shoulder)
+        {
+            var bounds = Skin!.Bounds;
+            return Vector3.Distance(shoulder, bounds.Center) + bounds.Extents.Length();
         }
     }
 

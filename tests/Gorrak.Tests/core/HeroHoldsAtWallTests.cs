@@ -1,0 +1,90 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+using Zelk;
+using Zelk.AI;
+using Zelk.ZelkCharacterController;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>
+/// With somebody in his fist beside a wall, walking round its corner or along it, or leaping: neither his stone body
+/// nor the person he holds goes into it.
+/// </summary>
+public class HeroHoldsAtWallTests : Scenario
+{
+    private const float Deepest = 0.15f;
+
+    private SceneObject hero = null!;
+
+    /// <summary>A block higher than his leap, whose south-west corner stands at the origin, and open ground round it.</summary>
+    private void StageBlock() =>
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Block") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(20, 10, 6), Size = new(40, 20, 12) }
+            );
+            CameraRig.Template.Spawn();
+            hero = Hero.Template.Spawn(new Vector3(-20, 0, -20), Quaternion.Identity);
+            StreetHealth.Add(hero);
+            LevelHud.Add(
+                hero,
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
+            );
+        });
+
+    /// <summary>Takes up a passer-by, out in the open, with the grab's key.</summary>
+    private void GrabSomebody()
+    {
+        Play(1);
+        StandHero(new Vector3(-20, 0, -20), 0);
+        var person = Crowd
+            .Cast.First(role => role.Person.Kind == StreetKind.BoyRunner)
+            .Person.TemplateFor(hero)
+            .Spawn(new Vector3(-19.5f, 0, -18), Quaternion.Identity)
+            .Require<AICharacterController>();
+        person.Enabled = false;
+        person.Require<NavigationAgent>().Enabled = false;
+        Play(0.2f);
+        Press(Key.V);
+        PlayUntil(() => EnemyHitBoxManager.Instance.npcInHand, 2);
+        Play(1);
+    }
+
+    [Theory]
+    [InlineData("walking round the corner", -0.9f, -3.6f, 20)]
+    [InlineData("walking along the wall", -2.9f, -1.6f, 70)]
+    [InlineData("leaping along the wall", 35, -2.4f, -90)]
+    public void With_somebody_in_his_fist_neither_he_nor_they_go_into_a_wall(string how, float x, float z, float yaw)
+    {
+        StageBlock();
+        GrabSomebody();
+        StandHero(new Vector3(x, 0, z), yaw);
+        if (how.StartsWith("leap"))
+        {
+            HoldFor(Key.W, 1.5f);
+        }
+        Tally = new PlayFigures();
+        if (how.StartsWith("leap"))
+        {
+            Hold(Key.W);
+            Press(Key.Space);
+            Play(2.5f);
+            Release(Key.W);
+        }
+        else
+        {
+            foreach (var key in new[] { Key.W, Key.D, Key.A, Key.S })
+            {
+                HoldFor(key, 1.5f);
+            }
+        }
+        Play(0.3f);
+
+        Assert.True(EnemyHitBoxManager.Instance.npcInHand);
+        Assert.True(
+            Tally.BodyInSceneryMax < Deepest,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}
