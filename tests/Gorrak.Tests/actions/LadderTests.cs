@@ -1,4 +1,7 @@
 using Gorrak.Content;
+using Gorrak.Headless;
+using Zelk.ZelkCharacterController.AI;
+using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.LadderStation;
 
@@ -36,6 +39,24 @@ public class LadderTests : ActionScenario
         PlayUntil(() => !Climber.isUsingLadder, 6);
         Assert.Equal(0, Feet.Y, 0.05f);
         AssertFree();
+    }
+
+    // Getting on a ladder is a chore of his whole body: the companion waiting at its foot, where he steps in, is
+    // stepped aside as on the street instead of being left standing in his legs while he climbs away.
+    [Fact]
+    public void TheCompanionAtTheFootOfTheLadderStandsBesideHimNotInHim()
+    {
+        var friend = Named("Friend").Require<vControlAI>();
+        friend.Require<vFSMBehaviourController>().StopFSM();
+        StandAt(Yard, TallX + 1, -2, yaw: -30);
+        friend.Transform.SetPose(TrainingYard.At(Yard, TallX, 0, -1.2f), Quaternion.Identity);
+        friend._rigidbody.Velocity = Vector3.Zero;
+        Tally = new PlayFigures();
+        Press(Key.E);
+        Hold(Key.W);
+        PlayUntil(() => Feet.Y > 2, 5);
+
+        Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
     }
 
     [Theory]
