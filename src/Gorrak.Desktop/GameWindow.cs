@@ -187,11 +187,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static Texture2D Upload(Texture picture)
     {
-        fixed (byte* pixels = picture.Pixels)
+        FrameSplit.CountUpload(picture.Pixels.Length);
+        byte[] chain = MipChain.Of(picture.Pixels, picture.Width, picture.Height, out int levels);
+        fixed (byte* pixels = chain)
         {
-            FrameSplit.CountUpload(picture.Pixels.Length);
-            Texture2D texture = Raylib.LoadTextureFromImage(AsImage(picture, pixels));
-            Raylib.GenTextureMipmaps(ref texture);
+            Texture2D texture = Raylib.LoadTextureFromImage(AsImage(picture, pixels) with { Mipmaps = levels });
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
