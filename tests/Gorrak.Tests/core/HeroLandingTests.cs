@@ -35,3 +35,27 @@ public class HeroLandingTests : Scenario
         );
     }
 }
+
+/// <summary>Rolling over on the ground, his back and shoulders stay on top of it.</summary>
+public class HeroRollTests : Scenario
+{
+    [Fact]
+    public void Rolling_out_of_a_run_his_back_stays_out_of_the_ground()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down * 5, Size = new(400, 10, 400) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(Vector3.Zero, Quaternion.Identity);
+        });
+        Play(1);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Play(1);
+        Press(Key.Q);
+        Play(2);
+        Release(Key.W);
+
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+}

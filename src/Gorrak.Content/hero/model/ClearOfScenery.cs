@@ -272,7 +272,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// His back leans away from a wall that his chest or a shoulder would go into, and what is left his hips draw
-    /// back from, his feet kept where they stand. It moves only his look, not him.
+    /// back from, his feet kept where they stand; out of the ground, his hips rise. It moves only his look, not him.
     /// </summary>
     private void HoldTrunkClear()
     {
@@ -323,6 +323,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             strides[0].PlantAt(leftFoot);
             strides[1].PlantAt(rightFoot);
+        }
+        // Rolling over, his back and shoulders come up out of the ground that they roll on, and his legs with them.
+        float sunk = Deepest(trunk, inside, Faces.Floors, out _, out _, out _);
+        if (sunk > 0.005f)
+        {
+            trunk.Hips.Position += Vec.Up * (sunk + 0.02f);
         }
     }
 
