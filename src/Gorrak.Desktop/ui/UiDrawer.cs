@@ -33,6 +33,11 @@ internal sealed class UiDrawer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            // A clear item costs as much to draw as any: the damage flash lies over the whole screen between hits.
+            if (item.LeavesNoMark)
+            {
+                continue;
+            }
             var toWindow = flipY * item.ToScreen * screenToWindow;
             shader.Prepare(item);
             if (item.Graphic is Label label)

@@ -60,6 +60,8 @@ internal sealed class UiShader : IDisposable
         {
         #ifdef TEXT
             colour = letters() * fragColor;
+        #elif defined(FLAT)
+            colour = fragColor;
         #else
             colour = texture(texture0, fragTexCoord, -0.5) * fragColor;
             colour.a *= coverage();
@@ -77,6 +79,7 @@ internal sealed class UiShader : IDisposable
         Kind.Rim | Kind.Fill,
         Kind.Text,
         Kind.Text | Kind.Outline,
+        Kind.Flat,
     }.ToDictionary(kind => kind, kind => new Variant(kind));
 
     /// <summary>The values that the shader holds now; items that share them are drawn together.</summary>
@@ -100,7 +103,8 @@ internal sealed class UiShader : IDisposable
             picture is null
                 ? Vector2.One
                 : new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0),
-            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness)
+            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness),
+            picture is { Texture: not null }
         );
         if (cut == current)
         {
@@ -160,15 +164,23 @@ internal sealed class UiShader : IDisposable
         Outline = 2,
         Rim = 4,
         Fill = 8,
+
+        /// <summary>Untextured and uncut: neither the white texture nor a coverage of one would change it.</summary>
+        Flat = 16,
     }
 
-    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge)
+    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge, bool IsTextured)
     {
-        /// <summary>Text has no size of its own; a picture is cut by its rim and its fill only where it has them.</summary>
+        /// <summary>
+        /// Text has no size of its own; a picture is cut by its rim and its fill only where it has them, and a plain
+        /// rectangle, such as the damage flash over the whole screen, is not cut at all.
+        /// </summary>
         public Kind KindOf(bool isOutlined) =>
-            Size.X <= 0
-                ? (isOutlined ? Kind.Text | Kind.Outline : Kind.Text)
-                : (Edge.Y > 0 ? Kind.Rim : Kind.Picture) | (Fill.X < 1 ? Kind.Fill : Kind.Picture);
+            Size.X <= 0 ? (isOutlined ? Kind.Text | Kind.Outline : Kind.Text)
+            : IsFlat ? Kind.Flat
+            : (Edge.Y > 0 ? Kind.Rim : Kind.Picture) | (Fill.X < 1 ? Kind.Fill : Kind.Picture);
+
+        private bool IsFlat => !IsTextured && Edge.X <= 0 && Edge.Y <= 0 && Edge.Z <= 0 && Fill.X >= 1;
     }
 
     private sealed class Variant

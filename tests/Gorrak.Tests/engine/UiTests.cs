@@ -112,6 +112,32 @@ public class UiTests : Scenario
     }
 
     [Theory]
+    [InlineData("picture", 0.04f, 1, false)]
+    [InlineData("picture", 0.001f, 1, true)]
+    [InlineData("picture", 1, 0.001f, true)]
+    [InlineData("label", 1, 1, false)]
+    [InlineData("empty label", 1, 1, true)]
+    [InlineData("outlined clear label", 0, 1, false)]
+    [InlineData("clear label", 0, 1, true)]
+    public void OnlyWhatWouldChangeAPixelLeavesAMark(string graphic, float alpha, float groupAlpha, bool leavesNoMark)
+    {
+        Graphic drawn = graphic switch
+        {
+            "picture" => new Picture { Colour = Colour.Red.WithAlpha(alpha) },
+            "empty label" => new Label { Text = "" },
+            "outlined clear label" => new Label
+            {
+                Text = "Go",
+                Colour = Colour.White.WithAlpha(alpha),
+                Outline = 2,
+            },
+            _ => new Label { Text = "Go", Colour = Colour.White.WithAlpha(alpha) },
+        };
+        var item = new UiItem(drawn, Matrix3x2.Identity, Screen.Size, UiShading.Plain with { Alpha = groupAlpha });
+        Assert.Equal(leavesNoMark, item.LeavesNoMark);
+    }
+
+    [Theory]
     [InlineData("a<b>b</b>c", "abc", "-b-")]
     [InlineData("<color=red>a<b><color=#00FF00>b</color></b>c</color>d", "abcd", "cbc-")]
     [InlineData("1 < 2 </b><i>", "1 < 2 </b><i>", "-------------")]
