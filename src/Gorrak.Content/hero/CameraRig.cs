@@ -55,8 +55,10 @@ public static class CameraRig
                 clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle, Layers.Enemy),
                 keepTargetInSight = true,
 
-                // Trees and lamp posts fade while they stand in the view, but the camera never stands inside one.
+                // Trees and lamp posts fade while they stand in the view, but the camera never stands inside one;
+                // nor inside a man, a soldier or his friend, thrown or not.
                 spotClearanceLayer = LayerMask.Of(Layers.Prop),
+                lensClearanceLayer = LayerMask.Of(Layers.BodyPart, Layers.CompanionAI),
 
                 // Backed against a wall he would fill the screen with the crown of his head: rise a little and look
                 // down over his shoulders instead, his chest low on the screen and the street ahead above it. A high

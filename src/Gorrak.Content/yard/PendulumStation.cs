@@ -7,6 +7,7 @@ namespace Gorrak.Content;
 public static class PendulumStation
 {
     public const float FirstZ = -4f;
+    public const float SecondZ = FirstZ + 10;
     public const int Damage = 15;
 
     private const float PivotHeight = 13f;
@@ -30,7 +31,7 @@ public static class PendulumStation
 
         plot.Mark(Palette.Coral, 0, 0, new(6, 26));
         Hang(plot, wreckingBall, FirstZ, delay: 0);
-        Hang(plot, wreckingBall, FirstZ + 10, delay: 1.4f);
+        Hang(plot, wreckingBall, SecondZ, delay: 1.4f);
     }
 
     private static void Hang(Plot plot, Mesh mesh, float z, float delay)

@@ -157,8 +157,8 @@ public class HeroInViewTests : YardScenario
         float nearest = float.MaxValue;
         foreach (float behind in (float[])[10, 11.5f, 13])
         {
-            // Facing up the lane, the camera tilted up to stand low, so that it stands in the first ball's way.
-            StandAt(PendulumStation.Station, 0, PendulumStation.FirstZ + behind);
+            // Just past the end of the lane, his back to it, the camera tilted up to stand low in the last ball's way.
+            StandAt(PendulumStation.Station, 0, PendulumStation.SecondZ + behind);
             Look(0, 120);
             for (int frame = 0; frame < 260; frame++)
             {

@@ -17,6 +17,12 @@ public partial class ZelkThirdPersonCamera
     /// </summary>
     public LayerMask spotClearanceLayer = LayerMask.None;
 
+    /// <summary>
+    /// What the lens alone keeps out of: people and their limbs, too small to pull the arm in for, which only move the
+    /// camera when it would stand inside one.
+    /// </summary>
+    public LayerMask lensClearanceLayer = LayerMask.None;
+
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
 

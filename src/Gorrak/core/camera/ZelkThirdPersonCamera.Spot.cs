@@ -7,6 +7,9 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Things in flight near the camera's spot, found afresh each step.</summary>
     private readonly List<Collider> flying = [];
 
+    /// <summary>What the lens would cut into at a spot tried.</summary>
+    private readonly List<Collider> touching = [];
+
     /// <summary>The wrecking balls and the like near the camera's spot, found afresh each step.</summary>
     private readonly List<CameraKeepOut> keptOutOf = [];
 
@@ -37,7 +40,7 @@ public partial class ZelkThirdPersonCamera
             return (eye, 1);
         }
         FindWhatMoves(eye);
-        if (flying.Count == 0 && keptOutOf.Count == 0 && IsClearOfTrunks(eye))
+        if (flying.Count == 0 && keptOutOf.Count == 0 && IsClearOfTrunks(eye) && !IsInside(eye))
         {
             return (eye, 1);
         }
@@ -90,7 +93,7 @@ public partial class ZelkThirdPersonCamera
 
     private bool IsClearSpot(Vector3 spot)
     {
-        if (!IsClearOfTrunks(spot))
+        if (!IsClearOfTrunks(spot) || IsInside(spot))
         {
             return false;
         }
@@ -110,6 +113,25 @@ public partial class ZelkThirdPersonCamera
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// The lens would cut into something there that is not his: a car held over his head, which the arm's casts,
+    /// starting inside it, could not see, or a man flung past.
+    /// </summary>
+    private bool IsInside(Vector3 spot)
+    {
+        float lens = targetCamera.Exists() ? targetCamera.NearClip : 0;
+        Physics.OverlapSphere(spot, lens, touching, clearanceLayer | lensClearanceLayer, triggers: false);
+        var own = currentTarget.Exists() ? currentTarget.Root : null;
+        foreach (var collider in touching)
+        {
+            if (collider.Transform.Root != own)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool IsClearOfTrunks(Vector3 spot) =>
