@@ -72,6 +72,7 @@ public sealed record Trooper(Look Look, EnemyType Kind, Firearm Weapon)
         tracker.strafeBodyWeight = tracker.strafeHeadWeight = SpineShare;
 
         Weapon.GiveTo(root.Require<Animator>());
+        ai.PrepareHands(root.Require<Animator>());
         root.Add(
             new ZelkAIShooterManager
             {

@@ -20,6 +20,26 @@ public class PooledTrooperTests : Scenario
         Assert.Equal(fresh, renewed);
     }
 
+    /// <summary>What he aims his hands with is his own, not hung on him anew in each life.</summary>
+    [Fact]
+    public void OneCalledOutAgainAimsWithTheHandsHeWasMadeWith()
+    {
+        Field();
+        AiScenario.Intruder(3, 22);
+        var template = Trooper.Soldier.OnCall.Pooled();
+        var man = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
+        Play(4);
+        var hand = man.Require<vControlAIShooter>().LeftIK?.endBoneRef;
+        man.Destroy();
+        Step();
+
+        var again = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
+        Play(4);
+        Assert.Same(man, again);
+        Assert.NotNull(hand);
+        Assert.Same(hand, again.Require<vControlAIShooter>().LeftIK?.endBoneRef);
+    }
+
     [Fact]
     public void WhatWasDueForHimInHisLastLifeDoesNotReachTheNext()
     {

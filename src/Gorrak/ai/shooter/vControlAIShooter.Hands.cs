@@ -12,6 +12,7 @@ public partial class vControlAIShooter
     private const float OffsetResponse = 10;
 
     protected float handIKWeight;
+    private bool hasHandsInLife;
     protected float weaponIKWeight;
 
     public virtual event IKUpdateEvent? onStartUpdateIK;
@@ -140,8 +141,25 @@ public partial class vControlAIShooter
             };
     }
 
+    /// <summary>
+    /// Makes the hands' solvers, and the objects they aim with, as part of the soldier: each life of a pooled one then
+    /// finds them again instead of hanging new ones on him.
+    /// </summary>
+    public void PrepareHands(Animator figure)
+    {
+        LeftIK = new vIKSolver(figure, Limb.LeftHand);
+        RightIK = new vIKSolver(figure, Limb.RightHand);
+    }
+
     private (vIKSolver Weapon, vIKSolver Support) Solvers(bool isUsingLeftHand)
     {
+        // The aiming objects start each life where the hands are, as on the day they were made.
+        if (!hasHandsInLife)
+        {
+            hasHandsInLife = true;
+            LeftIK?.UpdateIK();
+            RightIK?.UpdateIK();
+        }
         LeftIK = Sound(LeftIK, Limb.LeftHand);
         RightIK = Sound(RightIK, Limb.RightHand);
         return isUsingLeftHand ? (LeftIK, RightIK) : (RightIK, LeftIK);
