@@ -40,7 +40,15 @@ public static class RagdollRig
                 Physics.IgnoreCollision(own, collider);
             }
         }
-        return character.Add(new vRagdoll { disableColliders = true, collisionClip = Sounds.BodyFall });
+        return character.Add(
+            new vRagdoll
+            {
+                disableColliders = true,
+                collisionClip = Sounds.BodyFall,
+                // Made with him, so that a pooled soldier finds it in each life instead of hanging a new one on himself.
+                collisionSource = character.Child("ragdollAudioSource").Add<SoundSource>(),
+            }
+        );
     }
 
     /// <summary>Rigs a figure that stands at rest, and returns its bodies with that of the hips first.</summary>

@@ -7,13 +7,19 @@ namespace Gorrak.Engine;
 /// <summary>
 /// The solver's bodies of bodies that are disabled, kept for their next life: a person who falls limp, a car put back
 /// on the road or a soldier called out again then takes his old one instead of making a new one, which would leave
-/// garbage every time. A parked body holds no shape and no joint and stays awake, so that it comes back just as a new
-/// one would; one that fell asleep all the same is made anew.
+/// garbage every time. A parked body holds no shape and no joint and stays awake for a while, so that it comes back
+/// just as a new one would; one that has fallen asleep is made anew.
 /// </summary>
 internal sealed class Parking
 {
     // As the solver makes a new body.
     private static readonly TimeSpan FreshRestingTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long a parked body stays awake, which costs the solver a little each step: long enough for a person to get
+    /// up and fall again or a fallen soldier to be called out again, after which it sleeps and is made anew if wanted.
+    /// </summary>
+    private static readonly TimeSpan AwakeWhileParked = TimeSpan.FromSeconds(10);
 
     private readonly World solver;
     private readonly Dictionary<Body, RigidBody> parked = [];
@@ -25,8 +31,19 @@ internal sealed class Parking
         Scenes.Unloaded.Add(_ => DropAll());
     }
 
-    /// <summary>How many wait, awake.</summary>
-    public int Count => parked.Count;
+    /// <summary>How many wait awake, which the solver counts among its bodies at work.</summary>
+    public int Awake
+    {
+        get
+        {
+            int awake = 0;
+            foreach (var native in parked.Values)
+            {
+                awake += native.IsActive ? 1 : 0;
+            }
+            return awake;
+        }
+    }
 
     public void Park(Body body, RigidBody native)
     {
@@ -38,7 +55,7 @@ internal sealed class Parking
         native.MotionType = MotionType.Kinematic;
         native.Velocity = JVector.Zero;
         native.AngularVelocity = JVector.Zero;
-        native.DeactivationTime = TimeSpan.MaxValue;
+        native.DeactivationTime = AwakeWhileParked;
         native.SetActivationState(true);
         parked.Add(body, native);
     }

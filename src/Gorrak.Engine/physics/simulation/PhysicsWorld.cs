@@ -92,7 +92,7 @@ internal sealed partial class PhysicsWorld
         {
             var data = Solver.RawData;
             return (
-                Math.Max(0, data.ActiveRigidBodies.Length - parking.Count),
+                Math.Max(0, data.ActiveRigidBodies.Length - parking.Awake),
                 data.ActiveContacts.Length,
                 data.ActiveConstraints.Length
             );

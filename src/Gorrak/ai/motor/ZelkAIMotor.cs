@@ -70,7 +70,7 @@ public abstract partial class ZelkAIMotor : ZelkCharacter, vIAnimatorStateInfoCo
     {
         base.Start();
         FindAnimator();
-        animatorStateInfos = new vAnimatorStateInfos(animator);
+        animatorStateInfos = animator is null ? new vAnimatorStateInfos(null) : vAnimatorStateInfos.Of(animator);
         animatorStateInfos.RegisterListener();
         colliderCenter = _capsuleCollider.Centre;
         colliderHeight = _capsuleCollider.Height;

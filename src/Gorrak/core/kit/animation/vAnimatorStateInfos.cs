@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zelk.vEventSystems;
 
 /// <summary>One character's record of which tags its playing animation states carry, layer by layer.</summary>
@@ -19,11 +21,21 @@ public class vAnimatorStateInfos
     /// <summary>The animator's tag behaviours, gathered once: a character comes and goes many times in a fight.</summary>
     private (Animator? Of, ZelkAnimatorTagBase[] Tags) tagBehaviours = (null, []);
 
+    /// <summary>
+    /// The record of an animator, kept with it for the run: a pooled soldier's motor is put back as it was made each
+    /// life and would otherwise build the record, and gather the animator's tags, every time.
+    /// </summary>
+    private static readonly PerRun<ConditionalWeakTable<Animator, vAnimatorStateInfos>> byAnimator = new(() => new());
+
     public vAnimatorStateInfos(Animator? animator)
     {
         this.animator = animator;
         Init();
     }
+
+    /// <summary>The record kept for the animator; it starts afresh at <see cref="RegisterListener"/>.</summary>
+    public static vAnimatorStateInfos Of(Animator animator) =>
+        byAnimator.Value.GetValue(animator, static animator => new vAnimatorStateInfos(animator));
 
     public void Init()
     {
