@@ -22,6 +22,11 @@ internal sealed class LayerPlayer
         Layer = animator.Controller.Layers[index];
         Weight = Layer.InitialWeight;
         Behaviours = [.. Layer.States.Select(state => state.Behaviours.Select(create => create()).ToArray())];
+        // Made with the animator, so that a pooled character, put back as it was made, finds them in every life.
+        for (int i = 0; i < MostPlaybacks; i++)
+        {
+            stack[i] = new Playback();
+        }
         if (Layer.States.Count > 0)
         {
             Push(Layer.States[0], 0, 0);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zelk.ZelkCharacterController;
 
 // The bones that take part, and their passing between the animator and physics.
@@ -25,7 +27,7 @@ public partial class vRagdoll
         (characterChest, characterHips) = (rig[Bone.Chest], rig[Bone.Hips]);
         localY = characterHips.ToLocalDirection(Transform.Forward);
         hipsParent = characterHips.Parent;
-        bodyParts.Add(new BodyPart(characterHips));
+        bodyParts.Add(BodyPart.Of(characterHips));
         foreach (var body in GetAllInChildren<Body>())
         {
             // A body that no joint holds, such as a hit box, would drop off the character.
@@ -37,7 +39,7 @@ public partial class vRagdoll
             body.Object.Tag = Tag;
             if (body.Transform != characterHips)
             {
-                bodyParts.Add(new BodyPart(body.Transform));
+                bodyParts.Add(BodyPart.Of(body.Transform));
             }
         }
     }
@@ -139,10 +141,24 @@ public partial class vRagdoll
     /// <summary>A bone, and where it lay when the fall ended.</summary>
     private sealed class BodyPart(Transform bone)
     {
+        /// <summary>
+        /// Each bone's, kept for the run: a pooled soldier's ragdoll is put back as it was made each life, before it
+        /// had gathered its bones, and would otherwise gather them anew every time.
+        /// </summary>
+        private static readonly PerRun<ConditionalWeakTable<Transform, BodyPart>> ofBone = new(() => new());
+
         public readonly Transform transform = bone;
         public readonly Body? rigidbody = bone.Get<Body>();
         public readonly Collider? collider = bone.Get<Collider>();
         public Vector3 storedPosition;
         public Quaternion storedRotation;
+
+        /// <summary>The bone's part, with nothing stored yet, as a new one.</summary>
+        public static BodyPart Of(Transform bone)
+        {
+            var part = ofBone.Value.GetValue(bone, static bone => new BodyPart(bone));
+            (part.storedPosition, part.storedRotation) = (default, default);
+            return part;
+        }
     }
 }
