@@ -331,6 +331,10 @@ internal static class HeroBulk
                 lean = (person.Transform.Position - Transform.Position).Flat();
             }
             lean = lean.Length() < 1e-3f ? Transform.Forward : lean.Normalized();
+            // Not through a fence or a thin wall to room on its far side.
+            var (bottom, top) = Ends(person, default);
+            Vector3 waist = (bottom + top) / 2;
+            waist.Y = MathF.Max(waist.Y, person.Transform.Position.Y + Knee + person.Radius);
             for (float reach = SlideStep * 2; reach <= SlideFurthest; reach += SlideStep * 2)
             {
                 Vector3? best = null;
@@ -344,6 +348,7 @@ internal static class HeroBulk
                         along > bestLean
                         && Deepest(person, step).Depth <= Touch
                         && !Overlaps(person, step, 0, Scenery, static other => other.Body is null)
+                        && !Physics.Linecast(waist, waist + step, Scenery, triggers: false)
                     )
                     {
                         (best, bestLean) = (step, along);

@@ -106,6 +106,47 @@ public class RoomAroundHimTests : Scenario
         Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 1.5f, "he walked up to the wall");
     }
 
+    // Pinned in a niche of a wall, with no room along it, somebody is not put through the thin wall at their back into
+    // the room beyond it, nor out through the niche's sides.
+    [Fact]
+    public void Somebody_pinned_in_a_niche_stays_in_it()
+    {
+        FrameLength = 1 / 30f;
+        const float Back = 4,
+            Depth = 0.6f,
+            Half = 0.45f;
+        foreach (
+            var (centre, size) in new[]
+            {
+                (new Vector3(0, 1.5f, Back + 0.05f), new Vector3(2 * Half, 3, 0.1f)),
+                (new Vector3(-Half - 0.05f, 1.5f, Back - Depth / 2), new Vector3(0.1f, 3, Depth)),
+                (new Vector3(Half + 0.05f, 1.5f, Back - Depth / 2), new Vector3(0.1f, 3, Depth)),
+                (new Vector3(-Half - 2, 1.5f, Back - Depth - 0.1f), new Vector3(4, 3, 0.2f)),
+                (new Vector3(Half + 2, 1.5f, Back - Depth - 0.1f), new Vector3(4, 3, 0.2f)),
+            }
+        )
+        {
+            var wall = new SceneObject("Niche");
+            wall.Transform.Position = HeroSpot + centre;
+            wall.Add(new BoxCollider { Size = size });
+        }
+        var passer = Meet(StreetKind.BoyRunner, 0, 1);
+        passer.Enabled = false;
+        passer.Transform.Position = HeroSpot + new Vector3(0, 0, Back - 0.36f);
+        Step();
+        Hold(Key.W);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            Vector3 at = passer.Transform.Position - HeroSpot;
+            Assert.True(at.Z < Back && at.Z > Back - Depth && MathF.Abs(at.X) < Half, $"put out of the niche at {at}");
+        }
+        Assert.True(
+            Tally!.PeopleInsideFrames == 0,
+            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
+        );
+    }
+
     private AICharacterController Meet(StreetKind kind, float bearing, float metres) =>
         Crowd
             .Cast.First(role => role.Person.Kind == kind)
