@@ -128,7 +128,9 @@ public static class GameLoop
     private static void HoldUntil(Piece next, Action? draw)
     {
         resumeAt.Value = next;
-        if (draw is not null)
+        // Behind a screen that hides the world only the screen shows. A world in sight is left as it was last shown:
+        // drawn now, its newcomers would be seen before they start, out of place.
+        if (draw is not null && Canvas.IsWorldHidden)
         {
             Metered(draw, "drawing");
         }

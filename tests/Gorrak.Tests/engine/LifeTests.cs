@@ -106,17 +106,23 @@ public class LifeTests : Scenario
     public void TheFrameThatASceneArrivesInIsSpreadOverDrawsButPlaysAsOneFrame()
     {
         string whole = Arrive(spread: false);
-        string spread = Arrive(spread: true);
+        string inView = Arrive(spread: true);
+        var cover = new SceneObject("Cover").Add(new Canvas { HidesWorld = true });
+        cover.Object.KeepAcrossScenes();
+        string covered = Arrive(spread: true);
 
+        // A world in view is left as last drawn until the frame is over: its newcomers have not all started.
+        Assert.Equal(whole, inView);
         Assert.Equal(
             whole.Replace(" draw", "", StringComparison.Ordinal),
-            spread.Replace(" draw", "", StringComparison.Ordinal)
+            covered.Replace(" draw", "", StringComparison.Ordinal)
         );
-        // Each of the three slow starts ends a slice; the physics step and the rest of the frame get calls of their own.
+        // Behind a screen, each of the three slow starts ends a slice; the physics step and the rest of the frame get
+        // calls of their own.
         Assert.Equal(
             $"{All("wake on")} draw start draw start draw start draw {All("step")} draw {All("frame")} {All("late")} draw"
                 + $" {All("step")} {All("frame")} {All("late")} draw",
-            spread
+            covered
         );
 
         static string All(string hooks) => string.Join(' ', Enumerable.Repeat(hooks, 3));

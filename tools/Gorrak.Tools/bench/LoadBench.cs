@@ -23,6 +23,9 @@ internal sealed class LoadBench : Driver
 
     private readonly List<FrameNote> frames = [];
     private GameWindow? window;
+    private Action draw = () => { };
+    private bool drew;
+    private double undrawnMs;
     private string road = "";
 
     private readonly record struct FrameNote(string Road, double Milliseconds, string Scene, string Stages);
@@ -41,13 +44,25 @@ internal sealed class LoadBench : Driver
         FrameSplit.IsTiming = LoadingManager.Existing is { IsShowing: true };
         FrameSplit.Reset();
         long start = Stopwatch.GetTimestamp();
-        GameLoop.Step(draw: window!.Draw, spreadArrivals: true);
+        drew = false;
+        GameLoop.Step(draw: draw, spreadArrivals: true);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // A piece of a frame that drew nothing left the last picture up, so its time counts to the next one drawn.
+        if (!drew)
+        {
+            undrawnMs += milliseconds;
+            return;
+        }
+        (milliseconds, double undrawn, undrawnMs) = (milliseconds + undrawnMs, undrawnMs, 0);
         // What the player saw of a long frame matters: behind the loading screen it holds the bar still for a moment.
         string scene = LoadingManager.Existing is { IsShowing: true }
             ? $"{Scenes.Active.Name} behind the loading screen"
             : Scenes.Active.Name;
-        frames.Add(new FrameNote(road, milliseconds, scene, milliseconds > LongFrameMs ? Split() : ""));
+        string split =
+            milliseconds <= LongFrameMs ? ""
+            : undrawn >= 1 ? $"{undrawn:F0} undrawn before it, then {Split()}"
+            : Split();
+        frames.Add(new FrameNote(road, milliseconds, scene, split));
     }
 
     public override void Dispose()
@@ -61,6 +76,11 @@ internal sealed class LoadBench : Driver
         var opening = Stopwatch.StartNew();
         GameStart.Begin(WithFolder(options));
         window = GameWindow.OpenForTools(forPictures: false, firstColour: GameContent.FirstColour);
+        draw = () =>
+        {
+            drew = true;
+            window.Draw();
+        };
         road = options.Level is null ? "start-up to the main menu" : "level from the command line";
         Step();
         double firstPicture = opening.Elapsed.TotalMilliseconds;
