@@ -53,3 +53,27 @@ public class HeroSmashOnARoofTests : YardScenario
         );
     }
 }
+
+/// <summary>
+/// Leaping up beside the upper storey, close by its corner: his shoulders rise past the top of its wall with the rock
+/// round them still beside it, and his arms swing up past the wall instead of through it.
+/// </summary>
+public class HeroLeapBesideAWallTests : YardScenario
+{
+    [Theory]
+    [InlineData("with it at his left", 0)]
+    [InlineData("with it at his right", 180)]
+    public void Leaping_up_beside_a_wall_his_arms_stay_out_of_it(string how, float yaw)
+    {
+        StandAt(WallStation.Station, 3, 7, y: WallStation.LedgeHeight, yaw: yaw);
+        Play(0.5f);
+        Tally = new PlayFigures();
+        Press(Key.Space);
+        Play(3);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

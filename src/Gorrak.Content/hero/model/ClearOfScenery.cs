@@ -82,6 +82,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float ShoulderRoom = 0.65f;
 
+    /// <summary>Metres that the rock round each shoulder reaches below its joint.</summary>
+    private const float ShoulderRockBelow = 0.5f;
+
     /// <summary>Metres above his soles, the height of his ankles.</summary>
     private const float AnkleHeight = 0.3f;
 
@@ -290,10 +293,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             float depth = Deepest(trunk, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out _);
             foreach (var arm in arms)
             {
-                float shoulderIn = ShoulderRoom - NearestWall(arm.Bones[0].Position, inside, out Vector3 way);
-                if (shoulderIn > depth)
+                // The rock round the joint hangs below it: a shoulder just over a wall's top still has it beside the wall.
+                foreach (float below in (ReadOnlySpan<float>)[0, ShoulderRockBelow])
                 {
-                    (depth, point, outward) = (shoulderIn, arm.Bones[0].Position, way);
+                    Vector3 joint = arm.Bones[0].Position + Vec.Down * below;
+                    float shoulderIn = ShoulderRoom - NearestWall(joint, inside, out Vector3 way);
+                    if (shoulderIn > depth)
+                    {
+                        (depth, point, outward) = (shoulderIn, joint, way);
+                    }
                 }
             }
             Vector3 away = outward.Flat().Normalized();
