@@ -65,6 +65,7 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsInstanced");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find(
         "glFrontFace"
     );

@@ -78,10 +78,13 @@ internal sealed unsafe class WorldPainter
         FrameSplit.EndWorldPart(0);
         meshes.Draw(puffs.Sorted(), shadowless, skinned);
         FrameSplit.EndWorldPart(1);
+        HandOver();
         meshes.Draw(inLamplight.Sorted(), lamplit, skinned);
         FrameSplit.EndWorldPart(2);
+        HandOver();
         meshes.Draw(inDaylight.Sorted(), daylit, skinned);
         FrameSplit.EndWorldPart(3);
+        HandOver();
         if (sky.HasClouds)
         {
             skyPainter.DrawClouds(view, shadowless);
@@ -106,6 +109,12 @@ internal sealed unsafe class WorldPainter
         Gl.FrontFace(Gl.CounterClockwise);
         meshes.EndFrame();
     }
+
+    /// <summary>
+    /// Without a graphics card the driver draws on threads of its own, but only what it has been told to start on:
+    /// handed over part by part, the world is drawn while this thread still sends the rest.
+    /// </summary>
+    private static void HandOver() => Gl.Flush();
 
     private void Gather(in View view, bool sampleOnly)
     {
