@@ -133,8 +133,10 @@ public sealed partial class PlayFigures
     private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero)
     {
         Physics.OverlapSphere(eye, reach, near, Solid, triggers: false);
-        foreach (var keepOut in CameraKeepOut.Active)
+        var keepOuts = CameraKeepOut.Active;
+        for (int i = 0; i < keepOuts.Count; i++)
         {
+            var keepOut = keepOuts[i];
             if (keepOut.Collider.Exists() && Vector3.Distance(eye, keepOut.Collider.ClosestPoint(eye)) < reach)
             {
                 near.Add(keepOut.Collider);

@@ -12,7 +12,7 @@ public sealed class CameraKeepOut : Component
     private Vector3 lastCentre;
     private bool tracked;
 
-    /// <summary>Those enabled in the loaded scenes.</summary>
+    /// <summary>Those enabled in the loaded scenes; indexed, since walking it through the interface would make garbage.</summary>
     public static IReadOnlyList<CameraKeepOut> Active => active.Value;
 
     public Collider? Collider { get; private set; }

@@ -78,8 +78,10 @@ public partial class ZelkThirdPersonCamera
         flying.RemoveRange(kept, flying.Count - kept);
 
         keptOutOf.Clear();
-        foreach (var keepOut in CameraKeepOut.Active)
+        var keepOuts = CameraKeepOut.Active;
+        for (int i = 0; i < keepOuts.Count; i++)
         {
+            var keepOut = keepOuts[i];
             if (
                 keepOut.Collider.Exists()
                 && Vector3.Distance(eye, keepOut.Collider.ClosestPoint(eye))
