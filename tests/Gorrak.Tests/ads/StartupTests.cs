@@ -38,7 +38,7 @@ public class StartupTests : AdScenario
     }
 
     [Fact]
-    public void TheMenuIsBuiltBehindTheLogoAFewPiecesAFrame()
+    public void TheMenuIsBuiltAndFirstDrawnBehindTheLogoAFewPiecesAFrame()
     {
         // The menu stands in the whole city: made in one frame, it would freeze the screen for a moment.
         Launch();
@@ -51,6 +51,15 @@ public class StartupTests : AdScenario
         }
         Assert.Equal("MainMenu", Scenes.Active.Name);
         Assert.True(most < SceneObject.Count / 3, $"One frame made {most} of the {SceneObject.Count} objects.");
+
+        // Its first drawing, twice as slow as any after, is made in parts behind the logo too, which then goes.
+        var readied = new List<Readying>();
+        for (int frame = 0; frame < 10 && Canvas.IsWorldHidden; frame++, Step())
+        {
+            readied.Add(Canvas.WorldReadiedBehind);
+        }
+        Assert.Equal([Readying.None, Readying.Shadows, Readying.Sample, Readying.Whole], readied);
+        Assert.Null(SceneObject.Find("FirstScreen"));
     }
 
     [Fact]

@@ -124,6 +124,12 @@ public class StartImagecontroller : Component
             Scenes.Load(NextSceneIndex);
             return;
         }
+        // This screen stays up over the menu's first frames, while the menu's world is readied behind it.
+        CancelCalls();
+        if (LoadingManager.Existing is { } loader && Get<Canvas>() is { } screen)
+        {
+            loader.CoverArrival(menu, screen);
+        }
         menu.AllowActivation = true;
     }
 

@@ -35,6 +35,7 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     private static readonly Readying[] readiedBeforeLift = [Readying.Shadows, Readying.Sample, Readying.Whole];
     private static readonly int FramesUpAfterArrival = readiedBeforeLift.Length + 1;
     private bool liftOnArrival;
+    private SceneObject? cover;
     private long liftAtFrame = -1;
 
     /// <summary>True on the way from a completed level to the main menu, which is then a slow road too.</summary>
@@ -74,6 +75,20 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             MoveBar(start.Progress, 0);
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>
+    /// Keeps a screen of the scene that is going over the first frames of the one on its way in, while the world is
+    /// readied behind it as behind this loader's own, and takes it away when this would lift. The start-up screen so
+    /// hides the menu's first drawing, which takes twice as long as any after.
+    /// </summary>
+    public void CoverArrival(SceneLoad coming, Canvas screen)
+    {
+        screen.HidesWorld = true;
+        // Nothing in the menu is to take the screen for someone it looks for.
+        screen.Object.Tag = SceneObject.Untagged;
+        screen.Object.KeepAcrossScenes();
+        (cover, load, liftOnArrival) = (screen.Object, coming, true);
     }
 
     /// <summary>Does nothing while another load runs.</summary>
@@ -130,6 +145,8 @@ public sealed class LoadingManager : Singleton<LoadingManager>
         {
             liftAtFrame = -1;
             HideLoading();
+            cover.OrNone()?.Destroy();
+            cover = null;
         }
         else if (liftAtFrame >= 0 && liftAtFrame - Clock.FrameCount <= readiedBeforeLift.Length)
         {
