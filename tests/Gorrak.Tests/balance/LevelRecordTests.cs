@@ -47,4 +47,43 @@ public class LevelRecordTests : Scenario
         Assert.Equal(lostBy, record.LostBy);
         Assert.Equal(30, record.Heat);
     }
+
+    /// <summary>
+    /// The result's picture waits for the panel in full: the won one has counted its reward up to the points and shows
+    /// its buttons, the lost one has darkened the world and shows its choices, and neither is still sliding in.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultPanelIsSettledOnlyOnceItHasCountedAndSlidIn(bool won)
+    {
+        StageLevel();
+        var hub = UiManager.Instance;
+        if (won)
+        {
+            Activity.Instance.AddKills(Activity.Instance.pointsRequired);
+        }
+        else
+        {
+            hub.InitialFailed();
+        }
+        var panel = won ? hub.levelComplete : hub.levelfailed;
+        PlayUntil(() => panel.ActiveSelf, 5);
+        Assert.False(ResultScreen.IsSettled(won));
+        Play(1);
+        Assert.False(ResultScreen.IsSettled(won));
+
+        PlayUntil(() => ResultScreen.IsSettled(won), 15);
+        Assert.False(ResultScreen.IsSettled(!won));
+        if (won)
+        {
+            string points = $"{Activity.Instance.numberOfKills}";
+            var rewards = The<LevelComplete>();
+            Assert.Equal((points, points), (rewards.levelReward.Text, rewards.totalReward.Text));
+        }
+        Assert.All(
+            panel.GetAllInChildren<tweensadss>(),
+            slide => AssertNear(slide.startPos, slide.Transform.LocalPosition, 0.1f)
+        );
+    }
 }

@@ -48,12 +48,27 @@ public sealed class LevelRecord(int level, string player)
     public int SoldierCount { get; private set; }
     public int ShellCount { get; private set; }
 
-    /// <summary>Told the moments worth a picture: "police", "soldier", "shell1a" and "shell1b" just after a shot.</summary>
+    /// <summary>
+    /// Told the moments worth a picture, each on the first look at which its subject is in the player's view: "police"
+    /// and "soldier" once the first of them has come, told when their time to be seen is up if they stay out of sight;
+    /// "shell1a" with the first shell seen in flight and "shell1b" with its burst, from the first shots seen at all.
+    /// </summary>
     public Action<string>? Moment { get; init; }
 
     private const int ShellsPictured = 3;
-    private float lastShellAt = float.NegativeInfinity;
-    private int shellLooks;
+
+    /// <summary>Seconds after an officer or soldier first comes in which the camera may still turn to him.</summary>
+    private const float ArrivalSeconds = 8;
+
+    /// <summary>Seconds after a shot in which its shell flies, and then in which its burst burns.</summary>
+    private const float ShellFlightSeconds = 1;
+    private const float BurstSeconds = 2;
+    private const float BurstGrowSeconds = 0.15f;
+
+    // The moments waiting for their subject to be seen, the oldest first: a burst's waits for its shell's. A moment
+    // named nothing when its time is up passes without a picture.
+    private readonly List<(Func<bool, string?> Name, Func<bool> InView, float Until)> awaited = [];
+    private int shellsPictured;
 
     public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
 
@@ -145,7 +160,11 @@ public sealed class LevelRecord(int level, string player)
                 if (FirstPoliceSeconds is null)
                 {
                     FirstPoliceSeconds = Now;
-                    Moment?.Invoke("police");
+                    Await(
+                        "police",
+                        () => Sighting.SeesAnyOf(Forces.Standing().Where(Forces.IsOfficer)),
+                        ArrivalSeconds
+                    );
                 }
                 PoliceCount += arrives ? 1 : 0;
             }
@@ -154,22 +173,92 @@ public sealed class LevelRecord(int level, string player)
                 if (FirstSoldierSeconds is null)
                 {
                     FirstSoldierSeconds = Now;
-                    Moment?.Invoke("soldier");
+                    Await(
+                        "soldier",
+                        () => Sighting.SeesAnyOf(Forces.Standing().Where(man => !Forces.IsOfficer(man))),
+                        ArrivalSeconds
+                    );
                 }
                 SoldierCount += arrives ? 1 : 0;
             }
         }
-        if (ShellCount <= ShellsPictured && shellLooks < 2 * ShellCount && Clock.Time > lastShellAt)
-        {
-            Moment?.Invoke($"shell{ShellCount}{(shellLooks % 2 == 0 ? 'a' : 'b')}");
-            shellLooks++;
-        }
         WatchTheGuns();
+        TellWhatIsSeen(atEnd: false);
+    }
+
+    /// <summary>Awaits a moment that has its picture, seen or not.</summary>
+    private void Await(string moment, Func<bool> inView, float seconds) => Await(seen => moment, inView, seconds);
+
+    /// <summary>Awaits a moment that is named once it is seen or its time is up, if it is to have a picture then.</summary>
+    private void Await(Func<bool, string?> moment, Func<bool> inView, float seconds)
+    {
+        if (Moment is not null)
+        {
+            awaited.Add((moment, inView, Clock.Time + seconds));
+        }
+    }
+
+    /// <summary>A shot's shell and burst are pictured under one number, the next one, once either of them is seen.</summary>
+    private void AwaitShell()
+    {
+        int number = 0;
+        string? Named(bool seen, char part)
+        {
+            if (seen && number == 0)
+            {
+                number = ++shellsPictured;
+            }
+            return seen ? $"shell{number}{part}" : null;
+        }
+        Await(seen => Named(seen, 'a'), () => Sighting.SeesNamed(Sighting.ShellName, slack: 0.5f), ShellFlightSeconds);
+        // The fire of a burst grows out of a point: it is pictured once it has billowed for a moment.
+        (SceneObject? Thing, float Since) burst = (null, 0);
+        bool BurstInView()
+        {
+            var found = SceneObject.Find(Sighting.BurstName);
+            if (found != burst.Thing)
+            {
+                burst = (found, Clock.Time);
+            }
+            return found is not null
+                && Clock.Time - burst.Since >= BurstGrowSeconds
+                && Sighting.Sees(found.Transform.Position, found.Transform, slack: 3);
+        }
+        Await(seen => Named(seen, 'b'), BurstInView, BurstSeconds);
+    }
+
+    /// <summary>
+    /// Tells the oldest awaited moment once its subject is seen or its time is up, and the next ones with it if they are
+    /// due as well; at the end all are told, so that each still has its picture.
+    /// </summary>
+    private void TellWhatIsSeen(bool atEnd)
+    {
+        while (awaited.Count > 0)
+        {
+            var (name, inView, until) = awaited[0];
+            bool seen = inView();
+            if (!seen && !atEnd && Clock.Time < until)
+            {
+                return;
+            }
+            awaited.RemoveAt(0);
+            if (name(seen) is { } moment)
+            {
+                if (!seen)
+                {
+                    Console.Error.WriteLine(
+                        $"Level {level}, {player}: nothing of the {moment} was in view for its picture."
+                    );
+                }
+                Moment?.Invoke(moment);
+            }
+        }
     }
 
     private void End()
     {
         Take();
+        TellWhatIsSeen(atEnd: true);
         Won = Points >= pointsRequired;
         if (!Won)
         {
@@ -214,8 +303,11 @@ public sealed class LevelRecord(int level, string player)
                 {
                     FirstTankShellSeconds ??= Now;
                     ShellCount++;
-                    lastShellAt = Clock.Time;
-                    shellLooks = 2 * (ShellCount - 1);
+                    // A shot from behind the camera is never seen: the next shots are looked at in its place.
+                    if (shellsPictured < ShellsPictured)
+                    {
+                        AwaitShell();
+                    }
                 });
             }
         }

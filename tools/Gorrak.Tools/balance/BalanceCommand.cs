@@ -13,8 +13,11 @@ internal sealed class BalanceCommand : Driver
 {
     private static readonly int[] DefaultSeeds = [707, 808, 909];
 
-    /// <summary>Seconds of the result screen that are played before its picture is taken.</summary>
-    private const float ResultSeconds = 4;
+    /// <summary>
+    /// Seconds after a level's end in which its result panel must be up in full: the lost one darkens the world for
+    /// several seconds before its choices appear.
+    /// </summary>
+    private const float ResultSeconds = 30;
 
     private string? shotFolder;
 
@@ -44,7 +47,10 @@ internal sealed class BalanceCommand : Driver
                 PlayLevel(options with { Level = level, Scene = null }, record);
                 if (shotFolder is not null)
                 {
-                    Play(ResultSeconds);
+                    if (!TryPlayUntil(() => ResultScreen.IsSettled(record.Won), ResultSeconds))
+                    {
+                        Console.Error.WriteLine($"Level {level}, {player}: the result panel was not up in full.");
+                    }
                     Picture(level, player, record.Won ? "won" : "lost");
                 }
                 records.Add(record);
