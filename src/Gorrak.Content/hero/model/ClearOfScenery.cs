@@ -73,6 +73,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float MostShift = 1.2f;
 
+    /// <summary>Degrees at most that he bows his back forward under a slab over his head.</summary>
+    private const float MostBow = 40;
+
+    /// <summary>Metres at most that his hips sink under a slab that bowing leaves his head in.</summary>
+    private const float MostSink = 1;
+
     /// <summary>Metres above his back's joint from which a bit of his trunk is taken out of a wall by leaning.</summary>
     private const float LeanAbove = 0.3f;
 
@@ -338,6 +344,58 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             trunk.Hips.Position += Vec.Up * (sunk + 0.02f);
         }
+        BowUnder(inside);
+    }
+
+    /// <summary>
+    /// His head and shoulders stand above his capsule, so a leap up under a slab, or standing under a low roof, would
+    /// put them into it: he bows his head and back forward under it, and what bowing can't take out of it his hips
+    /// sink for, his knees taking it up where he stands.
+    /// </summary>
+    private void BowUnder(Vector3 inside)
+    {
+        (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
+        Vector3 forward = hero.Transform.Forward.Flat().Normalized();
+        Vector3 right = hero.Transform.Right;
+        (float bowed, float sunk) = (0f, 0f);
+        for (int bend = 0; bend < TrunkBends; bend++)
+        {
+            float depth = Deepest(trunk, inside, Faces.Ceilings, out Vector3 point, out _, out _);
+            if (depth <= 0.005f)
+            {
+                break;
+            }
+            float need = depth + 0.02f;
+            Transform spine = trunk.Spine;
+            Vector3 arm = point - spine.Position;
+            (float ahead, float up) = (Vector3.Dot(arm, forward), arm.Y);
+            float length = MathF.Sqrt(ahead * ahead + up * up);
+            if (bowed < MostBow && length > 0.1f && up > 0)
+            {
+                // Turned forward about his right, the point comes down along its circle round his back's joint.
+                float from = MathF.Atan2(ahead, up);
+                float to = MathF.Acos(Math.Clamp((up - need) / length, -1, 1));
+                float bow = Math.Clamp((to - from) * 180 / MathF.PI, 0, MostBow - bowed);
+                if (bow > 0.1f)
+                {
+                    spine.Rotation = Rot.AngleAxis(bow, right) * spine.Rotation;
+                    bowed += bow;
+                    continue;
+                }
+            }
+            float sink = MathF.Min(need, MostSink - sunk);
+            if (sink <= 0)
+            {
+                break;
+            }
+            trunk.Hips.Position += Vec.Down * sink;
+            sunk += sink;
+        }
+        if (sunk > 0 && hero.isGrounded)
+        {
+            strides[0].PlantAt(leftFoot);
+            strides[1].PlantAt(rightFoot);
+        }
     }
 
     /// <summary>
@@ -477,6 +535,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             {
                 Faces.Walls => MathF.Abs(way.Y) < WallUpness,
                 Faces.Floors => way.Y > FloorUpness,
+                Faces.Ceilings => way.Y < -FloorUpness,
                 _ => true,
             };
             faces.Add(gap > 0 && wall ? (inside - way * gap, way) : (Vector3.Zero, Vector3.Zero));
@@ -539,6 +598,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Any,
         Walls,
         Floors,
+        Ceilings,
     }
 
     /// <summary>
