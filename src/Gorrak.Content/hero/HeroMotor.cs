@@ -37,7 +37,10 @@ internal static class HeroMotor
                 groundMaxDistance = 1,
                 stepOffsetMaxHeight = 0.9f,
                 stepOffsetDistance = 0.2f,
-                slopeLimit = 48,
+                // Both the steepest ground he walks (the yard's 38-degree ramp, the city's roofs) and how square to a wall
+                // he must head to halt at it: under 45, so that W held at a slant to the square-built streets slides him
+                // along a house or round its corner instead of stopping him dead.
+                slopeLimit = 44,
                 slideDownVelocity = 14,
                 slideSidewaysVelocity = 0.2f,
                 stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove, Layers.HeroWatch),
