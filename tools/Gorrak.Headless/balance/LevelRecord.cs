@@ -211,18 +211,24 @@ public sealed class LevelRecord(int level, string player)
             return seen ? $"shell{number}{part}" : null;
         }
         Await(seen => Named(seen, 'a'), () => Sighting.SeesNamed(Sighting.ShellName, slack: 0.5f), ShellFlightSeconds);
-        // The fire of a burst grows out of a point: it is pictured once it has billowed for a moment.
-        (SceneObject? Thing, float Since) burst = (null, 0);
+        // The shell's burst is one that was not burning at the shot; since its fire grows out of a point, it is
+        // pictured once it has billowed for a moment, and not when it burns on his far side.
+        HashSet<SceneObject> before = [.. Sighting.Bursts()];
+        Dictionary<SceneObject, float> foundAt = [];
         bool BurstInView()
         {
-            var found = SceneObject.Find(Sighting.BurstName);
-            if (found != burst.Thing)
+            foreach (var burst in Sighting.Bursts().Where(burst => !before.Contains(burst)))
             {
-                burst = (found, Clock.Time);
+                float since = foundAt.TryAdd(burst, Clock.Time) ? Clock.Time : foundAt[burst];
+                if (
+                    Clock.Time - since >= BurstGrowSeconds
+                    && Sighting.Sees(burst.Transform.Position, burst.Transform, slack: 0.75f)
+                )
+                {
+                    return true;
+                }
             }
-            return found is not null
-                && Clock.Time - burst.Since >= BurstGrowSeconds
-                && Sighting.Sees(found.Transform.Position, found.Transform, slack: 3);
+            return false;
         }
         Await(seen => Named(seen, 'b'), BurstInView, BurstSeconds);
     }

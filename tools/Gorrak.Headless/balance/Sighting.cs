@@ -8,8 +8,13 @@ namespace Gorrak.Headless;
 /// </summary>
 public static class Sighting
 {
-    /// <summary>Of the view's width and height, the border in which a thing counts as cut off by the edge.</summary>
+    /// <summary>
+    /// Of the view's width and height, the border in which a thing counts as cut off by the edge; along the top and
+    /// the bottom, the readouts and the power buttons would cover it.
+    /// </summary>
     private const float Border = 0.06f;
+    private const float TopBorder = 0.14f;
+    private const float BottomBorder = 0.17f;
 
     /// <summary>Metres past which an officer is a speck in the picture.</summary>
     private const float FarthestSeen = 70;
@@ -19,7 +24,7 @@ public static class Sighting
 
     /// <summary>
     /// Whether the player's camera sees that point of the thing, with nothing but the thing itself in front, or nothing
-    /// closer than <paramref name="slack"/> metres before the point: a burst's fire billows round what it hit.
+    /// closer than <paramref name="slack"/> metres before the point, as the surface that a burst burns on.
     /// </summary>
     public static bool Sees(Vector3 point, Transform? thing, float slack = 0.3f)
     {
@@ -33,8 +38,8 @@ public static class Sighting
             || seen.Z > FarthestSeen
             || seen.X < Border
             || seen.X > 1 - Border
-            || seen.Y < Border
-            || seen.Y > 1 - Border
+            || seen.Y < BottomBorder
+            || seen.Y > 1 - TopBorder
         )
         {
             return false;
@@ -52,6 +57,14 @@ public static class Sighting
     /// <summary>Whether the camera sees a thing of that name that is about now, such as a shell or its burst.</summary>
     public static bool SeesNamed(string name, float slack) =>
         SceneObject.Find(name) is { } thing && Sees(thing.Transform.Position, thing.Transform, slack);
+
+    /// <summary>The bursts burning now, each by the object that holds its fire.</summary>
+    public static IEnumerable<SceneObject> Bursts() =>
+        SceneObject
+            .FindComponents<ParticleEmitter>()
+            .Select(fire => fire.Object)
+            .Where(thing => thing.Name == BurstName)
+            .Distinct();
 
     /// <summary>The tank shell in flight and the fire of a burst, by their names in the world.</summary>
     public const string ShellName = "Tank shell";
