@@ -48,10 +48,7 @@ public class RoomAroundHimTests : Scenario
         walker.DestinationPlayer(HeroSpot + Vec.Back * 8);
         PlayUntil(() => walker.Transform.Position.Z < HeroSpot.Z - 3, 12);
 
-        Assert.True(
-            Tally!.PeopleInsideFrames == 0,
-            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
-        );
+        AssertNobodyStoodInHim();
     }
 
     // Walking, he comes on faster than a shove of the physics clears the way: without stepping them aside at once he
@@ -68,10 +65,7 @@ public class RoomAroundHimTests : Scenario
         Hold(Key.W);
         Play(3);
 
-        Assert.True(
-            Tally!.PeopleInsideFrames == 0,
-            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
-        );
+        AssertNobodyStoodInHim();
         Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 5, "he walked on");
     }
 
@@ -98,10 +92,7 @@ public class RoomAroundHimTests : Scenario
         Hold(Key.W);
         Play(3);
 
-        Assert.True(
-            Tally!.PeopleInsideFrames == 0,
-            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
-        );
+        AssertNobodyStoodInHim();
         Assert.True(passer.Object.ActiveInHierarchy && passer.anim.Enabled, "still on his feet");
         Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 1.5f, "he walked up to the wall");
     }
@@ -141,10 +132,7 @@ public class RoomAroundHimTests : Scenario
             Vector3 at = passer.Transform.Position - HeroSpot;
             Assert.True(at.Z < Back && at.Z > Back - Depth && MathF.Abs(at.X) < Half, $"put out of the niche at {at}");
         }
-        Assert.True(
-            Tally!.PeopleInsideFrames == 0,
-            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
-        );
+        AssertNobodyStoodInHim();
     }
 
     private AICharacterController Meet(StreetKind kind, float bearing, float metres) =>
@@ -153,4 +141,10 @@ public class RoomAroundHimTests : Scenario
             .Person.TemplateFor(hero)
             .Spawn(HeroSpot + Rot.Euler(0, bearing, 0) * Vec.Forward * metres, Quaternion.Identity)
             .Require<AICharacterController>();
+
+    private void AssertNobodyStoodInHim() =>
+        Assert.True(
+            Tally!.PeopleInsideFrames == 0,
+            $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyMax} {Tally.PeopleInBodyWhere}"
+        );
 }
