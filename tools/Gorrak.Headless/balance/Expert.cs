@@ -92,19 +92,19 @@ public sealed class Expert(Driver driver, LevelRecord record)
         legs.RunTowards(Goal(targets, hero));
         if (ui.clapButton.Interactable)
         {
-            Press(Key.Tab, isPower: true);
+            Press(Key.Tab, isPower: true, "clap");
         }
         else if (!ui.bDA.isFilling)
         {
-            Press(Key.Alpha1, isPower: true);
+            Press(Key.Alpha1, isPower: true, "roar");
         }
         else if (ui.pickCar.Object.ActiveSelf)
         {
-            Press(Key.G, isPower: true);
+            Press(Key.G, isPower: true, "throw");
         }
         else if (targets.Length > 0 && Vector3.Distance(targets[0], hero) < PunchReach)
         {
-            Press(Key.Mouse0, isPower: false);
+            Press(Key.Mouse0, isPower: false, "punch");
         }
     }
 
@@ -138,14 +138,14 @@ public sealed class Expert(Driver driver, LevelRecord record)
         }
         if (Clock.Time - liftedAt > LiftSeconds)
         {
-            Press(Key.G, isPower: true);
+            Press(Key.G, isPower: true, "throw");
             liftedAt = Clock.Time;
         }
     }
 
-    private void Press(Key key, bool isPower)
+    private void Press(Key key, bool isPower, string what)
     {
-        record.Press(isPower);
+        record.Press(isPower, what);
         driver.Press(key);
     }
 }

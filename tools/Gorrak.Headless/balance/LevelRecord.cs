@@ -12,6 +12,11 @@ public sealed class LevelRecord(int level, string player)
     private int lastPoints;
     private int pressPoints;
     private float pressHeldUntil = float.NegativeInfinity;
+    private string source = NoPress;
+    private readonly Dictionary<string, int> pointsBySource = [];
+
+    /// <summary>What is scored before the first press: the gang knocked down as he walks into them, and the like.</summary>
+    public const string NoPress = "none";
     private readonly List<TankAttack> watchedGuns = [];
 
     // What the level's own systems said at the last look: by the end they may be gone with the level, and a giant who
@@ -70,6 +75,9 @@ public sealed class LevelRecord(int level, string player)
     private readonly List<(Func<bool, string?> Name, Func<bool> InView, float Until)> awaited = [];
     private int shellsPictured;
 
+    /// <summary>The points of the level added up by the move of the press they fell to.</summary>
+    public IReadOnlyDictionary<string, int> PointsBySource => pointsBySource;
+
     public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
 
     private float Now => Clock.Time - start;
@@ -109,13 +117,15 @@ public sealed class LevelRecord(int level, string player)
     /// A press of a key that scores. What is scored from now on is its, until the next press; a power holds its
     /// account for a while, since what it knocks about lands later and other keys do nothing meanwhile.
     /// </summary>
-    public void Press(bool isPower)
+    /// <param name="what">The move pressed for, under which its points are added up.</param>
+    public void Press(bool isPower, string what = NoPress)
     {
         if (Clock.Time < pressHeldUntil)
         {
             return;
         }
         pressPoints = 0;
+        source = what;
         if (isPower)
         {
             pressHeldUntil = Clock.Time + PowerSeconds;
@@ -134,6 +144,10 @@ public sealed class LevelRecord(int level, string player)
             pointsRequired = activity.pointsRequired;
             Points = activity.numberOfKills;
             pressPoints += Points - lastPoints;
+            if (Points > lastPoints)
+            {
+                pointsBySource[source] = pointsBySource.GetValueOrDefault(source) + Points - lastPoints;
+            }
             lastPoints = Points;
             MostPointsOfAPress = Math.Max(MostPointsOfAPress, pressPoints);
         }

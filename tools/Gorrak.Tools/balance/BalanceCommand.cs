@@ -29,6 +29,7 @@ internal sealed class BalanceCommand : Driver
             using var balance = new BalanceCommand { shotFolder = shotFolder };
             var records = balance.PlaySeed(options);
             PrintTable(records, options.Seed);
+            PrintSources(records);
             Console.WriteLine(new JsonArray([.. records.Select(record => record.ToJson())]).ToJsonString());
             return LoggedErrors.Report();
         }
@@ -85,6 +86,21 @@ internal sealed class BalanceCommand : Driver
             Console.WriteLine(
                 $"{r.Level, 5}  {r.Player, -6}  {result, -14}  {r.Points, 6}  {r.Heat, 4}  {Seconds(r.FirstPoliceSeconds), 6}  {Seconds(r.FirstSoldierSeconds), 7}  {Seconds(r.FirstTankShellSeconds), 5}  {r.LowestHealth, 6}  {r.LargestPressShare, 5:P0}  {r.PoliceCount, 8}  {r.SoldierCount, 8}  {r.ShellCount, 6}"
             );
+        }
+    }
+
+    private static readonly string[] Sources = ["clap", "roar", "throw", "punch", LevelRecord.NoPress];
+
+    /// <summary>Where the expert's points came from, in points a minute by the move pressed for them.</summary>
+    private static void PrintSources(List<LevelRecord> records)
+    {
+        Console.WriteLine($"level  points a minute by the move pressed: {string.Join("  ", Sources)}");
+        foreach (var r in records.Where(r => r.IsExpert && r.Seconds > 0))
+        {
+            var perMinute = Sources.Select(source =>
+                $"{r.PointsBySource.GetValueOrDefault(source) * 60 / r.Seconds, 5:F0}"
+            );
+            Console.WriteLine($"{r.Level, 5}  {string.Join("  ", perMinute)}");
         }
     }
 
