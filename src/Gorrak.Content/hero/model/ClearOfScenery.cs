@@ -76,6 +76,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Degrees at most that he bows his back forward under a slab over his head.</summary>
     private const float MostBow = 40;
 
+    /// <summary>
+    /// The flat share of the way out from under a slab above which it is the slab's edge that his head is under, and
+    /// not the middle of it.
+    /// </summary>
+    private const float EdgeSlant = 0.35f;
+
     /// <summary>Metres at most that his hips sink under a slab that bowing leaves his head in.</summary>
     private const float MostSink = 1;
 
@@ -209,9 +215,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             // His chest first: a shoulder inside a wall leaves its arm no way out.
             HoldTrunkClear();
+            Vector3 left = Vector3.Zero;
             foreach (var arm in arms)
             {
-                BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                left = stuck.Length() > left.Length() ? stuck : left;
+            }
+            // An arm pumped up in a leap at a lintel, whose rock round the shoulder no swing about its joint takes out:
+            // his whole body draws back from it, and the arms bend again from there.
+            if (left != Vector3.Zero)
+            {
+                DrawBack(left);
+                foreach (var arm in arms)
+                {
+                    BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                }
             }
         }
         foreach (var leg in strides)
@@ -296,7 +314,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         (float leant, Vector3 shift) = (0f, Vector3.Zero);
         for (int bend = 0; bend < TrunkBends; bend++)
         {
-            float depth = Deepest(trunk, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out _);
+            float depth = Deepest(trunk, inside, Faces.WallsAndLintels, out Vector3 point, out Vector3 outward, out _);
             foreach (var arm in arms)
             {
                 // The rock round the joint hangs below it: a shoulder just over a wall's top still has it beside the wall.
@@ -347,6 +365,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         BowUnder(inside);
     }
 
+    /// <summary>His hips draw back that far at most, his feet kept where they stand when he stands.</summary>
+    private void DrawBack(Vector3 away)
+    {
+        (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
+        trunk.Hips.Position += Vec.ClampLength(away, MostShift);
+        if (hero.isGrounded)
+        {
+            strides[0].PlantAt(leftFoot);
+            strides[1].PlantAt(rightFoot);
+        }
+    }
+
     /// <summary>
     /// His head and shoulders stand above his capsule, so a leap up under a slab, or standing under a low roof, would
     /// put them into it: he bows his head and back forward under it, and what bowing can't take out of it his hips
@@ -355,16 +385,20 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private void BowUnder(Vector3 inside)
     {
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
-        Vector3 forward = hero.Transform.Forward.Flat().Normalized();
-        Vector3 right = hero.Transform.Right;
+        Vector3 facing = hero.Transform.Forward.Flat().Normalized();
         (float bowed, float sunk) = (0f, 0f);
         for (int bend = 0; bend < TrunkBends; bend++)
         {
-            float depth = Deepest(trunk, inside, Faces.Ceilings, out Vector3 point, out _, out _);
+            float depth = Deepest(trunk, inside, Faces.Ceilings, out Vector3 point, out Vector3 outward, out _);
             if (depth <= 0.005f)
             {
                 break;
             }
+            // Right under a slab he bows forward; under the edge of one, a lintel that he leaps at, he ducks back
+            // out from under it, the way its edge turns to him, since bowing on would put his head further in.
+            Vector3 edgeward = outward.Flat();
+            Vector3 forward = edgeward.Length() > EdgeSlant ? edgeward.Normalized() : facing;
+            var right = new Vector3(forward.Z, 0, -forward.X);
             float need = depth + 0.02f;
             Transform spine = trunk.Spine;
             Vector3 arm = point - spine.Position;
@@ -445,15 +479,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// An arm that would reach into something bends until it rests on its face, and so does one whose fist holds
     /// somebody who would: the fist draws back, and the figure in it with it.
     /// </summary>
-    private void BendClear(Arm arm, Held? holding)
+    /// <returns>What the bends could not take out of it, flat: the way and the metres that his body must draw back.</returns>
+    private Vector3 BendClear(Arm arm, Held? holding)
     {
         Vector3 shoulder = arm.Bones[0].Position;
         Gather(shoulder, holding is null ? arm.Reach : MathF.Max(arm.Reach, holding.ReachFrom(shoulder)));
         if (near.Count == 0)
         {
-            return;
+            return Vector3.Zero;
         }
-        for (int bend = 0; bend < Bends; bend++)
+        for (int bend = 0; ; bend++)
         {
             float depth = Deepest(arm, out Vector3 point, out Vector3 outward, out bool upperArmIn);
             if (holding is not null)
@@ -466,9 +501,13 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             if (depth <= 0.005f)
             {
-                return;
+                return Vector3.Zero;
             }
             Vector3 lift = outward * (depth + 0.02f);
+            if (bend == Bends)
+            {
+                return lift.Flat();
+            }
             Transform upper = arm.Bones[0];
             if (upperArmIn)
             {
@@ -534,6 +573,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             bool wall = kind switch
             {
                 Faces.Walls => MathF.Abs(way.Y) < WallUpness,
+                Faces.WallsAndLintels => way.Y is < WallUpness and > -FloorUpness,
                 Faces.Floors => way.Y > FloorUpness,
                 Faces.Ceilings => way.Y < -FloorUpness,
                 _ => true,
@@ -597,6 +637,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     {
         Any,
         Walls,
+
+        /// <summary>
+        /// Walls, and the lower edge of a lintel or a beam ahead that he rises at: its face, not its underside, is
+        /// what his head and chest come up against.
+        /// </summary>
+        WallsAndLintels,
         Floors,
         Ceilings,
     }
