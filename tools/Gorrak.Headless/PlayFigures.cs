@@ -72,6 +72,13 @@ public sealed partial class PlayFigures
     /// <summary>How many frames the camera spent inside each kind of thing.</summary>
     public SortedDictionary<string, int> CameraInsideOf { get; } = [];
 
+    /// <summary>Where each stretch of frames with the camera inside something began, the first few of them.</summary>
+    public List<string> CameraInsideWhere { get; } = [];
+
+    private const int WheresKept = 12;
+
+    private bool wasInside;
+
     public float HiddenShare => PlayFrames == 0 ? 0 : (float)HiddenFrames / PlayFrames;
 
     /// <summary>Weighs the frame just played, when it was one of play.</summary>
@@ -80,17 +87,19 @@ public sealed partial class PlayFigures
         var hero = SceneObject.FindComponent<ZelkThirdPersonController>();
         if (!hero.Exists() || hero.isDead || MenuLayer.AnyOpen || Scenes.IsLoading || Camera.Main is not { } camera)
         {
-            (hiddenFor, stuckFor) = (0, 0);
+            (hiddenFor, stuckFor, wasInside) = (0, 0, false);
             return;
         }
         float frame = Clock.UnscaledDelta;
         PlayFrames++;
         PlaySeconds += frame;
         Vector3 eye = camera.Transform.Position;
-        if (IsInside(eye, camera.NearClip, hero))
+        bool inside = IsInside(eye, camera.NearClip, hero, !wasInside);
+        if (inside)
         {
             CameraInsideFrames++;
         }
+        wasInside = inside;
 
         hiddenFor = IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero)
             ? hiddenFor + frame
@@ -130,7 +139,7 @@ public sealed partial class PlayFigures
     /// Near enough to show the inside of something: the near plane cuts into it. The wrecking balls and the like count,
     /// though they let him through.
     /// </summary>
-    private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero)
+    private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero, bool begins)
     {
         Physics.OverlapSphere(eye, reach, near, Solid, triggers: false);
         var keepOuts = CameraKeepOut.Active;
@@ -148,6 +157,13 @@ public sealed partial class PlayFigures
         }
         string what = $"layer {cover.Object.Layer} {cover.Transform.Root.Name}/{cover.Name}";
         CameraInsideOf[what] = CameraInsideOf.GetValueOrDefault(what) + 1;
+        if (begins && CameraInsideWhere.Count < WheresKept)
+        {
+            CameraInsideWhere.Add(
+                $"{what} after {PlaySeconds:F0} s of play, camera at {eye:F1}, {cover.Transform.Root.Name} at "
+                    + $"{cover.Transform.Root.Position:F1}, he at {hero.Transform.Position:F1} {Doing(hero)}"
+            );
+        }
         return true;
     }
 

@@ -283,6 +283,25 @@ public class HeroAndFriendTests : YardScenario
 
         Assert.True(nearest >= CompanionStation.ArmReach, $"she came within {nearest} m");
     }
+
+    [Theory]
+    [InlineData(13)]
+    [InlineData(16)]
+    public void Running_after_him_past_the_camera_held_low_she_never_fills_its_lens(float behind)
+    {
+        var friend = SceneObject.FindComponents<vControlAI>().First(ai => ai.Transform.Root.Name == "Friend");
+        StandAt(CompanionStation.Station, 0, 3);
+        Press(Key.F);
+
+        // The camera tilted up to stand low over the ground behind him, she comes running from behind it.
+        StandAt(CompanionStation.Station, 0, 8);
+        Look(0, 200);
+        friend.Transform.Position = TrainingYard.At(CompanionStation.Station, 0, 0, 8 - behind);
+        Tally = new PlayFigures();
+        Play(5);
+
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+    }
 }
 
 /// <summary>In a street, walked against the houses and away again.</summary>

@@ -37,6 +37,10 @@ internal static class SoakCommand
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
         Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
+        foreach (string where in figures.CameraInsideWhere)
+        {
+            Console.WriteLine($"  {where}");
+        }
         var line = new JsonObject { ["faults"] = soak.Watch.Faults.Count, ["errors"] = Log.ErrorCount };
         figures.AddTo(line);
         Console.WriteLine(line.ToJsonString());

@@ -60,7 +60,10 @@ public partial class ZelkThirdPersonCamera
     private void FindWhatMoves(Vector3 eye)
     {
         float reach = clearanceRadius + FlightReach;
-        Physics.OverlapSphere(eye, reach, flying, clearanceLayer, triggers: false);
+
+        // His friend running up behind him passes under a camera held low: kept clear of where she will be, as of a
+        // car in flight, the camera steps aside in time rather than finding her in its lens a step later.
+        Physics.OverlapSphere(eye, reach, flying, clearanceLayer | lensClearanceLayer, triggers: false);
         var own = currentTarget.Exists() ? currentTarget.Root : null;
         int kept = 0;
         for (int i = 0; i < flying.Count; i++)
