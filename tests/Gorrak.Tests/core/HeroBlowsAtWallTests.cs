@@ -103,3 +103,52 @@ public class HeroAndLowBlockTests : Scenario
         Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 }
+
+/// <summary>
+/// Punching past the corner of something narrower than a house: a pillar built of two blocks crossed at a slant, whose
+/// corner his upper arm swings at nearly end on, and a kiosk whose roof is below his shoulders, onto which an elbow
+/// that gives way downward would sink.
+/// </summary>
+public class HeroBlowsBesideSmallThingsTests : Scenario
+{
+    [Theory]
+    [InlineData("past the corner of a crossed pillar", 3.34f, 0.25f, -130)]
+    [InlineData("over the roof of a kiosk", 3.29f, -0.91f, -95)]
+    public void Punching_beside_it_his_arms_stay_out_of_it(string how, float x, float z, float yaw)
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            if (how.Contains("pillar"))
+            {
+                foreach (float turn in (ReadOnlySpan<float>)[0, 45])
+                {
+                    var block = new SceneObject("Pillar") { IsStatic = true };
+                    block.Transform.SetPose(Vector3.Zero, Rot.Euler(0, turn, 0));
+                    block.Add(new BoxCollider { Centre = new(0, 3.5f, 0), Size = new(3.52f, 7, 3.52f) });
+                }
+            }
+            else
+            {
+                new SceneObject("Kiosk") { IsStatic = true }.Add(
+                    new BoxCollider { Centre = new(0, 1.6f, 0), Size = new(3.8f, 3.2f, 2) }
+                );
+            }
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(new Vector3(x, 0, z), Rot.Euler(0, yaw, 0));
+        });
+        Play(1);
+        Tally = new PlayFigures();
+        for (int i = 0; i < 4; i++)
+        {
+            Press(Key.Mouse0);
+            Play(0.6f);
+        }
+        Play(0.5f);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

@@ -337,7 +337,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Transform spine = trunk.Spine;
             if (point.Y > spine.Position.Y + LeanAbove && leant < MostLean)
             {
-                Quaternion swing = Rot.FromTo(point - spine.Position, point + lift - spine.Position);
+                Quaternion swing = Rot.FromTo(
+                    point - spine.Position,
+                    SwungOut(point - spine.Position, away, depth + 0.02f)
+                );
                 float angle = Rot.Angle(Quaternion.Identity, swing);
                 float lean = MathF.Min(angle, MostLean - leant);
                 spine.Rotation =
@@ -488,6 +491,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return Vector3.Zero;
         }
+        // A bend can put another bit of the arm in, such as the elbow that gives way downward into the top of a
+        // kiosk that the fist was stopped by: what is left at the end is the least deep of the poses tried.
+        Span<Quaternion> least = stackalloc Quaternion[3];
+        (float leastDepth, Vector3 leastLift) = (float.MaxValue, Vector3.Zero);
         for (int bend = 0; ; bend++)
         {
             float depth = Deepest(arm, out Vector3 point, out Vector3 outward, out bool upperArmIn);
@@ -504,15 +511,32 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 return Vector3.Zero;
             }
             Vector3 lift = outward * (depth + 0.02f);
+            if (depth < leastDepth)
+            {
+                (leastDepth, leastLift) = (depth, lift);
+                for (int i = 0; i < least.Length; i++)
+                {
+                    least[i] = arm.Bones[i].LocalRotation;
+                }
+            }
             if (bend == Bends)
             {
-                return lift.Flat();
+                for (int i = 0; i < least.Length; i++)
+                {
+                    arm.Bones[i].LocalRotation = least[i];
+                }
+                return leastLift.Flat();
             }
             Transform upper = arm.Bones[0];
             if (upperArmIn)
             {
-                // The rock round his shoulder: the whole arm swings in about the joint.
-                Quaternion swing = Rot.FromTo(point - upper.Position, point + lift - upper.Position);
+                // The rock round his shoulder: the whole arm swings in about the joint, as far round as brings the
+                // point out by the lift. Turned toward the lifted point, an arm pointing into a wall would hardly
+                // come out of it: it is pointing almost that way already.
+                Quaternion swing = Rot.FromTo(
+                    point - upper.Position,
+                    SwungOut(point - upper.Position, outward, depth + 0.02f)
+                );
                 upper.Rotation =
                     Quaternion.Slerp(
                         Quaternion.Identity,
@@ -544,6 +568,23 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 TwoBone.Reach(upper, elbow, arm.Bones[2], goal, elbow.Position + give);
             }
         }
+    }
+
+    /// <summary>
+    /// The way from a joint to a point of the rock swung round it until the point stands <paramref name="need"/>
+    /// further out along <paramref name="outward"/>, or as near that as its distance from the joint allows.
+    /// </summary>
+    private static Vector3 SwungOut(Vector3 arm, Vector3 outward, float need)
+    {
+        float length = arm.Length();
+        float along = Vector3.Dot(arm, outward);
+        Vector3 across = arm - outward * along;
+        float target = MathF.Min(along + need, length);
+        if (across.Length() < 1e-4f)
+        {
+            return arm;
+        }
+        return outward * target + across.Normalized() * MathF.Sqrt(MathF.Max(0, length * length - target * target));
     }
 
     /// <summary>How far the arm's rock goes into the nearest thing, and the way out of it.</summary>
