@@ -111,6 +111,7 @@ public sealed partial class PlayFigures
         }
 
         WeighBody(hero);
+        WeighHeld(hero);
         WeighPeople(hero);
         stuckFor = IsGettingNowhere(hero) ? stuckFor + frame : 0;
         if (stuckFor > StuckLongest)
@@ -127,6 +128,7 @@ public sealed partial class PlayFigures
         state["hero_hidden_share"] = Math.Round(HiddenShare, 4);
         state["hero_hidden_longest_s"] = Math.Round(HiddenLongest, 2);
         state["body_in_scenery_max_m"] = Math.Round(BodyInSceneryMax, 2);
+        state["held_in_scenery_max_m"] = Math.Round(HeldInSceneryMax, 2);
         state["stuck_longest_s"] = Math.Round(StuckLongest, 2);
         state["people_inside_frames"] = PeopleInsideFrames;
         state["people_in_body_max_m"] = Math.Round(PeopleInBodyMax, 2);

@@ -6,7 +6,7 @@ namespace Gorrak.Tests.Game;
 
 /// <summary>
 /// A car over his head, he leaps on the run at a tunnel's mouth in the city: his body stays out of the pillar and of
-/// the lintel over it.
+/// the lintel over it, and so does the car, which he draws back with him.
 /// </summary>
 public class HeroLeapWithACarTests : PowerScenario
 {
@@ -38,6 +38,10 @@ public class HeroLeapWithACarTests : PowerScenario
         Assert.True(
             Tally.BodyInSceneryMax < 0.15f,
             $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+        Assert.True(
+            Tally.HeldInSceneryMax < 0.15f,
+            $"{how}: the car {Tally.HeldInSceneryMax} m into {Tally.HeldInSceneryWhere}"
         );
     }
 }

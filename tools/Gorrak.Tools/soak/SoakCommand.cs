@@ -29,6 +29,10 @@ internal static class SoakCommand
         {
             Console.WriteLine($"  {depth:F2} m: {by}");
         }
+        if (figures.HeldInSceneryMax > 0)
+        {
+            Console.WriteLine($"Deepest that a car in his hands went into scenery: {figures.HeldInSceneryWhere}");
+        }
         Console.WriteLine($"Deepest into somebody on foot: {figures.PeopleInBodyWhere}");
         foreach (var (by, frames) in figures.InsideBy.OrderByDescending(entry => entry.Value).Take(12))
         {

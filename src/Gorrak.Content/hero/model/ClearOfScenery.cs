@@ -43,6 +43,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>A face flatter than this, by the up-component of its outward way, is ground that a foot stands on.</summary>
     private const float FloorUpness = 0.7f;
 
+    /// <summary>Points along each edge of a held car's box that are weighed against walls, its corners among them.</summary>
+    private const int HeldGrid = 4;
+
     /// <summary>Of the vertices of an arm, every how manyth is weighed.</summary>
     private const int VertexStride = 2;
 
@@ -115,6 +118,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private ZelkFreeClimb? climb;
     private EnemyHitBoxManager? zone;
     private Held? held;
+    private GorrakHands? hands;
+    private PickThrowVahicles? loads;
 
     protected override void Start()
     {
@@ -122,6 +127,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         actions = Object.Get<ZelkGenericAction>();
         climb = Object.Get<ZelkFreeClimb>();
         zone = Object.GetInChildren<EnemyHitBoxManager>();
+        hands = Object.Get<GorrakHands>();
+        loads = Object.Get<PickThrowVahicles>();
         skin?.GetPose(pose);
         foreach (var arm in arms)
         {
@@ -214,6 +221,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         else
         {
             // His chest first: a shoulder inside a wall leaves its arm no way out.
+            Vector3 grip = Grip;
             HoldTrunkClear();
             Vector3 left = Vector3.Zero;
             foreach (var arm in arms)
@@ -231,6 +239,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     BendClear(arm, arm.Side > 0 ? InRightFist() : null);
                 }
             }
+            CarryClear(grip);
         }
         foreach (var leg in strides)
         {
@@ -366,6 +375,78 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             trunk.Hips.Position += Vec.Up * (sunk + 0.02f);
         }
         BowUnder(inside);
+    }
+
+    /// <summary>Midway between his fists, where a car over his head rides.</summary>
+    private Vector3 Grip => hands is null ? Vector3.Zero : (hands.LeftFist.Position + hands.RightFist.Position) / 2;
+
+    /// <summary>
+    /// A car over his head rides where his fists have gone as he leant and drew back, and when it would still go into
+    /// a wall or a lintel that he leaps at, he draws back from it, the car in his hands with him.
+    /// </summary>
+    private void CarryClear(Vector3 grip)
+    {
+        if (
+            hands is null
+            || loads?.objectInHand is not { } car
+            || !car.Exists()
+            || car.Transform.Parent != hands.Between
+            || car.Get<BoxCollider>() is not { } box
+        )
+        {
+            return;
+        }
+        hands.Between.Position += Grip - grip;
+        for (int bend = 0; bend < 2; bend++)
+        {
+            // Seen from the middle of him at the car's height: a lintel that it meets turns its face to him there.
+            Vector3 middle = Vector3.Transform(box.Centre, car.Transform.Matrix);
+            Vector3 inside = hero.Transform.Position.Flat() + Vec.Up * middle.Y;
+            Vector3 away = Deepest(car.Transform, box, inside).Flat();
+            if (away.Length() <= 0.005f)
+            {
+                return;
+            }
+            Vector3 back = Vec.ClampLength(away + away.Normalized() * 0.02f, MostShift);
+            DrawBack(back);
+            hands.Between.Position += back;
+        }
+    }
+
+    /// <summary>
+    /// How far, and which way, the held car's box must go to be out of the walls and lintels about it, each left by
+    /// the face it turns to <paramref name="inside"/>: the points of a grid over its surface, since a pillar narrower
+    /// than the car can stand in the middle of its side.
+    /// </summary>
+    private Vector3 Deepest(Transform car, BoxCollider box, Vector3 inside)
+    {
+        Matrix4x4 toWorld = car.Matrix;
+        Vector3 half = box.Size / 2;
+        Gather(Vector3.Transform(box.Centre, toWorld), (half * car.WorldScale).Length());
+        (float depth, Vector3 outward) = (0f, Vector3.Zero);
+        foreach (var collider in near)
+        {
+            var wall = (ConvexCollider)collider;
+            float gap = wall.Separation(inside, out Vector3 toward);
+            if (gap <= 0 || toward.Y is >= WallUpness or <= -FloorUpness)
+            {
+                continue;
+            }
+            Vector3 face = inside - toward * gap;
+            for (int i = 0; i < HeldGrid * HeldGrid * HeldGrid; i++)
+            {
+                var step = new Vector3(i % HeldGrid, i / HeldGrid % HeldGrid, i / (HeldGrid * HeldGrid));
+                Vector3 point = Vector3.Transform(
+                    box.Centre + (step / (HeldGrid - 1) * 2 - Vector3.One) * half,
+                    toWorld
+                );
+                if (wall.Depth(point) > 0 && Vector3.Dot(face - point, toward) is var into && into > depth)
+                {
+                    (depth, outward) = (into, toward);
+                }
+            }
+        }
+        return outward * depth;
     }
 
     /// <summary>His hips draw back that far at most, his feet kept where they stand when he stands.</summary>
