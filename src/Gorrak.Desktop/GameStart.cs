@@ -10,6 +10,7 @@ public static class GameStart
         Typeface.BeginBaking();
         // The start-up screen and the menus give a spare core most of a minute to compile what their scenes run first.
         CodeWarmUp.Begin(typeof(Zelk.SoundsManager).Assembly, typeof(GameContent).Assembly, typeof(GameStart).Assembly);
-        GameContent.Begin(options);
+        AdConfigurationWarmUp.Begin();
+        GameContent.Begin(options, startUpInPieces: true);
     }
 }

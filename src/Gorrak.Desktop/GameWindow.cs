@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Texture = Gorrak.Engine.Texture;
@@ -21,15 +22,26 @@ public sealed unsafe class GameWindow : IDisposable
     private const int BatchBuffers = 160;
     private const int QuadsPerBatchBuffer = 512;
 
+    /// <summary>Of a frame, for sending the pictures of a scene on its way in.</summary>
+    private static readonly TimeSpan sendingPerFrame = TimeSpan.FromMilliseconds(8);
+
     private readonly WorldPainter world;
     private readonly UiDrawer ui;
     private readonly GpuCache<Texture, Texture2D> textures = new(Upload, Raylib.UnloadTexture);
 
     private readonly RenderBatch* batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
 
+    /// <summary>Shown until the game has a scene to show, when it has one; black otherwise.</summary>
+    private readonly Color firstColour;
+
+    /// <summary>The scene on its way in whose pictures are being sent, and how many of its objects are done.</summary>
+    private IReadOnlyList<SceneObject> comingPictures = [];
+    private int comingPicturesSent;
+
     private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures, Colour? firstColour = null)
     {
         DriverLog.Install();
+        this.firstColour = firstColour is { } first ? ToColor(first) : Color.Black;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Gorrak");
         DriverLog.ConfirmWindow();
@@ -169,6 +181,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
+        if (GameLoop.IsBeforeFirstPicture)
+        {
+            // The first screen is still being made: the window goes on showing the colour it opened with, and the
+            // card gets what the screen will show, a little a frame, so that its first frame need not send it all.
+            Raylib.ClearBackground(firstColour);
+            Rlgl.DrawRenderBatchActive();
+            FrameSplit.EndPass(3);
+            SendComing();
+            return;
+        }
         Raylib.ClearBackground(Color.Black);
         Readying readying = Canvas.IsWorldHidden ? Canvas.WorldReadiedBehind : Readying.Whole;
         if (Camera.Shown is { } camera && readying != Readying.None)
@@ -181,8 +203,45 @@ public sealed unsafe class GameWindow : IDisposable
         ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
         Rlgl.DrawRenderBatchActive();
         FrameSplit.EndPass(3);
-        world.SendComing();
+        SendComing();
         textures.EndFrame();
+    }
+
+    private void SendComing()
+    {
+        world.SendComing();
+        SendComingPictures(sendingPerFrame);
+    }
+
+    /// <summary>
+    /// Sends the card the pictures of the scene on its way in for about that long: made by the processor, a large
+    /// one costs the frame that first draws it a few hundredths of a second. One still being painted is left for later.
+    /// </summary>
+    private void SendComingPictures(TimeSpan longest)
+    {
+        // A scene that has come in meanwhile has its pictures sent to the end: its first frames are still to draw.
+        if (comingPicturesSent == comingPictures.Count && !ReferenceEquals(Scenes.Coming, comingPictures))
+        {
+            (comingPictures, comingPicturesSent) = (Scenes.Coming, 0);
+        }
+        IReadOnlyList<SceneObject> made = comingPictures;
+        long start = Stopwatch.GetTimestamp();
+        while (comingPicturesSent < made.Count && Stopwatch.GetElapsedTime(start) < longest)
+        {
+            IReadOnlyList<Component> parts = made[comingPicturesSent].Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is Picture { Texture: { } picture })
+                {
+                    if (!picture.IsPainted)
+                    {
+                        return;
+                    }
+                    textures.Get(picture);
+                }
+            }
+            comingPicturesSent++;
+        }
     }
 
     private static Texture2D Upload(Texture picture)

@@ -12,12 +12,38 @@ public static class StartupScenes
 
     private static readonly AnimatorController LogoController = BuildLogoController();
 
-    public static readonly SceneDefinition Startup = new("Startup", BuildStartup);
+    public static readonly SceneDefinition Startup = new("Startup", BuildStartupInPieces);
     public static readonly SceneDefinition SplashScreen = new("Splash", BuildSplash);
+
+    /// <summary>
+    /// The large pictures of this screen and of the loading screen are painted a frame each, then the loading screen,
+    /// the ads' objects and the rest of this screen: made all at once, the first time, they held the window still for
+    /// a tenth of a second.
+    /// </summary>
+    private static IEnumerable<float> BuildStartupInPieces()
+    {
+        Func<Texture>[] paintings =
+        [
+            () => Artwork.Skyline(1),
+            () => Artwork.Skyline(2),
+            () => Artwork.GorrakRoaring,
+            () => Artwork.GorrakLiftingCar,
+        ];
+        foreach (var (index, paint) in paintings.Index())
+        {
+            _ = paint();
+            yield return (index + 1f) / (paintings.Length + 3);
+        }
+        LoadingScreen.AddUnlessPresent();
+        yield return (paintings.Length + 1f) / (paintings.Length + 3);
+        AdObjects.AddToFirstScreen();
+        yield return (paintings.Length + 2f) / (paintings.Length + 3);
+        BuildStartup();
+    }
 
     private static void BuildStartup()
     {
-        var screen = AddBackdrop(Poster.Sunset);
+        var screen = AddScreen(Poster.Sunset);
         // The configuration reader looks for the start-up screen by this tag.
         screen.Tag = "Player";
         var controller = screen.Add<StartImagecontroller>();
@@ -92,6 +118,11 @@ public static class StartupScenes
     {
         LoadingScreen.AddUnlessPresent();
         AdObjects.AddToFirstScreen();
+        return AddScreen(poster);
+    }
+
+    private static SceneObject AddScreen(Poster poster)
+    {
         var screen = Canvas.Create("FirstScreen", CanvasOrder.Screen).Object;
         screen.Add<MenuLayer>();
         poster.AddTo(screen);

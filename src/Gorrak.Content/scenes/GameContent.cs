@@ -46,9 +46,10 @@ public static class GameContent
     /// <summary>
     /// Begins a fresh run. A level or the yard asked for by name is built a few pieces a frame behind the loading
     /// screen; <paramref name="inOneFrame"/> builds it all in the first frame instead, where a script wants its first
-    /// step to be the scene's own first frame.
+    /// step to be the scene's own first frame. The start-up screen is built in the first frame, or, with
+    /// <paramref name="startUpInPieces"/>, a piece a frame while a window shows its first colour.
     /// </summary>
-    public static void Begin(GameOptions options, bool inOneFrame = false)
+    public static void Begin(GameOptions options, bool inOneFrame = false, bool startUpInPieces = false)
     {
         Prepare(options);
         string first = options.Scene ?? (options.Level is null ? Scenes.Definitions[0].Name : "GamePlay");
@@ -67,6 +68,12 @@ public static class GameContent
         GamePlayScene.WarmUp();
         if (inOneFrame || first == Scenes.Definitions[0].Name)
         {
+            if (startUpInPieces && !inOneFrame)
+            {
+                // All at once, it held the window's first colour for a quarter of a second before the screen showed.
+                Scenes.LoadInBackground(first);
+                return;
+            }
             Scenes.Load(first);
             return;
         }

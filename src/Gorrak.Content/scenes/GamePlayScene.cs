@@ -75,7 +75,12 @@ public static class GamePlayScene
         CityGate.Add(arriving: traveller is not null);
         new SceneObject("Clear view").Add(new SeeThroughProps { Hero = () => hero.Transform });
         yield return 0.87f;
-        var heat = AddHeat(hero);
+        var traffic = CityTraffic.Begin();
+        foreach (var _ in CityTraffic.AddFleet(traffic))
+        {
+            yield return 0.88f;
+        }
+        var heat = AddHeat(hero, traffic);
         yield return 0.9f;
 
         var crowdManager = CrowdVolume.Add(hero);
@@ -101,9 +106,8 @@ public static class GamePlayScene
         City.AddNavigation();
     }
 
-    private static HeatLevelSystem AddHeat(SceneObject hero)
+    private static HeatLevelSystem AddHeat(SceneObject hero, TrafficManager traffic)
     {
-        var traffic = CityTraffic.Build();
         traffic.Focus = hero.Transform;
         traffic.Object.SetActive(false);
         new SceneObject("Soldiers").Add<PoliceArmyCountManager>();

@@ -29,6 +29,9 @@ public sealed class Texture
     /// <summary>Waits for a picture that is still being painted.</summary>
     public byte[] Pixels => pixels.Result;
 
+    /// <summary>False while its pixels are still being painted, when asking for them would wait.</summary>
+    public bool IsPainted => pixels.IsCompleted;
+
     /// <summary>Makes a picture by asking for the colour at each column and row.</summary>
     public static Texture Paint(string name, int width, int height, Func<int, int, Colour> colourAt) =>
         new(name, width, height, ToBytes(width, height, colourAt));

@@ -17,6 +17,8 @@ public static class Scenes
         public readonly Signal<Scene> Unloaded = [];
         public Scene Active = new("Empty", -1) { IsLoaded = true };
         public bool ArrivedFromBackground;
+        public bool ArrivedFirst;
+        public bool AnyArrived;
 
         public State() => All = [Kept, Active];
     }
@@ -49,6 +51,12 @@ public static class Scenes
 
     /// <summary>A scene built in the background took the place of the others at the beginning of this frame.</summary>
     internal static bool ArrivedFromBackground => state.Value.ArrivedFromBackground;
+
+    /// <summary>The scene that came in at the beginning of this frame is the run's first: nothing was shown before it.</summary>
+    internal static bool ArrivedFirst => state.Value.ArrivedFirst;
+
+    /// <summary>False until the run's first scene has come in.</summary>
+    public static bool AnyArrived => state.Value.AnyArrived;
 
     /// <summary>Adds to the list of scenes; a scene's index is its place in that list.</summary>
     public static void Register(params IEnumerable<SceneDefinition> definitions) =>
@@ -93,6 +101,7 @@ public static class Scenes
     {
         var (loads, unloads) = (state.Value.Loads, state.Value.Unloads);
         state.Value.ArrivedFromBackground = false;
+        state.Value.ArrivedFirst = false;
         for (int i = 0; i < unloads.Count; i++)
         {
             UnloadNow(unloads[i]);
@@ -139,6 +148,8 @@ public static class Scenes
             }
             scenes.All.FindAll(scene => scene != scenes.Kept).ForEach(UnloadNow);
             scenes.Active = load.Scene;
+            scenes.ArrivedFirst = !scenes.AnyArrived;
+            scenes.AnyArrived = true;
         }
         scenes.Loads.Remove(load);
         scenes.All.Add(load.Scene);

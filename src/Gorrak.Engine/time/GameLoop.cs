@@ -20,6 +20,9 @@ public static class GameLoop
     /// <summary>Where the frame that is being spread goes on; <see cref="Piece.None"/> between frames.</summary>
     private static readonly PerRun<Piece> resumeAt = new();
 
+    /// <summary>The frame being spread brings in the run's first scene.</summary>
+    private static readonly PerRun<bool> spreadingFirst = new();
+
     private enum Piece
     {
         None,
@@ -30,6 +33,12 @@ public static class GameLoop
 
     /// <summary>True while a frame is spread over several calls and has not yet ended.</summary>
     public static bool IsMidFrame => resumeAt.Value != Piece.None;
+
+    /// <summary>
+    /// Nothing of the game's is there to be shown yet: its first scene is still being built, or coming in over a
+    /// spread frame whose newcomers have not all started. A window shows a plain picture of its own meanwhile.
+    /// </summary>
+    public static bool IsBeforeFirstPicture => !Scenes.AnyArrived || (IsMidFrame && spreadingFirst.Value);
 
     /// <summary>
     /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which a scene built in the background takes
@@ -59,6 +68,7 @@ public static class GameLoop
             FrameStages.Lap(0);
             if (spreadArrivals && Scenes.ArrivedFromBackground)
             {
+                spreadingFirst.Value = Scenes.ArrivedFirst;
                 HoldUntil(Piece.Starts, draw);
                 return;
             }
@@ -98,6 +108,7 @@ public static class GameLoop
             }
         }
         at = Piece.None;
+        spreadingFirst.Value = false;
 
         FrameHooks.RunFrame();
         FrameStages.Lap(3);
@@ -129,8 +140,9 @@ public static class GameLoop
     {
         resumeAt.Value = next;
         // Behind a screen that hides the world only the screen shows. A world in sight is left as it was last shown:
-        // drawn now, its newcomers would be seen before they start, out of place.
-        if (draw is not null && Canvas.IsWorldHidden)
+        // drawn now, its newcomers would be seen before they start, out of place. Before the first scene there is no
+        // last picture to leave up, and the window draws its own plain one each time, so that it never stands still.
+        if (draw is not null && (Canvas.IsWorldHidden || spreadingFirst.Value))
         {
             Metered(draw, "drawing");
         }

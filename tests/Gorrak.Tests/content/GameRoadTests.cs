@@ -235,6 +235,37 @@ public class GameRoadTests : Scenario
     }
 
     [Fact]
+    public void TheStartUpScreenBuiltInPiecesKeepsTheWindowDrawingUntilItShowsAndThenGoesOnToTheMenu()
+    {
+        GameContent.Begin(WithFolder(new GameOptions()), startUpInPieces: true);
+
+        // Each call is a picture: the window's first colour while the screen is made and while its newcomers start,
+        // and never a call that leaves the window standing still.
+        int calls = 0;
+        int draws = 0;
+        int plain = 0;
+        do
+        {
+            GameLoop.Step(
+                FrameLength,
+                () => (draws, plain) = (draws + 1, plain + (GameLoop.IsBeforeFirstPicture ? 1 : 0)),
+                spreadArrivals: true
+            );
+            calls++;
+            Assert.True(calls < 60, "The start-up screen never came.");
+        } while (Scenes.Active.Name != StartupScenes.Startup.Name || GameLoop.IsMidFrame);
+
+        Assert.Equal(calls, draws);
+        Assert.Equal(calls - 1, plain);
+        Assert.True(Clock.FrameCount > 2, $"The screen was made in {Clock.FrameCount} frames, not in pieces.");
+        Assert.True(calls > Clock.FrameCount, "The frame it came in was not spread.");
+        Assert.False(GameLoop.IsBeforeFirstPicture);
+
+        spreadsArrivals = true;
+        PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, 30);
+    }
+
+    [Fact]
     public void ALevelPlaysTheSameWhetherTheFrameHeArrivesInIsSpreadOrNot()
     {
         var (whole, spread) = (Played(spread: false), Played(spread: true));

@@ -201,6 +201,12 @@ internal sealed class LoadBench : Driver
                 ["longest_frame_ms"] = roads,
             }.ToJsonString()
         );
-        return LoggedErrors.Report();
+        int errors = LoggedErrors.Report();
+        if (over > 0)
+        {
+            Console.Error.WriteLine($"{over} frames of the loads were longer than {LongFrameMs:F0} ms.");
+            return 1;
+        }
+        return errors;
     }
 }

@@ -32,7 +32,15 @@ public static class MenuStage
                 modes = gorrak.Add(new Zelk.ZelkChangeAnimatorUpdateMode { initialState = AnimatorTiming.Frame }),
             }
         );
-        CityTraffic.Build().Focus = gorrak.Transform;
+        // Gorrak, the traffic and the screen take frames of their own: together, the first time, they held the
+        // start-up screen's bar still for a fifth of a second.
+        yield return 0.95f;
+        var traffic = CityTraffic.Begin();
+        traffic.Focus = gorrak.Transform;
+        foreach (var _ in CityTraffic.AddFleet(traffic))
+        {
+            yield return 0.97f;
+        }
 
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
         camera.Transform.SetPose(view.From, Rot.Look(view.At - view.From, Vec.Up));

@@ -52,7 +52,7 @@ public partial class ReaderXMLController
         table.AddRange(set_adnetworkname.Split(',').Select((name, place) => new AdOrderData(set_adorder, name, place)));
     }
 
-    private static XElement Parse(string xml)
+    internal static XElement Parse(string xml)
     {
         // The text may have come off the network: it gets no DTD, and so no entities, inside or outside.
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
