@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 
@@ -5,7 +6,9 @@ namespace Gorrak.Engine;
 
 /// <summary>
 /// Pins a body to the connected one at the anchor and limits how they turn. Limits count from the pose that the two have
-/// when the joint wakes. The two do not collide, and the joint costs nothing while both are kinematic.
+/// when the joint wakes. The two do not collide, and the joint costs nothing while both are kinematic. A limb that goes
+/// limp again with the same two solver's bodies takes up the constraints it had before, switched off in between,
+/// instead of making new ones: people fall over and over in a rampage, and each fall would leave garbage.
 /// </summary>
 public abstract class LimbJoint : Joint
 {
@@ -13,12 +16,21 @@ public abstract class LimbJoint : Joint
     private const float RestingSpeed = 0.5f;
     private const float RestingSpin = 2;
 
-    private readonly List<Constraint> constraints = [];
+    /// <summary>
+    /// Each joint's constraints, kept for the run outside the joint: a pooled person is put back each life as he was
+    /// made, before his joints had any.
+    /// </summary>
+    private static readonly PerRun<ConditionalWeakTable<LimbJoint, List<Constraint>>> constraintsOf = new(() => new());
+
+    /// <summary>How many of the constraints the build under way has taken up again.</summary>
+    private int taken;
     private Vector3 connectedAnchor;
     private Quaternion restRotation = Quaternion.Identity;
     private (RigidBody? Own, RigidBody? Other, int OwnLives, int OtherLives, int MassVersions) builtFor;
 
     private protected LimbJoint() { }
+
+    private List<Constraint> Constraints => constraintsOf.Value.GetValue(this, static _ => []);
 
     /// <summary>The turn, in local space, from the rest pose to the one that the limits are centred on.</summary>
     private protected virtual Quaternion Middle => Quaternion.Identity;
@@ -32,10 +44,20 @@ public abstract class LimbJoint : Joint
         }
     }
 
+    /// <summary>A person who gets up switches his limbs' joints off, and on again at the next fall.</summary>
     protected internal override void WhenDisabled()
     {
         Release();
         base.WhenDisabled();
+    }
+
+    /// <summary>One that goes back to its pool keeps its constraints for its next life.</summary>
+    protected internal override void WhenDestroyed()
+    {
+        if (!Object.GoesBackToPool())
+        {
+            Drop(0);
+        }
     }
 
     internal override void BeginStep(float delta)
@@ -61,16 +83,35 @@ public abstract class LimbJoint : Joint
     /// <summary>Adds the limits while the own body stands in the middle pose, with this rotation.</summary>
     private protected abstract void Limit(Quaternion rest);
 
+    /// <summary>The next constraint of the build: the one kept from the last build where it fits, else a new one.</summary>
     private protected T Constrain<T>()
         where T : Constraint, new()
     {
+        var constraints = Constraints;
+        if (
+            taken < constraints.Count
+            && constraints[taken] is T kept
+            && kept.IsValid
+            && kept.Body1 == builtFor.Other
+            && kept.Body2 == builtFor.Own
+        )
+        {
+            taken++;
+            // As a new one: no push carried over from the last fall.
+            kept.ResetWarmStart();
+            kept.IsEnabled = true;
+            return kept;
+        }
+        Drop(taken);
         T constraint = PhysicsWorld.Current.Solver.CreateConstraint<T>(builtFor.Other!, builtFor.Own!);
         constraints.Add(constraint);
+        taken++;
         return constraint;
     }
 
     private void Build(Body own, Body other)
     {
+        taken = 0;
         own.JointParent = other;
         own.Native!.DeactivationThreshold = (RestingSpin, RestingSpeed);
         var socket = Constrain<BallSocket>();
@@ -82,24 +123,42 @@ public abstract class LimbJoint : Joint
         own.Native.Orientation = rest;
         Limit(rest);
         own.Native.Orientation = actual;
+        Drop(taken);
     }
 
+    /// <summary>Lets the limb go: its constraints are switched off and kept for the next build.</summary>
     private void Release()
     {
-        if (constraints.Count == 0)
+        if (builtFor == default)
         {
             return;
         }
-        foreach (var constraint in constraints)
+        foreach (var constraint in Constraints)
         {
-            // The solver drops a constraint by itself when one of its bodies goes.
             if (constraint.IsValid)
             {
-                PhysicsWorld.Current.Solver.Remove(constraint);
+                constraint.IsEnabled = false;
             }
         }
-        constraints.Clear();
+        // As the solver does for a constraint taken out: a limb at rest on its joint would hang on in the air.
+        OwnBody?.WakeUp();
+        ConnectedBody?.WakeUp();
         builtFor = default;
         OwnBody!.JointParent = null;
+    }
+
+    /// <summary>Takes the constraints from the given one on out of the solver for good.</summary>
+    private void Drop(int from)
+    {
+        var constraints = Constraints;
+        for (int i = from; i < constraints.Count; i++)
+        {
+            // The solver drops a constraint by itself when one of its bodies goes.
+            if (constraints[i].IsValid)
+            {
+                PhysicsWorld.Current.Solver.Remove(constraints[i]);
+            }
+        }
+        constraints.RemoveRange(from, constraints.Count - from);
     }
 }

@@ -7,7 +7,7 @@ namespace Gorrak.Engine;
 /// <summary>
 /// The solver's bodies of bodies that are disabled, kept for their next life: a person who falls limp, a car put back
 /// on the road or a soldier called out again then takes his old one instead of making a new one, which would leave
-/// garbage every time. A parked body holds no shape and no joint and stays awake for a while, so that it comes back
+/// garbage every time. A parked body holds no shape, its joints are switched off, and it stays awake for a while, so that it comes back
 /// just as a new one would; one that has fallen asleep is made anew.
 /// </summary>
 internal sealed class Parking
@@ -47,10 +47,11 @@ internal sealed class Parking
 
     public void Park(Body body, RigidBody native)
     {
-        // The solver would drop them with the body; the joints make them again when both ends are back.
+        // Switched off, they wait with the body for the joints, which take them up again when both ends are back; the
+        // solver drops them if the body goes for good.
         foreach (var constraint in native.Constraints)
         {
-            solver.Remove(constraint);
+            constraint.IsEnabled = false;
         }
         native.MotionType = MotionType.Kinematic;
         native.Velocity = JVector.Zero;

@@ -44,6 +44,45 @@ public class BodyLivesTests : PhysicsScenario
         }
     }
 
+    /// <summary>
+    /// As a person's arm that goes limp at each fall and stiff when he gets up: the joint holds it at every fall, a joint
+    /// switched off lets it drop, and the falls after the first leave no garbage.
+    /// </summary>
+    [Fact]
+    public void AJointSwitchedOffAndOnAgainHoldsOnlyWhileOnAndLeavesNoGarbage()
+    {
+        var trunk = Crate(new(0, 3, 0));
+        trunk.IsKinematic = true;
+        var arm = Crate(new(0, 1.9f, 0));
+        var joint = arm.Object.Add(new BallJoint { ConnectedBody = trunk, Anchor = Vec.Up * 0.55f });
+
+        long Fall()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            arm.IsKinematic = false;
+            joint.Enabled = true;
+            Play(1);
+            float held = Vector3.Distance(trunk.Position, arm.Position);
+            joint.Enabled = false;
+            Play(1);
+            float dropped = Vector3.Distance(trunk.Position, arm.Position);
+            arm.IsKinematic = true;
+            arm.Position = new(0, 1.9f, 0);
+            arm.Rotation = Quaternion.Identity;
+            Play(0.2f);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(held, 0.9f, 1.3f);
+            Assert.True(dropped > 2, $"the arm hung {dropped} m from the trunk with its joint off");
+            return bytes;
+        }
+
+        for (int i = 0; i < 2; i++)
+        {
+            Fall();
+        }
+        Assert.Equal(0, Fall() + Fall());
+    }
+
     [Fact]
     public void BodiesSwitchedOffAndOnAgainLeaveNoGarbage()
     {
