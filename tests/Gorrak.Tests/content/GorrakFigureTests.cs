@@ -46,6 +46,31 @@ public class GorrakFigureTests : Scenario
         }
     }
 
+    /// <summary>
+    /// Landed from the dive with his fists behind his head, he swings them down over it in a blow that the eye
+    /// follows, instead of being cut straight into the crouch.
+    /// </summary>
+    [Fact]
+    public void TheGroundSmashIsSwungDownFromOverHisHead()
+    {
+        var clip = animator.Controller.Clips.First(clip => clip.Name == "GroundSmash");
+        var pose = new BonePose();
+        float Fists(float time)
+        {
+            clip.Sample(time / clip.Seconds, pose);
+            animator.Rig!.Take(pose);
+            return MathF.Max(animator.GetBone(Bone.LeftHand)!.Position.Y, animator.GetBone(Bone.RightHand)!.Position.Y);
+        }
+        float overhead = Fists(0);
+        float time = 0;
+        while (time < clip.Seconds && Fists(time) > overhead / 2)
+        {
+            time += 1 / 60f;
+        }
+
+        Assert.InRange(time, 0.2f, 0.4f);
+    }
+
     [Theory]
     [InlineData("Roar", "Roar CameraShake")]
     [InlineData("gorrak_AirPunch_Fatality01", "AirPunch")]

@@ -121,12 +121,15 @@ public static class GorrakLeaps
         Legs = Leg.At(0.4f, 0, splay: 22),
     };
 
-    /// <summary>The blow lands 0.13 s after he does, as it always has: the wind-up is spent in the air.</summary>
+    /// <summary>
+    /// The wind-up is spent in the air; on the ground the fists come over his head and down in front of his face while
+    /// his knees take his weight, a little over a quarter of a second, so that the blow is seen swung and not cut to.
+    /// </summary>
     public static Clip GroundSmash() =>
         From(WoundUp with { Legs = FistsDown.LeftLeg, Shift = new(0, -0.2f, 0) })
-            .To(Swinging, 0.04f)
-            .To(Hammering, 0.04f)
-            .To(FistsDown, 0.05f, Pace.Strike)
+            .To(Swinging, 0.11f)
+            .To(Hammering, 0.1f)
+            .To(FistsDown, 0.07f, Pace.Strike)
             .Event("GroundHit")
             .To(FistsDown with { Shift = new(0, -0.8f, -0.2f), Head = new(-20, 0, 0) }, 0.12f, Pace.Settle)
             .To(FistsDown with { Head = new(-52, 0, 0) }, 0.32f)
