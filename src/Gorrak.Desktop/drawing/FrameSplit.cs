@@ -38,6 +38,9 @@ public static class FrameSplit
 
     /// <summary>Times that the wide map of the scenery's shadows was drawn again.</summary>
     public static long SceneryRedraws { get; private set; }
+
+    /// <summary>Times that a part of the kept map of still things' shadows near the camera was drawn again.</summary>
+    public static long StillRedraws { get; private set; }
     public static long Frames { get; private set; }
 
     /// <summary>The mean milliseconds of each pass over the timed frames, in the order of <see cref="PassNames"/>.</summary>
@@ -53,7 +56,7 @@ public static class FrameSplit
         Array.Clear(passMilliseconds);
         Array.Clear(partMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
-        SceneryRedraws = 0;
+        (SceneryRedraws, StillRedraws) = (0, 0);
     }
 
     internal static void CountDraw() => Draws++;
@@ -65,6 +68,8 @@ public static class FrameSplit
     internal static void CountTriangles(long triangles) => Triangles += triangles;
 
     internal static void CountSceneryRedraw() => SceneryRedraws++;
+
+    internal static void CountStillRedraw() => StillRedraws++;
 
     internal static unsafe void BeginFrame()
     {

@@ -57,6 +57,39 @@ internal static unsafe class Gl
         int,
         void>)Find("glBufferData");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+    public static readonly delegate* unmanaged<
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void> CopyImageSubData = (delegate* unmanaged<
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void>)Find("glCopyImageSubData");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(
         "glDrawBuffer"

@@ -4,10 +4,12 @@ using System.Runtime.InteropServices;
 namespace Gorrak.Desktop;
 
 /// <summary>
-/// The sun's shadows, in two maps. Big things that never move go into a wide one that is seldom redrawn;
-/// everything else goes into a small one just ahead of the camera, every frame.
+/// The sun's shadows, in two maps. Big things that never move go into a wide one that is seldom redrawn. A small
+/// one just ahead of the camera holds everything: what stands still is copied in from a map kept around the camera,
+/// and only what moves is drawn into it each frame. A pixel looks in the near map where it reaches, and in the wide
+/// one beyond.
 /// </summary>
-internal sealed class SunShadows(MeshPainter painter)
+internal sealed class SunShadows
 {
     /// <summary>Metres from corner to corner: longer than any vehicle, since those come and go.</summary>
     private const float SmallestScenery = 13;
@@ -16,8 +18,17 @@ internal sealed class SunShadows(MeshPainter painter)
     private const float NearMetres = 84;
     private const float NearAheadMetres = 30;
 
+    /// <summary>
+    /// Metres beyond the farthest that the near map reaches from the camera, for casters that reach into it from
+    /// outside: a still thing shown at least that far away is always shown where its shadow is in the near map,
+    /// so its shadow can be kept.
+    /// </summary>
+    private const float ReachingInMetres = 10;
+
+    private readonly MeshPainter painter;
     private readonly ShadowMap sceneryMap = new(4096, SceneryMetres, slot: 10);
     private readonly ShadowMap nearMap = new(1536, NearMetres, slot: 11);
+    private readonly StillShadows still;
     private readonly ShaderProgram rigid = ShaderProgram.ForMeshes("shadow");
     private readonly ShaderProgram skinned = ShaderProgram.ForMeshes("shadow", "SKINNED");
     private readonly List<Renderer> scenery = [];
@@ -26,6 +37,14 @@ internal sealed class SunShadows(MeshPainter painter)
     private (long Fingerprint, Vector3 ToSun, Vector3 Centre) drawn;
     private Frustum shown;
     private Vector3 toSun;
+    private float alwaysShownWithin;
+
+    public SunShadows(MeshPainter painter)
+    {
+        this.painter = painter;
+        still = new StillShadows(painter, rigid, skinned);
+        still.Fit(nearMap, NearAheadMetres, slot: 12);
+    }
 
     public void Begin(in View view, Sky sky)
     {
@@ -33,15 +52,29 @@ internal sealed class SunShadows(MeshPainter painter)
         scenery.Clear();
         near.Clear();
         sceneryFingerprint = 0;
-        nearMap.Aim((view.Eye + view.Forward * NearAheadMetres).WithY(0), sky.ToSun);
+        still.Begin(nearMap, view.Eye.WithY(0), (view.Eye + view.Forward * NearAheadMetres).WithY(0), sky.ToSun);
+
+        // The near map is square to the sun, so on the ground it stretches away from the sun and towards it.
+        float half = NearMetres / 2;
+        float along = half / MathF.Max(sky.ToSun.Y, 0.2f);
+        alwaysShownWithin = NearAheadMetres + MathF.Sqrt(half * half + along * along) + ReachingInMetres;
     }
 
     public void Offer(Renderer renderer, Bounds bounds, bool isInDrawDistance)
     {
-        if (renderer is MeshRenderer { HasMoved: false } && bounds.Size.Length() > SmallestScenery)
+        bool isStill = renderer is MeshRenderer { HasMoved: false };
+        bool isScenery = isStill && bounds.Size.Length() > SmallestScenery;
+        if (isScenery)
         {
             scenery.Add(renderer);
             sceneryFingerprint += RuntimeHelpers.GetHashCode(renderer);
+        }
+        if (isStill && (isScenery || renderer.DrawDistance >= alwaysShownWithin))
+        {
+            if (still.Frustum.Touches(bounds))
+            {
+                still.Offer(renderer, bounds);
+            }
         }
         else if (isInDrawDistance && nearMap.Frustum.Touches(bounds) && ShadowSweep.MayShade(shown, bounds, toSun))
         {
@@ -58,8 +91,11 @@ internal sealed class SunShadows(MeshPainter painter)
             FrameSplit.CountSceneryRedraw();
             drawn = (sceneryFingerprint, sky.ToSun, centre);
             sceneryMap.Aim(centre, sky.ToSun);
+            sceneryMap.Begin();
             Fill(sceneryMap, scenery);
         }
+        still.CopyTo(nearMap);
+        nearMap.Begin(clear: false);
         Fill(nearMap, near);
     }
 
@@ -73,7 +109,6 @@ internal sealed class SunShadows(MeshPainter painter)
 
     private void Fill(ShadowMap map, List<Renderer> casters)
     {
-        map.Begin();
         rigid.Use().Set("viewProjection", map.ViewProjection);
         skinned.Use().Set("viewProjection", map.ViewProjection);
         painter.Draw(CollectionsMarshal.AsSpan(casters), rigid, skinned, castersOnly: true);

@@ -139,7 +139,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         double frames = Math.Max(1, FrameSplit.Frames);
         var split = new JsonObject();
         var counts = (FrameSplit.Draws, FrameSplit.StateChanges, FrameSplit.Triangles, FrameSplit.UploadedBytes);
-        long redraws = FrameSplit.SceneryRedraws;
+        (long redraws, long stillRedraws) = (FrameSplit.SceneryRedraws, FrameSplit.StillRedraws);
         FrameSplit.IsTiming = true;
         rampage.Play(SplitSeconds);
         FrameSplit.IsTiming = false;
@@ -159,6 +159,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         split["state_changes"] = Math.Round(counts.StateChanges / frames, 1);
         split["triangles"] = Math.Round(counts.Triangles / frames);
         split["scenery_shadow_redraws"] = redraws;
+        split["still_shadow_redraws"] = stillRedraws;
         split["upload_kb"] = Math.Round(counts.UploadedBytes / frames / 1024, 1);
         return split;
     }

@@ -13,20 +13,38 @@ uniform sampler2DShadow nearShadows;
 in vec3 atSceneryMap;
 in vec3 atNearMap;
 
-// 1 in the sun, 0 in the shade. Shadows fade out towards the edge of their map, and beyond it the map is not read.
-float sunShare(sampler2DShadow map, vec3 at)
+// 0 well inside a map, rising to 1 at its edge and beyond, where the map is not read.
+float edgeOf(vec3 at)
 {
     vec2 fromCentre = abs(at.xy - 0.5);
-    float faded = clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0);
-    if (faded >= 1.0) return 1.0;
+    return clamp(max(fromCentre.x, fromCentre.y) * 20.0 - 9.0, 0.0, 1.0);
+}
+
+// 1 in the sun, 0 in the shade.
+float lookUp(sampler2DShadow map, vec3 at)
+{
 #ifdef SOFT
     vec3 reach = vec3(0.6 / vec2(textureSize(map, 0)), 0.0);
     vec3 across = reach * vec3(1.0, -1.0, 0.0);
-    float lit = 0.25 * (texture(map, at + reach) + texture(map, at - reach) + texture(map, at + across) + texture(map, at - across));
+    return 0.25 * (texture(map, at + reach) + texture(map, at - reach) + texture(map, at + across) + texture(map, at - across));
 #else
-    float lit = texture(map, at);
+    return texture(map, at);
 #endif
-    return max(lit, faded);
+}
+
+// The near map holds every caster, so a pixel within it looks there alone. Beyond it the wide map holds the big
+// things that stand still, and their shadows fade out towards its edge; the two are blended across the near map's.
+float sunShare()
+{
+    float nearEdge = edgeOf(atNearMap);
+    float lit = nearEdge < 1.0 ? lookUp(nearShadows, atNearMap) : 1.0;
+    if (nearEdge > 0.0)
+    {
+        float farEdge = edgeOf(atSceneryMap);
+        float far = farEdge < 1.0 ? max(lookUp(sceneryShadows, atSceneryMap), farEdge) : 1.0;
+        lit = mix(lit, far, nearEdge);
+    }
+    return lit;
 }
 #endif
 
@@ -57,7 +75,7 @@ void main()
 #ifdef SHADOWS
     // A face turned from the sun gets none to shade, and need not look in the maps.
     if (max(sun.r, max(sun.g, sun.b)) > 0.0)
-        sun *= min(sunShare(sceneryShadows, atSceneryMap), sunShare(nearShadows, atNearMap));
+        sun *= sunShare();
 #endif
 
     // Walls darken towards the street, which sets them on the ground.
