@@ -11,6 +11,7 @@ public static class GameStart
         // The start-up screen and the menus give a spare core most of a minute to compile what their scenes run first.
         CodeWarmUp.Begin(typeof(Zelk.SoundsManager).Assembly, typeof(GameContent).Assembly, typeof(GameStart).Assembly);
         AdConfigurationWarmUp.Begin();
+        KeyValueStore.BeginWarmUp();
         GameContent.Begin(options, startUpInPieces: true);
     }
 }

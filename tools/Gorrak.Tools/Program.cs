@@ -11,6 +11,7 @@ string usage = $"""
       soak --minutes N       seeded random play through menus and levels
       bench [--window]       time the heaviest rampage
       bench --loads          time each frame drawn on the way into a level, a retry and the tunnels, in the window
+      bench --loads --passes the same, with the drawing behind the loading screen split into the window's passes
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       balance [--seed N]     every level played by an expert and an idler
       balance --shots DIR    the same on one seed, with a picture of each moment worth seeing
@@ -40,7 +41,8 @@ try
         ["kill-child", "--die-at", var step] => KilledGame.Execute(options, step),
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
-        ["bench", "--loads"] => LoadBench.Execute(options),
+        ["bench", "--loads"] => LoadBench.Execute(options, timesPasses: false),
+        ["bench", "--loads", "--passes"] => LoadBench.Execute(options, timesPasses: true),
         ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
         ["balance", "--shots", var folder] => BalanceCommand.Execute(options, hasSeed: true, folder),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),

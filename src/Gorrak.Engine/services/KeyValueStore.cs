@@ -54,6 +54,9 @@ public static class KeyValueStore
     public static void SetFloat(string key, float value) => Set(key, value);
 
     /// <summary>Writes what has changed now, without waiting for the frame to end.</summary>
+    /// <summary>Readies what a save needs on a spare core, so that the first one is as quick as any.</summary>
+    public static void BeginWarmUp() => SaveFile.BeginWarmUp();
+
     public static void Save()
     {
         if (Current.Changed)

@@ -63,6 +63,17 @@ internal static class SaveFile
     }
 
     /// <summary>Writes both files. Why it could not, or none.</summary>
+    /// <summary>
+    /// Readies the writer on a spare core: the first save, in a run's first frame, would otherwise make it there and
+    /// hold the loading screen still for a few hundredths of a second. It writes nothing.
+    /// </summary>
+    public static void BeginWarmUp() =>
+#pragma warning disable RS0030 // It serialises a dictionary of its own; nobody waits for it.
+        _ = Task.Run(static () =>
+            JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, double>(), Indented)
+        );
+#pragma warning restore RS0030
+
     public static string? Write(SortedDictionary<string, double> values)
     {
         if (mustNotOverwrite.Value is { } refusal)

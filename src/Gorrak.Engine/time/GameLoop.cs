@@ -28,6 +28,7 @@ public static class GameLoop
         None,
         Starts,
         Physics,
+        Frame,
         Rest,
     }
 
@@ -43,7 +44,7 @@ public static class GameLoop
     /// <summary>
     /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which a scene built in the background takes
     /// the place of the others is played over several calls, each drawn: its objects' starts a slice at a time, then
-    /// its first physics step, then the rest. Those are the costliest moments of a scene's whole life, and behind the
+    /// its first physics step, then its frame hooks, then the rest. Those are the costliest moments of a scene's whole life, and behind the
     /// loading screen the bar would stand still for a quarter of a second. The game sees one frame, of the time of the
     /// first call, so it plays the same either way; the calls in between move no clock, read no input and play no
     /// routine.
@@ -103,6 +104,19 @@ public static class GameLoop
             FrameStages.Lap(2);
             if (spread)
             {
+                HoldUntil(Piece.Frame, draw);
+                return;
+            }
+        }
+
+        // The first frame hooks of a level's newcomers and their late ones took a tenth of a second together.
+        if (at <= Piece.Frame)
+        {
+            bool spread = at == Piece.Frame;
+            FrameHooks.RunFrame();
+            FrameStages.Lap(3);
+            if (spread)
+            {
                 HoldUntil(Piece.Rest, draw);
                 return;
             }
@@ -110,8 +124,6 @@ public static class GameLoop
         at = Piece.None;
         spreadingFirst.Value = false;
 
-        FrameHooks.RunFrame();
-        FrameStages.Lap(3);
         Metered(DelayedCalls.RunDue, "delayed calls");
         Metered(static () => Routines.Resume(RoutineStage.Frame), "routines");
         Metered(Tween.AdvanceAll, "tweens");

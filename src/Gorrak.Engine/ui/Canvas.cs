@@ -49,6 +49,25 @@ public sealed class Canvas : Component
     }
 
     /// <summary>
+    /// Of the shown canvases, the place of the highest screen canvas that hides the world, or -1. Nothing under it can
+    /// be seen, the screens of the scene coming in behind the loading screen included.
+    /// </summary>
+    internal static int HighestHidingWorld
+    {
+        get
+        {
+            for (int i = Shown.Count - 1; i >= 0; i--)
+            {
+                if (Shown[i] is { HidesWorld: true, InWorld: false, IsOpaque: true })
+                {
+                    return i;
+                }
+            }
+            return -1;
+        }
+    }
+
+    /// <summary>
     /// True in the one frame in which the world is drawn behind the screen that hides it, so that the picture's first
     /// frame after a scene change finds its shaders and shadows made and is as quick as any other.
     /// </summary>

@@ -21,15 +21,19 @@ internal sealed class UiLayout
     {
         Items.Clear();
         Targets.Clear();
-        if (withWorld && Camera.Main.OrNone() is { } camera)
+        // What a screen that hides the world covers is not drawn: behind the loading screen, the next scene's HUD and
+        // its pictures cost a frame as much as the screen itself. Input still reaches only what is on top.
+        int covered = withWorld ? Canvas.HighestHidingWorld : -1;
+        if (withWorld && covered < 0 && Camera.Main.OrNone() is { } camera)
         {
             AddWorldCanvases(camera);
         }
-        foreach (var canvas in Canvas.Shown)
+        List<Canvas> shown = Canvas.Shown;
+        for (int i = Math.Max(covered, 0); i < shown.Count; i++)
         {
-            if (!canvas.InWorld)
+            if (!shown[i].InWorld)
             {
-                Add(canvas.Object, Matrix3x2.CreateTranslation(Screen.Centre), UiShading.Plain, true, true);
+                Add(shown[i].Object, Matrix3x2.CreateTranslation(Screen.Centre), UiShading.Plain, true, true);
             }
         }
     }

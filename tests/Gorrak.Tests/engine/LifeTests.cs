@@ -117,10 +117,10 @@ public class LifeTests : Scenario
             whole.Replace(" draw", "", StringComparison.Ordinal),
             covered.Replace(" draw", "", StringComparison.Ordinal)
         );
-        // Behind a screen, each of the three slow starts ends a slice; the physics step and the rest of the frame get
-        // calls of their own.
+        // Behind a screen, each of the three slow starts ends a slice; the physics step, the frame hooks and the rest of
+        // the frame get calls of their own.
         Assert.Equal(
-            $"{All("wake on")} draw start draw start draw start draw {All("step")} draw {All("frame")} {All("late")} draw"
+            $"{All("wake on")} draw start draw start draw start draw {All("step")} draw {All("frame")} draw {All("late")} draw"
                 + $" {All("step")} {All("frame")} {All("late")} draw",
             covered
         );

@@ -111,6 +111,24 @@ public class UiTests : Scenario
         Assert.Equal([(0.54f, 1), (1.08f, 1), (1, 0.5f)], drawn);
     }
 
+    [Fact]
+    public void AScreenThatHidesTheWorldLeavesWhatItCoversUndrawnWhileItIsOpaque()
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 90 });
+        Canvas.CreateInWorld(new SceneObject("Holder"), Vec.Forward * 5, new Vector2(100, 10)).Object.Add<Picture>();
+        screen.Add<Picture>();
+        var cover = Canvas.Create("Cover", sortOrder: 10);
+        var fading = cover.Object.Add(new UiGroup());
+        cover.Object.Add<Picture>();
+        Assert.Equal(3, Ui.BuildDrawList().Count);
+
+        cover.HidesWorld = true;
+        Assert.Equal([cover.Object], Ui.BuildDrawList().Select(item => item.Graphic.Object));
+
+        fading.Alpha = 0.5f;
+        Assert.Equal(3, Ui.BuildDrawList().Count);
+    }
+
     [Theory]
     [InlineData("picture", 0.04f, 1, false)]
     [InlineData("picture", 0.001f, 1, true)]

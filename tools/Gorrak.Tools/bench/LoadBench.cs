@@ -27,21 +27,26 @@ internal sealed class LoadBench : Driver
     private bool drew;
     private double undrawnMs;
     private string road = "";
+    private bool timesPasses;
 
     private readonly record struct FrameNote(string Road, double Milliseconds, string Scene, string Stages);
 
-    public static int Execute(GameOptions options)
+    /// <param name="timesPasses">
+    /// Splits the drawing behind the loading screen into the window's passes. Each pass is then waited for, which the
+    /// game never does, so those frames run longer than a player's.
+    /// </param>
+    public static int Execute(GameOptions options, bool timesPasses)
     {
-        using var bench = new LoadBench();
+        using var bench = new LoadBench { timesPasses = timesPasses };
         return bench.Measure(options);
     }
 
     protected override void PlayFrame()
     {
         FrameStages.IsOn = true;
-        // Timing the passes makes the window wait for each, so only while the loading screen stands, whose frames it
-        // splits.
-        FrameSplit.IsTiming = LoadingManager.Existing is { IsShowing: true };
+        // Timing the passes makes the window wait for each, so only when asked, and while the loading screen stands,
+        // whose frames it splits.
+        FrameSplit.IsTiming = timesPasses && LoadingManager.Existing is { IsShowing: true };
         FrameSplit.Reset();
         long start = Stopwatch.GetTimestamp();
         drew = false;
