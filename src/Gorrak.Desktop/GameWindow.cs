@@ -40,6 +40,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures, Colour? firstColour = null)
     {
+        DriverThread.Ask();
         DriverLog.Install();
         this.firstColour = firstColour is { } first ? ToColor(first) : Color.Black;
         Raylib.SetConfigFlags(flags);

@@ -11,6 +11,8 @@ try
     }
 
     DataFolders.RefuseUnusable(options.DataDir);
+    // Before any thread of the game's start-up could read the environment while it changes.
+    DriverThread.Ask();
     GameStart.Begin(options);
     Services.Device = new DesktopDevice(SystemOpener.Open);
     using var play = new LivePlay();

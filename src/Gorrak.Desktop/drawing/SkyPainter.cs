@@ -4,10 +4,16 @@ namespace Gorrak.Desktop;
 internal sealed class SkyPainter(MeshPainter painter)
 {
     private const int CloudCount = 22;
+
+    /// <summary>
+    /// Clouds that share a mesh. The ring goes all round the camera, and its vertices cost the processor as much behind
+    /// the camera as before it, so each few is drawn only where the view takes it in.
+    /// </summary>
+    private const int CloudsPerMesh = 2;
     private const float DriftDegreesPerSecond = 0.12f;
 
     private readonly ScreenPass pass = new("sky");
-    private readonly Mesh clouds = BuildClouds();
+    private readonly Mesh[] clouds = BuildClouds();
 
     /// <summary>Clouds travel with the camera, just inside its far plane, and take only a little of the haze.</summary>
     public void DrawClouds(in View view, ShaderProgram program)
@@ -17,7 +23,23 @@ internal sealed class SkyPainter(MeshPainter painter)
             * Matrix4x4.CreateRotationY(float.DegreesToRadians(Clock.Time * DriftDegreesPerSecond))
             * Matrix4x4.CreateTranslation(view.Eye);
         program.Use().Set("hazeStartAndRate", new Vector2(0, 0.3f / view.FarClip));
-        painter.Draw(clouds, [Instance.Of(placement, Material.Default)]);
+        foreach (Mesh few in clouds)
+        {
+            if (view.Frustum.Touches(Enclose(few.Bounds, placement)))
+            {
+                painter.Draw(few, [Instance.Of(placement, Material.Default)]);
+            }
+        }
+    }
+
+    /// <summary>The world box round a local one.</summary>
+    private static Bounds Enclose(Bounds local, in Matrix4x4 m)
+    {
+        Vector3 size =
+            Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * local.Size.X
+            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * local.Size.Y
+            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * local.Size.Z;
+        return new Bounds(Vector3.Transform(local.Center, m), size);
     }
 
     public void DrawGradient(in View view, Sky sky)
@@ -31,13 +53,18 @@ internal sealed class SkyPainter(MeshPainter painter)
         pass.Draw();
     }
 
-    /// <summary>A ring of flat-bottomed heaps on a dome of radius 1.</summary>
-    private static Mesh BuildClouds()
+    /// <summary>A ring of flat-bottomed heaps on a dome of radius 1, a few heaps a mesh.</summary>
+    private static Mesh[] BuildClouds()
     {
         var dice = new Dice(7);
-        var builder = new MeshBuilder().Paint(Colour.White, glow: 0.72f);
+        var meshes = new List<Mesh>();
+        var builder = new MeshBuilder();
         for (int cloud = 0; cloud < CloudCount; cloud++)
         {
+            if (cloud % CloudsPerMesh == 0)
+            {
+                builder = new MeshBuilder().Paint(Colour.White, glow: 0.72f);
+            }
             float bearing = (cloud + dice.Range(-0.3f, 0.3f)) * 360 / CloudCount;
             float elevation = cloud % 2 == 0 ? dice.Range(7f, 14f) : dice.Range(17f, 32f);
             float size = dice.Range(0.022f, 0.036f) * (0.7f + elevation / 30);
@@ -58,7 +85,11 @@ internal sealed class SkyPainter(MeshPainter painter)
                     builder.Lathe(new Vector3(across * 1.15f, 0, dice.Range(-0.4f, 0.4f)), heap, sides: 7);
                 }
             }
+            if (cloud % CloudsPerMesh == CloudsPerMesh - 1 || cloud == CloudCount - 1)
+            {
+                meshes.Add(builder.Build("Clouds"));
+            }
         }
-        return builder.Build("Clouds");
+        return [.. meshes];
     }
 }
