@@ -245,8 +245,8 @@ public class HeroOutOfSceneryTests : YardScenario
         HoldFor(Key.W, 1.3f);
         Play(1);
 
-        // His shoulders' rock stands wider than his capsule; the arm swinging beside the wall still grazes it.
-        Assert.True(Tally.BodyInSceneryMax < 0.25f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+        // His shoulders' rock stands wider than his capsule, and the arm swinging beside the wall bends clear of it.
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 
     [Theory]
