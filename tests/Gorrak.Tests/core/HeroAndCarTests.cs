@@ -28,3 +28,35 @@ public class HeroAndCarTests : Scenario
         );
     }
 }
+
+/// <summary>
+/// A car thrown down on its end stands as tall as he does: walked at, leapt onto and smashed on, his legs stand on its
+/// edge instead of in it.
+/// </summary>
+public class HeroAndCarOnEndTests : Scenario
+{
+    [Fact]
+    public void Smashing_down_onto_a_car_on_end_his_legs_stay_out_of_it()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            Vehicles.Pool[0].Spawn(new Vector3(0, 2.3f, 6), Rot.Euler(-90, 90, 0));
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(Vector3.Zero, Quaternion.Identity);
+        });
+        Play(3);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 2);
+        Press(Key.Space);
+        // The dive is there to be had once the lift has lasted a second.
+        Play(1.2f);
+        Press(Key.Mouse0);
+        Play(3);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

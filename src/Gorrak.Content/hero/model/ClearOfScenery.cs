@@ -267,14 +267,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
         }
+        // Standing at the edge of a roof or of a car stood on end, his ankles are over the edge itself, neither beside
+        // it nor above its top: a foot in it comes out over the edge, up and out.
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
         {
-            float depth = Deepest(leg, inside, Faces.Floors, out _, out _, out _);
+            float depth = Deepest(leg, inside, Faces.Footholds, out _, out Vector3 outward, out _);
             if (depth <= 0.005f)
             {
                 return;
             }
-            leg.PlantAt(leg.Foot.Position + Vec.Up * (depth + 0.02f));
+            leg.PlantAt(leg.Foot.Position + (outward.Y > FloorUpness ? Vec.Up : outward) * (depth + 0.02f));
         }
     }
 
@@ -697,6 +699,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 Faces.Walls => MathF.Abs(way.Y) < WallUpness,
                 Faces.WallsAndLintels => way.Y is < WallUpness and > -FloorUpness,
                 Faces.Floors => way.Y > FloorUpness,
+                Faces.Footholds => way.Y >= WallUpness,
                 Faces.Ceilings => way.Y < -FloorUpness,
                 _ => true,
             };
@@ -766,6 +769,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         /// </summary>
         WallsAndLintels,
         Floors,
+
+        /// <summary>What a foot stands on: floors, and the edges of tops that are neither floor nor wall from him.</summary>
+        Footholds,
         Ceilings,
     }
 
