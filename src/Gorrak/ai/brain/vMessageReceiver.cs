@@ -32,24 +32,36 @@ public class vMessageReceiver : ZelkBehaviour
         listener.onReceiveMessage.Add(callback);
     }
 
-    protected override void Start() => messagesListeners.ForEach(Subscribe);
+    protected override void Start()
+    {
+        foreach (var listener in messagesListeners)
+        {
+            Subscribe(listener);
+        }
+    }
 
-    protected override void WhenDestroyed() => messagesListeners.ForEach(Unsubscribe);
+    protected override void WhenDestroyed()
+    {
+        foreach (var listener in messagesListeners)
+        {
+            Unsubscribe(listener);
+        }
+    }
 
     private void Subscribe(vMessageListener listener)
     {
         Unsubscribe(listener);
-        onReceiveMessage.Add(listener.OnReceiveMessage);
+        onReceiveMessage.Add(listener.Handler);
         if (listener.receiveFromGlobal)
         {
-            onReceiveGlobalMessage.Add(listener.OnReceiveMessage);
+            onReceiveGlobalMessage.Add(listener.Handler);
         }
     }
 
     private void Unsubscribe(vMessageListener listener)
     {
-        onReceiveMessage.Remove(listener.OnReceiveMessage);
-        onReceiveGlobalMessage.Remove(listener.OnReceiveMessage);
+        onReceiveMessage.Remove(listener.Handler);
+        onReceiveGlobalMessage.Remove(listener.Handler);
     }
 }
 
@@ -59,6 +71,11 @@ public class vMessageListener
     public string Name = "";
     public bool receiveFromGlobal;
     public Signal<string> onReceiveMessage = [];
+
+    public vMessageListener() => Handler = OnReceiveMessage;
+
+    /// <summary>Made once: a pooled soldier subscribes it at every call-out and lets go of it at every fall.</summary>
+    internal Action<string, string?> Handler { get; }
 
     public void OnReceiveMessage(string name, string? message)
     {

@@ -135,7 +135,7 @@ public partial class vRagdoll : ZelkBehaviour
         GiveBonesToAnimator();
     }
 
-    public void OnRagdollCollisionEnter(vRagdollCollision collision)
+    public void OnRagdollCollisionEnter(in vRagdollCollision collision)
     {
         if (
             inApplyCollisionSound

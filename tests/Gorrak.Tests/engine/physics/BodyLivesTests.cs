@@ -6,9 +6,9 @@ public class BodyLivesTests : PhysicsScenario
     private const int LifeSteps = 240;
 
     /// <summary>
-    /// Its first life, a second after a step switched off, and a third switched on again in the frame in which it went
-    /// off, asleep: each time it starts on the ground, which a body that woke late would not meet in its first step, is
-    /// pushed along it and comes to rest.
+    /// Its first life, a second after a step switched off, a third switched on again in the frame in which it went
+    /// off, asleep, and a fourth after it waited switched off for a while: each time it starts on the ground, which a
+    /// body that woke late would not meet in its first step, is pushed along it and comes to rest.
     /// </summary>
     [Fact]
     public void ABodyEnabledAgainLivesAsItDidInItsFirstLife()
@@ -20,9 +20,13 @@ public class BodyLivesTests : PhysicsScenario
         var second = Live(crate);
         crate.Object.SetActive(false);
         var third = Live(crate);
+        crate.Object.SetActive(false);
+        Play(15);
+        var fourth = Live(crate);
 
         Assert.Equal(first, second);
         Assert.Equal(first, third);
+        Assert.Equal(first, fourth);
     }
 
     [Fact]
@@ -83,8 +87,11 @@ public class BodyLivesTests : PhysicsScenario
         Assert.Equal(0, Fall() + Fall());
     }
 
-    [Fact]
-    public void BodiesSwitchedOffAndOnAgainLeaveNoGarbage()
+    /// <summary>Switched off for a moment, as a car put back on the road, or for long, as a person who stood a while.</summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(12)]
+    public void BodiesSwitchedOffAndOnAgainLeaveNoGarbage(float secondsOff)
     {
         var crates = new List<Body>();
         for (int i = 0; i < 6; i++)
@@ -99,7 +106,7 @@ public class BodyLivesTests : PhysicsScenario
             {
                 crate.Object.SetActive(false);
             }
-            Play(0.2f);
+            Play(secondsOff);
             foreach (var crate in crates)
             {
                 crate.Object.SetActive(true);
