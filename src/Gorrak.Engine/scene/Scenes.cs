@@ -17,7 +17,6 @@ public static class Scenes
         public readonly Signal<Scene> Unloaded = [];
         public Scene Active = new("Empty", -1) { IsLoaded = true };
         public bool ArrivedFromBackground;
-        public bool ArrivedFirst;
         public bool AnyArrived;
 
         public State() => All = [Kept, Active];
@@ -51,9 +50,6 @@ public static class Scenes
 
     /// <summary>A scene built in the background took the place of the others at the beginning of this frame.</summary>
     internal static bool ArrivedFromBackground => state.Value.ArrivedFromBackground;
-
-    /// <summary>The scene that came in at the beginning of this frame is the run's first: nothing was shown before it.</summary>
-    internal static bool ArrivedFirst => state.Value.ArrivedFirst;
 
     /// <summary>False until the run's first scene has come in.</summary>
     public static bool AnyArrived => state.Value.AnyArrived;
@@ -101,7 +97,6 @@ public static class Scenes
     {
         var (loads, unloads) = (state.Value.Loads, state.Value.Unloads);
         state.Value.ArrivedFromBackground = false;
-        state.Value.ArrivedFirst = false;
         for (int i = 0; i < unloads.Count; i++)
         {
             UnloadNow(unloads[i]);
@@ -148,7 +143,6 @@ public static class Scenes
             }
             scenes.All.FindAll(scene => scene != scenes.Kept).ForEach(UnloadNow);
             scenes.Active = load.Scene;
-            scenes.ArrivedFirst = !scenes.AnyArrived;
             scenes.AnyArrived = true;
         }
         scenes.Loads.Remove(load);

@@ -36,10 +36,12 @@ public static class GameLoop
     public static bool IsMidFrame => resumeAt.Value != Piece.None;
 
     /// <summary>
-    /// Nothing of the game's is there to be shown yet: its first scene is still being built, or coming in over a
-    /// spread frame whose newcomers have not all started. A window shows a plain picture of its own meanwhile.
+    /// Nothing of the game's is there to be shown yet: no screen is up and its first scene is still being built, or
+    /// is coming in over a spread frame whose newcomers have not all started. A window shows a plain picture of its
+    /// own meanwhile. A run that starts behind the loading screen shows that screen from the first.
     /// </summary>
-    public static bool IsBeforeFirstPicture => !Scenes.AnyArrived || (IsMidFrame && spreadingFirst.Value);
+    public static bool IsBeforeFirstPicture =>
+        spreadingFirst.Value ? IsMidFrame : !Scenes.AnyArrived && Canvas.Shown.Count == 0;
 
     /// <summary>
     /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which a scene built in the background takes
@@ -59,6 +61,7 @@ public static class GameLoop
         {
             TimeMeter.Enter();
             Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
+            bool showedNothing = IsBeforeFirstPicture;
             Scenes.Advance();
 
             Input.BeginFrame();
@@ -69,7 +72,7 @@ public static class GameLoop
             FrameStages.Lap(0);
             if (spreadArrivals && Scenes.ArrivedFromBackground)
             {
-                spreadingFirst.Value = Scenes.ArrivedFirst;
+                spreadingFirst.Value = showedNothing;
                 HoldUntil(Piece.Starts, draw);
                 return;
             }

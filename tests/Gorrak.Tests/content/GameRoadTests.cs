@@ -213,6 +213,7 @@ public class GameRoadTests : Scenario
         {
             Step();
             Assert.True(frame < 60 * 10, "Play never came.");
+            Assert.False(GameLoop.IsBeforeFirstPicture, $"The window had nothing to show in frame {frame + 1}.");
             if (LoadingManager.Existing is { IsShowing: true })
             {
                 if (Canvas.WorldReadiedBehind is not Readying.None and var part)
