@@ -577,7 +577,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // A bend can put another bit of the arm in, such as the elbow that gives way downward into the top of a
         // kiosk that the fist was stopped by: what is left at the end is the least deep of the poses tried.
         Span<Quaternion> least = stackalloc Quaternion[3];
-        (float leastDepth, Vector3 leastLift) = (float.MaxValue, Vector3.Zero);
+        float leastDepth = float.MaxValue;
         for (int bend = 0; ; bend++)
         {
             float depth = Deepest(arm, out Vector3 point, out Vector3 outward, out bool upperArmIn);
@@ -596,7 +596,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Vector3 lift = outward * (depth + 0.02f);
             if (depth < leastDepth)
             {
-                (leastDepth, leastLift) = (depth, lift);
+                leastDepth = depth;
                 for (int i = 0; i < least.Length; i++)
                 {
                     least[i] = arm.Bones[i].LocalRotation;
@@ -608,7 +608,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     arm.Bones[i].LocalRotation = least[i];
                 }
-                return leastLift.Flat();
+                return Stuck(arm);
             }
             Transform upper = arm.Bones[0];
             if (upperArmIn)
@@ -668,6 +668,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             return arm;
         }
         return outward * target + across.Normalized() * MathF.Sqrt(MathF.Max(0, length * length - target * target));
+    }
+
+    /// <summary>
+    /// What the bends have left of an arm in a wall, and the way his body draws back to take it out: seen from the
+    /// middle of him and not from the shoulder, since a hand wedged under the eaves beside him, in the wall below a
+    /// top that his shoulder is over, has no way out upward into the eaves, only back from the wall's face.
+    /// </summary>
+    private Vector3 Stuck(Arm arm)
+    {
+        Vector3 middle = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        float depth = Deepest(arm, middle, Faces.WallsAndLintels, out _, out Vector3 outward, out _);
+        Vector3 flat = outward.Flat();
+        float share = flat.Length();
+        // Drawn back flat, he comes out of a lintel's slanting edge more slowly than straight out of it.
+        return depth > 0.005f && share > EdgeSlant ? flat / (share * share) * (depth + 0.02f) : Vector3.Zero;
     }
 
     /// <summary>How far the arm's rock goes into the nearest thing, and the way out of it.</summary>
