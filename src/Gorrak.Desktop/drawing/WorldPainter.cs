@@ -11,14 +11,17 @@ internal sealed unsafe class WorldPainter
     private readonly SkyPainter skyPainter;
     private readonly IWorldTarget target;
 
-    // A processor that stands in for a graphics card pays for every line of a shader, so each case has its own.
-    private readonly ShaderProgram daylit;
-    private readonly ShaderProgram lamplit;
-    private readonly ShaderProgram skinned;
+    // A processor that stands in for a graphics card pays for every line of a shader, so each case has its own: by
+    // the number of lamps that light the thing, from none.
+    private readonly ShaderProgram[] rigid = new ShaderProgram[Lamps.Most + 1];
+    private readonly ShaderProgram[] skinned = new ShaderProgram[Lamps.Most + 1];
     private readonly ShaderProgram shadowless = ShaderProgram.ForMeshes("scene");
 
-    private readonly Ranking<Renderer> inDaylight = new();
-    private readonly Ranking<Renderer> inLamplight = new();
+    /// <summary>The solids by the set of lamps that light them; the first, lit by none, is drawn after the rest.</summary>
+    private readonly Ranking<Renderer>[] bySet =
+    [
+        .. Enumerable.Range(0, Lamps.Sets).Select(_ => new Ranking<Renderer>()),
+    ];
     private readonly Ranking<Renderer> puffs = new();
     private readonly Ranking<Renderer> seeThrough = new();
     private readonly List<LineRenderer> lines = [];
@@ -31,10 +34,15 @@ internal sealed unsafe class WorldPainter
         skyPainter = new SkyPainter(meshes);
         target = isLavish ? new MultisampledTarget() : new FilteredTarget();
         string[] shadowed = isLavish ? ["SHADOWS", "SOFT"] : ["SHADOWS"];
-        daylit = ShaderProgram.ForMeshes("scene", shadowed);
-        lamplit = ShaderProgram.ForMeshes("scene", [.. shadowed, "LAMPS"]);
-        skinned = ShaderProgram.ForMeshes("scene", [.. shadowed, "LAMPS", "SKINNED"]);
+        for (int lamps = 0; lamps <= Lamps.Most; lamps++)
+        {
+            string[] lit = lamps == 0 ? shadowed : [.. shadowed, $"LAMPS {lamps}"];
+            rigid[lamps] = ShaderProgram.ForMeshes("scene", lit);
+            skinned[lamps] = ShaderProgram.ForMeshes("scene", [.. lit, "SKINNED"]);
+        }
     }
+
+    private ShaderProgram Daylit => rigid[0];
 
     public int TrianglesDrawn => meshes.TrianglesDrawn;
 
@@ -71,18 +79,27 @@ internal sealed unsafe class WorldPainter
         }
 
         target.Begin(viewport);
-        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[lamplit, skinned, daylit, shadowless])
+        for (int lamps = 0; lamps <= Lamps.Most; lamps++)
         {
-            Prepare(program, view, sky);
+            Prepare(rigid[lamps], view, sky);
+            Prepare(skinned[lamps], view, sky);
         }
+        Prepare(shadowless, view, sky);
         FrameSplit.EndWorldPart(0);
-        meshes.Draw(puffs.Sorted(), shadowless, skinned);
+        meshes.Draw(puffs.Sorted(), shadowless, skinned[0]);
         FrameSplit.EndWorldPart(1);
         HandOver();
-        meshes.Draw(inLamplight.Sorted(), lamplit, skinned);
+        for (int set = 1; set < Lamps.Sets; set++)
+        {
+            DrawLitBy(set, bySet[set].Sorted());
+        }
         FrameSplit.EndWorldPart(2);
         HandOver();
-        meshes.Draw(inDaylight.Sorted(), daylit, skinned);
+        meshes.Draw(bySet[0].Sorted(), Daylit, skinned[0]);
+        if (readying == Readying.Sample)
+        {
+            ReadyEveryLampCount();
+        }
         FrameSplit.EndWorldPart(3);
         HandOver();
         if (sky.HasClouds)
@@ -116,11 +133,52 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     private static void HandOver() => Gl.Flush();
 
+    private void DrawLitBy(int set, ReadOnlySpan<Renderer> solids)
+    {
+        if (solids.IsEmpty)
+        {
+            return;
+        }
+        int count = BitOperations.PopCount((uint)set);
+        lamps.ApplyTo(rigid[count].Use(), set);
+        lamps.ApplyTo(skinned[count].Use(), set);
+        meshes.Draw(solids, rigid[count], skinned[count]);
+    }
+
+    /// <summary>
+    /// Draws a solid and a figure of the sample again with each count of lamps, so that the driver has made every
+    /// shader before play, and a muzzle flash beside a third thing never holds up a frame to make one.
+    /// </summary>
+    private void ReadyEveryLampCount()
+    {
+        (bool solidDone, bool figureDone) = (false, false);
+        foreach (Ranking<Renderer> solids in bySet)
+        {
+            foreach (Renderer renderer in solids.Sorted())
+            {
+                bool isFigure = renderer is SkinnedRenderer;
+                if (renderer is not (MeshRenderer or SkinnedRenderer) || (isFigure ? figureDone : solidDone))
+                {
+                    continue;
+                }
+                (solidDone, figureDone) = (solidDone || !isFigure, figureDone || isFigure);
+                for (int count = 0; count <= Lamps.Most; count++)
+                {
+                    lamps.ApplyTo(rigid[count].Use(), lamps.All);
+                    lamps.ApplyTo(skinned[count].Use(), lamps.All);
+                    meshes.Draw([renderer], rigid[count], skinned[count]);
+                }
+            }
+        }
+    }
+
     private void Gather(in View view, bool sampleOnly)
     {
         sampled.Clear();
-        inDaylight.Clear();
-        inLamplight.Clear();
+        foreach (Ranking<Renderer> solids in bySet)
+        {
+            solids.Clear();
+        }
         puffs.Clear();
         seeThrough.Clear();
         lines.Clear();
@@ -150,7 +208,7 @@ internal sealed unsafe class WorldPainter
 
     /// <summary>For a sample, the first of each kind of renderer with each blend, in lamplight and out of it.</summary>
     private bool IsSample(Renderer renderer, Bounds bounds) =>
-        sampled.Add((renderer.GetType(), renderer.Material.Blend, lamps.Reach(bounds)));
+        sampled.Add((renderer.GetType(), renderer.Material.Blend, lamps.Reach(bounds) != 0));
 
     private void Queue(Renderer renderer, Bounds bounds, in View view)
     {
@@ -166,10 +224,7 @@ internal sealed unsafe class WorldPainter
         else
         {
             // Ranked by the far side, the ground comes last and is only shaded where it shows.
-            Ranking<Renderer> queue =
-                renderer is ParticleEmitter ? puffs
-                : lamps.Reach(bounds) ? inLamplight
-                : inDaylight;
+            Ranking<Renderer> queue = renderer is ParticleEmitter ? puffs : bySet[lamps.Reach(bounds)];
             queue.Add(renderer, toCentre + bounds.Size.Length() / 2);
         }
     }
@@ -185,13 +240,18 @@ internal sealed unsafe class WorldPainter
                 FrameSplit.CountStateChange();
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.EnableDepthMask();
-                meshes.Draw([renderer], daylit, skinned);
+                meshes.Draw([renderer], Daylit, skinned[0]);
                 Rlgl.DisableDepthMask();
                 Rlgl.ColorMask(true, true, true, true);
             }
             FrameSplit.CountStateChange();
             Rlgl.SetBlendMode(renderer.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : daylit, skinned);
+            if (renderer is SkinnedRenderer figure)
+            {
+                DrawLitBy(lamps.Reach(figure.Bounds), [figure]);
+                continue;
+            }
+            meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : Daylit, skinned[0]);
         }
     }
 
@@ -208,6 +268,5 @@ internal sealed unsafe class WorldPainter
         program.Set("haze", sky.Haze);
         program.Set("hazeStartAndRate", new Vector2(sky.HazeStart, 1 / (sky.HazeEnd - sky.HazeStart)));
         shadows.ApplyTo(program);
-        lamps.ApplyTo(program);
     }
 }

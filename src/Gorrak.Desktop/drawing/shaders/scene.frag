@@ -54,10 +54,9 @@ flat in vec3 facing;
 uniform vec4 lampPlaces[4];
 uniform vec4 lampColours[4];
 
+// LAMPS is how many lamps reach the thing drawn: each is paid for in every pixel of it, lit or not.
 vec3 lamplight(int lamp)
 {
-    // Fewer lamps than places may be lit; the unlit places cost nothing.
-    if (lampColours[lamp].rgb == vec3(0.0)) return vec3(0.0);
     // In units of the lamp's range.
     vec3 toLamp = (lampPlaces[lamp].xyz - world) * lampPlaces[lamp].w;
     float squared = dot(toLamp, toLamp);
@@ -82,7 +81,17 @@ void main()
     float low = clamp(1.0 - world.y * 0.14, 0.0, 1.0);
     vec3 colour = shaded.rgb * (1.0 - 0.16 * low * low * sunAndUpright.w) + sun;
 #ifdef LAMPS
-    colour += albedo * (lamplight(0) + lamplight(1) + lamplight(2) + lamplight(3));
+    vec3 lamps = lamplight(0);
+#if LAMPS > 1
+    lamps += lamplight(1);
+#endif
+#if LAMPS > 2
+    lamps += lamplight(2);
+#endif
+#if LAMPS > 3
+    lamps += lamplight(3);
+#endif
+    colour += albedo * lamps;
 #endif
 
     float far = clamp((distance(world, eye) - hazeStartAndRate.x) * hazeStartAndRate.y, 0.0, 1.0);
