@@ -148,6 +148,31 @@ public class HeroInViewTests : YardScenario
     }
 
     [Fact]
+    public void With_the_armoured_bag_left_lying_aslant_on_his_head_as_he_stands_the_camera_stays_back()
+    {
+        StandAt(BagStation.Station, BagStation.ArmouredX, BagStation.BagZ - 1.5f);
+        var bag = Named("Armoured bag");
+        var health = bag.Require<ZelkHealthController>();
+        while (health.currentHealth > 0)
+        {
+            health.TakeDamage(new ZelkDamage(300) { hitPosition = bag.Transform.Position + Vec.Forward });
+            Step();
+        }
+        Play(2);
+        bag.Transform.Position = Feet + Vec.Up * 6.5f;
+        bag.Require<Body>().Velocity = Vector3.Zero;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 240 && bag.Transform.Position.Y > 4; frame++)
+        {
+            Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(Camera.Main!.Transform.Position, Feet + Vec.Up * 3.8f));
+        }
+
+        // It slides slowly back over the arm, whose casts from under it would fold the camera into his head.
+        Assert.True(nearest > 2, $"the camera came within {nearest} m of his head");
+    }
+
+    [Fact]
     public void With_a_wrecking_ball_swinging_through_where_the_camera_stands_it_stays_out_of_the_ball()
     {
         var balls = SceneObject
@@ -341,6 +366,40 @@ public class HeroInCityViewTests : Scenario
         // craned too high, it would look down on him like a map and show none of the street ahead.
         Assert.InRange(ChestOffCentre(), 0, 28);
         Assert.InRange(Pitch(), 0, 50);
+    }
+
+    [Fact]
+    public void Walked_at_the_houses_on_the_left_the_corner_of_a_shop_never_hides_half_of_him()
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Play(1);
+        Hold(Key.A);
+        float halvedFor = 0,
+            longest = 0;
+        for (int frame = 0; frame < 420; frame++)
+        {
+            Step();
+            halvedFor = IsHalved() ? halvedFor + Clock.UnscaledDelta : 0;
+            longest = MathF.Max(longest, halvedFor);
+        }
+
+        // Past the corner of a shop, the camera standing back behind its front would show his middle and one arm.
+        Assert.InRange(longest, 0, 0.3f);
+    }
+
+    /// <summary>His chest is seen but a wall hides one of his sides at that height; a wall he stands at doesn't count.</summary>
+    private static bool IsHalved()
+    {
+        var walls = LayerMask.Of(Layers.Default);
+        var eye = Camera.Main!.Transform.Position;
+        var chest = The<Zelk.ZelkCharacterController.ZelkThirdPersonController>().Transform.Position + Vec.Up * 2.2f;
+        var across = Vector3.Cross(Vec.Up, chest - eye).Flat().Normalized() * 1.3f;
+        bool Seen(Vector3 point) =>
+            !Physics.Linecast(eye, point, walls, false) && !Physics.Linecast(point, eye, walls, false);
+        Vector3 Side(Vector3 side) =>
+            Physics.Linecast(chest, side, out var hit, walls, false) ? Vec.MoveTowards(hit.Point, chest, 0.1f) : side;
+        return Seen(chest) && !(Seen(Side(chest + across)) && Seen(Side(chest - across)));
     }
 
     /// <summary>Degrees the view looks down.</summary>

@@ -83,6 +83,12 @@ public partial class ZelkThirdPersonCamera
     /// </summary>
     private const float RoofGap = 0.25f;
 
+    /// <summary>Metres between the heights at which the pivot tries to duck under what hangs over the arm.</summary>
+    private const float DuckStep = 0.25f;
+
+    /// <summary>Metres short of a wall at his side at which the camera looks for that side of him.</summary>
+    private const float SideInset = 0.1f;
+
     /// <summary>Places along the arm, out from the pivot, at which the camera may stop to see past an obstacle.</summary>
     private const int SightSteps = 12;
 
@@ -94,15 +100,21 @@ public partial class ZelkThirdPersonCamera
             return;
         }
         Vector3 rise = current_cPos - currentTargetPos;
+        Body? lying = null;
         if (clearanceRadius > 0 && rise.Length() > 0 && Cast(currentTargetPos, rise, rise.Length(), out var roof))
         {
             current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
+            lying = roof.Body is { IsKinematic: false } body ? body : null;
         }
 
         float reach = distance;
         if (clearanceRadius > 0 && Cast(current_cPos, outward, distance, out var wall))
         {
             reach = wall.Distance;
+            if (reach < craneBelowDistance && lying is not null && wall.Body == lying)
+            {
+                reach = DuckUnder(outward, reach);
+            }
         }
         if (keepTargetInSight)
         {
@@ -132,6 +144,33 @@ public partial class ZelkThirdPersonCamera
     }
 
     /// <summary>
+    /// A bag lying aslant across his head hangs its far end over the arm, which folds the camera into his head: lowers
+    /// the pivot, no lower than his own point, to where the arm passes under what hangs over it, and gives the arm's
+    /// reach from there. Only for a loose thing lying over him: under an awning or a balcony the view stays as high as
+    /// it was, and a car in flight is kept clear of as such.
+    /// </summary>
+    private float DuckUnder(Vector3 outward, float reach)
+    {
+        var down = currentTarget.Exists() ? -currentTarget.Up : -Vec.Up;
+        float drop = Vector3.Dot(current_cPos - currentTargetPos, -down);
+        for (float step = DuckStep; step <= drop; step += DuckStep)
+        {
+            if (Cast(current_cPos, down, step, out _))
+            {
+                break;
+            }
+            var pivot = current_cPos + down * step;
+            float under = Cast(pivot, outward, distance, out var wall) ? wall.Distance : distance;
+            if (under >= MathF.Min(distance, craneBelowDistance))
+            {
+                current_cPos = pivot;
+                return under;
+            }
+        }
+        return reach;
+    }
+
+    /// <summary>
     /// Where the yaw asked for would squeeze the camera onto him, swings it to the nearest yaw at which it stands clear
     /// and sees him: within <see cref="slideRange"/> either way while the player leaves it be; on past a post or a
     /// tower, up to twice that, the way the player turns it; and back, refusing the turn, from a wall too wide to pass.
@@ -151,12 +190,33 @@ public partial class ZelkThirdPersonCamera
             && currentState.cameraMode == TPCameraMode.FreeDirectional
             && !lockTarget.Exists()
             && (current_cPos - currentTargetPos).Flat().Length() < CaughtUp;
-        if (free && Reach(SwungOutward(0)) < room && SwingToRoom(room, turned) is { } degrees)
+        if (free && IsHemmed(SwungOutward(0), room, turned) && SwingToRoom(room, turned) is { } degrees)
         {
             mouseX += degrees * Maths.Clamp01(SlideEasing * StepTime);
             swingSide = MathF.Sign(degrees);
         }
         lastAskedYaw = mouseX;
+    }
+
+    /// <summary>
+    /// The camera would be squeezed onto him that way, or, standing back as far as it may while the player leaves it be,
+    /// would have a side of him hidden behind the corner of a house that his middle peeps past. A player turning it
+    /// past such a corner is not held back: it hides him only for as long as the turn takes.
+    /// </summary>
+    private bool IsHemmed(Vector3 outward, float room, float turned)
+    {
+        float reach = Reach(outward);
+        if (reach < room)
+        {
+            return true;
+        }
+        if (turned != 0)
+        {
+            return false;
+        }
+        var eye = current_cPos + outward * reach;
+        var (left, right) = Sides(outward);
+        return Sees(eye, currentTargetPos) && !(Sees(eye, left) && Sees(eye, right));
     }
 
     /// <summary>Degrees from the yaw asked for to the nearest room, or none; a refused turn is taken back here.</summary>
@@ -225,12 +285,27 @@ public partial class ZelkThirdPersonCamera
             return false;
         }
         var eye = current_cPos + outward * reach;
-        var across = Vector3.Cross(Vec.Up, outward).Normalized() * targetHalfWidth;
+        var (left, right) = Sides(outward);
         return Sees(eye, currentTargetPos)
-            && Sees(eye, currentTargetPos + across)
-            && Sees(eye, currentTargetPos - across)
+            && Sees(eye, left)
+            && Sees(eye, right)
             && (!currentTarget.Exists() || Sees(eye, currentTarget.Position + currentTarget.Up * AboveFeet));
     }
+
+    /// <summary>
+    /// His sides at the height of his pivot point, across the arm; drawn in to what stands beside him, so that a wall
+    /// he leans on doesn't count as hiding him.
+    /// </summary>
+    private (Vector3 left, Vector3 right) Sides(Vector3 outward)
+    {
+        var across = Vector3.Cross(Vec.Up, outward).Normalized() * targetHalfWidth;
+        return (Side(currentTargetPos - across), Side(currentTargetPos + across));
+    }
+
+    private Vector3 Side(Vector3 side) =>
+        Physics.Linecast(currentTargetPos, side, out var hit, cullingLayer, triggers: false)
+            ? Vec.MoveTowards(hit.Point, currentTargetPos, SideInset)
+            : side;
 
     /// <summary>How far out the camera would stand that way, as far as the zoom asks and the scenery lets it.</summary>
     private float Reach(Vector3 outward) =>
