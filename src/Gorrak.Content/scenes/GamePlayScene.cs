@@ -25,6 +25,9 @@ public static class GamePlayScene
         return Task.WhenAll(
             Task.Run(static () => GorrakModel.Figure.Controller.BakeClips()),
             Task.Run(static () => (StreetController.Timid.BakeClips(), FighterController.Shared.BakeClips())),
+            // The gangsters' and the bolder townsfolk's gaits, which would otherwise be worked out in the frame in
+            // which one of them first breaks into a jog or a run.
+            Task.Run(static () => (StreetController.Thug.BakeClips(), StreetController.Feisty.BakeClips())),
             City.BeginBaking()
         );
 #pragma warning restore RS0030

@@ -20,7 +20,7 @@ public class PooledTrooperTests : Scenario
         Assert.Equal(fresh, renewed);
     }
 
-    /// <summary>What he aims his hands with is his own, not hung on him anew in each life.</summary>
+    /// <summary>What he aims his hands and his shots with is his own, not hung on him anew in each life.</summary>
     [Fact]
     public void OneCalledOutAgainAimsWithTheHandsHeWasMadeWith()
     {
@@ -30,6 +30,7 @@ public class PooledTrooperTests : Scenario
         var man = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
         Play(4);
         var hand = man.Require<vControlAIShooter>().LeftIK?.endBoneRef;
+        var gaze = AimReferencesOn(man);
         man.Destroy();
         Step();
 
@@ -38,7 +39,16 @@ public class PooledTrooperTests : Scenario
         Assert.Same(man, again);
         Assert.NotNull(hand);
         Assert.Same(hand, again.Require<vControlAIShooter>().LeftIK?.endBoneRef);
+        Assert.Single(gaze);
+        Assert.Equal(gaze, AimReferencesOn(again));
     }
+
+    private static List<Transform> AimReferencesOn(SceneObject man) =>
+        [
+            .. man.Require<Animator>()
+                .GetBone(Bone.Head)!
+                .Children.Where(child => child.Object.Name == "aimAngleReference"),
+        ];
 
     [Fact]
     public void WhatWasDueForHimInHisLastLifeDoesNotReachTheNext()

@@ -8,6 +8,9 @@ namespace Zelk.ZelkCharacterController.AI;
 /// </summary>
 public abstract partial class ZelkAIMotor : ZelkCharacter, vIAnimatorStateInfoController
 {
+    /// <summary>Gathered at each call-out of a pooled one, into a list kept for it.</summary>
+    private static readonly PerRun<List<Collider>> ownColliders = new(() => []);
+
     public bool disableControllerOnStart;
     public Signal onEnableController = [];
     public Signal onDisableController = [];
@@ -75,13 +78,16 @@ public abstract partial class ZelkAIMotor : ZelkCharacter, vIAnimatorStateInfoCo
         colliderCenter = _capsuleCollider.Centre;
         colliderHeight = _capsuleCollider.Height;
         currentHealth = maxHealth;
-        foreach (Collider part in GetAllInChildren<Collider>(includeInactive: true))
+        var parts = ownColliders.Value;
+        GetAllInChildren(parts, includeInactive: true);
+        foreach (Collider part in parts)
         {
             if (part != _capsuleCollider)
             {
                 Physics.IgnoreCollision(_capsuleCollider, part);
             }
         }
+        parts.Clear();
         IsGroundedAnim = isGrounded = true;
         targetDirection = Transform.Forward;
         lastCharacterAngle = Transform.Euler;

@@ -149,7 +149,11 @@ public partial class vControlAIShooter
     {
         LeftIK = new vIKSolver(figure, Limb.LeftHand);
         RightIK = new vIKSolver(figure, Limb.RightHand);
+        aimAngleReference = AimAngleReferenceOn(figure);
     }
+
+    private SceneObject AimAngleReferenceOn(Animator figure) =>
+        (figure.GetBone(Bone.Head) ?? Transform).Object.Child("aimAngleReference");
 
     private (vIKSolver Weapon, vIKSolver Support) Solvers(bool isUsingLeftHand)
     {

@@ -87,7 +87,9 @@ public partial class vControlAIShooter : vControlAICombat, vIControlAIShooter, v
         leftUpperArm = animator.GetBone(Bone.LeftUpperArm);
         rightUpperArm = animator.GetBone(Bone.RightUpperArm);
         onlyArmsLayer = animator.LayerIndex("OnlyArms");
-        aimAngleReference = (animator.GetBone(Bone.Head) ?? Transform).Object.Child("aimAngleReference");
+        // One made with him is set up again at each call-out, facing his way, as a new one would be.
+        aimAngleReference = aimAngleReference.OrNone() ?? AimAngleReferenceOn(animator);
+        aimAngleReference.Transform.LocalPosition = Vector3.Zero;
         aimAngleReference.Transform.Rotation = Transform.Rotation;
         AimPosition = DebugAimPosition;
     }

@@ -61,12 +61,12 @@ public class ZelkCharacter : ZelkHealthController, ZelkICharacter
     protected void FindAnimator()
     {
         animator = Get<Animator>()!;
-        hitDirectionHash = new ZelkAnimatorParameter(animator, "HitDirection");
-        reactionIDHash = new ZelkAnimatorParameter(animator, "ReactionID");
-        triggerReactionHash = new ZelkAnimatorParameter(animator, "TriggerReaction");
-        triggerResetStateHash = new ZelkAnimatorParameter(animator, "ResetState");
-        recoilIDHash = new ZelkAnimatorParameter(animator, "RecoilID");
-        triggerRecoilHash = new ZelkAnimatorParameter(animator, "TriggerRecoil");
+        hitDirectionHash = ZelkAnimatorParameter.Of(animator, "HitDirection");
+        reactionIDHash = ZelkAnimatorParameter.Of(animator, "ReactionID");
+        triggerReactionHash = ZelkAnimatorParameter.Of(animator, "TriggerReaction");
+        triggerResetStateHash = ZelkAnimatorParameter.Of(animator, "ResetState");
+        recoilIDHash = ZelkAnimatorParameter.Of(animator, "RecoilID");
+        triggerRecoilHash = ZelkAnimatorParameter.Of(animator, "TriggerRecoil");
     }
 
     public virtual void EnableRagdoll() { }

@@ -5,6 +5,9 @@ namespace Zelk.ZelkCharacterController;
 // The bones that take part, and their passing between the animator and physics.
 public partial class vRagdoll
 {
+    /// <summary>Gathered at each call-out of a pooled one, into a list kept for it.</summary>
+    private static readonly PerRun<List<Body>> ownBodies = new(() => []);
+
     private readonly List<BodyPart> bodyParts = [];
     private Transform characterChest = null!;
     private Transform characterHips = null!;
@@ -28,7 +31,9 @@ public partial class vRagdoll
         localY = characterHips.ToLocalDirection(Transform.Forward);
         hipsParent = characterHips.Parent;
         bodyParts.Add(BodyPart.Of(characterHips));
-        foreach (var body in GetAllInChildren<Body>())
+        var bodies = ownBodies.Value;
+        GetAllInChildren(bodies);
+        foreach (var body in bodies)
         {
             // A body that no joint holds, such as a hit box, would drop off the character.
             if (!IsOwnBone(body) || (body.Transform != characterHips && body.Get<Joint>() is null))
@@ -42,6 +47,7 @@ public partial class vRagdoll
                 bodyParts.Add(BodyPart.Of(body.Transform));
             }
         }
+        bodies.Clear();
     }
 
     public void CreateRagdollContainer() =>

@@ -58,8 +58,8 @@ public partial class vControlAICombat : vControlAI, vIControlAICombat, ZelkIAtta
     protected override void Start()
     {
         base.Start();
-        isBlockingHash = new ZelkAnimatorParameter(animator, "IsBlocking");
-        isAimingHash = new ZelkAnimatorParameter(animator, "IsAiming");
+        isBlockingHash = ZelkAnimatorParameter.Of(animator, "IsBlocking");
+        isAimingHash = ZelkAnimatorParameter.Of(animator, "IsAiming");
         strafeCombatSide = 1;
     }
 

@@ -1,9 +1,30 @@
+using System.Runtime.CompilerServices;
+
 namespace Zelk;
 
 /// <summary>An animator parameter looked up by name once, and afterwards used as its hash.</summary>
-public class ZelkAnimatorParameter(Animator? animator, string name)
+public sealed class ZelkAnimatorParameter
 {
-    private readonly AnimatorParameter? parameter = animator.GetValidParameter(name);
+    private static readonly ZelkAnimatorParameter none = new(null);
+
+    /// <summary>
+    /// One for each parameter of a controller, which many animators share, kept for the run: a pooled character
+    /// looks his up again at every call-out.
+    /// </summary>
+    private static readonly PerRun<ConditionalWeakTable<AnimatorParameter, ZelkAnimatorParameter>> ofParameter = new(
+        () =>
+            new()
+    );
+
+    private readonly AnimatorParameter? parameter;
+
+    private ZelkAnimatorParameter(AnimatorParameter? parameter) => this.parameter = parameter;
+
+    /// <summary>The animator's parameter of that name; an invalid one when it has none.</summary>
+    public static ZelkAnimatorParameter Of(Animator? animator, string name) =>
+        animator.GetValidParameter(name) is { } parameter
+            ? ofParameter.Value.GetValue(parameter, static parameter => new(parameter))
+            : none;
 
     public bool isValid => parameter != null;
 

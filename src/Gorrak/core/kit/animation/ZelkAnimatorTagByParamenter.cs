@@ -28,7 +28,7 @@ public class ZelkAnimatorTagByParamenter : ZelkAnimatorTag
     private ZelkAnimatorParameter? paramenter;
 
     public override void Enter(Animator animator, StateInfo state, int layer) =>
-        paramenter ??= new ZelkAnimatorParameter(animator, paramenterName);
+        paramenter ??= ZelkAnimatorParameter.Of(animator, paramenterName);
 
     public override void Update(Animator animator, StateInfo state, int layer)
     {

@@ -59,9 +59,9 @@ public partial class AICharacterController
     private void FindHeroReaction()
     {
         animator = playerRef.Get<Animator>();
-        hitDirectionHash = new ZelkAnimatorParameter(animator, "HitDirection");
-        reactionIDHash = new ZelkAnimatorParameter(animator, "ReactionID");
-        triggerReactionHash = new ZelkAnimatorParameter(animator, "TriggerReaction");
+        hitDirectionHash = ZelkAnimatorParameter.Of(animator, "HitDirection");
+        reactionIDHash = ZelkAnimatorParameter.Of(animator, "ReactionID");
+        triggerReactionHash = ZelkAnimatorParameter.Of(animator, "TriggerReaction");
     }
 
     private void WaitToStrike()
