@@ -152,3 +152,38 @@ public class HeroBlowsBesideSmallThingsTests : Scenario
         );
     }
 }
+
+/// <summary>
+/// Leapt at a house whose roof he just reaches, the ground smash lands him on the lip of it and he slips back off, bowed
+/// over the edge: his chest comes up and out over the edge instead of through the top of the wall.
+/// </summary>
+public class HeroSmashOnARoofEdgeTests : Scenario
+{
+    [Fact]
+    public void Slipping_off_a_roof_edge_in_the_smash_his_body_stays_out_of_it()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("House") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(0, 5.5f, 9), Size = new(20, 11, 18) }
+            );
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn(new Vector3(0, 0, -3), Quaternion.Identity);
+        });
+        Play(1);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Press(Key.Space);
+        // The dive is there to be had once the lift has lasted a second.
+        Play(1.2f);
+        Release(Key.W);
+        Press(Key.Mouse0);
+        Play(3);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

@@ -370,11 +370,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             strides[0].PlantAt(leftFoot);
             strides[1].PlantAt(rightFoot);
         }
-        // Rolling over, his back and shoulders come up out of the ground that they roll on, and his legs with them.
-        float sunk = Deepest(trunk, inside, Faces.Floors, out _, out _, out _);
-        if (sunk > 0.005f)
+        // Rolling over, his back and shoulders come up out of the ground that they roll on, and his legs with them;
+        // slipping off a roof's edge bowed over it, they come up and out over the edge.
+        for (int bend = 0; bend < 2; bend++)
         {
-            trunk.Hips.Position += Vec.Up * (sunk + 0.02f);
+            float sunk = Deepest(trunk, inside, Faces.Footholds, out _, out Vector3 up, out _);
+            if (sunk <= 0.005f)
+            {
+                break;
+            }
+            trunk.Hips.Position += (up.Y > FloorUpness ? Vec.Up : up) * (sunk + 0.02f);
         }
         BowUnder(inside);
     }
