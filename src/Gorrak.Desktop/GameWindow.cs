@@ -63,6 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
         Rlgl.SetRenderBatchActive(batch);
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
+        SendPicturesOfLoaded();
     }
 
     public bool IsClosing => Raylib.WindowShouldClose();
@@ -206,6 +207,28 @@ public sealed unsafe class GameWindow : IDisposable
         FrameSplit.EndPass(3);
         SendComing();
         textures.EndFrame();
+    }
+
+    /// <summary>
+    /// A run started straight in a level has its loading screen before the window opens. Its pictures are sent while
+    /// the window still shows its first colour, instead of all in the screen's first frame, which they held for a
+    /// tenth of a second. One still being painted is left for the frame that draws it.
+    /// </summary>
+    private void SendPicturesOfLoaded()
+    {
+        foreach (Scene scene in Scenes.All)
+        {
+            foreach (Engine.Transform root in scene.Roots)
+            {
+                foreach (Picture picture in root.GetAllInChildren<Picture>(includeInactive: true))
+                {
+                    if (picture.Texture is { IsPainted: true } painted)
+                    {
+                        textures.Get(painted);
+                    }
+                }
+            }
+        }
     }
 
     private void SendComing()
