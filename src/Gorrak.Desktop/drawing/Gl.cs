@@ -34,6 +34,7 @@ internal static unsafe class Gl
     public const int CompareToReference = 0x884E;
     public const int ArrayBuffer = 0x8892;
     public const int StreamDraw = 0x88E0;
+    public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;
     public const int Renderbuffer = 0x8D41;
     private const int RendererName = 0x1F01;
@@ -57,39 +58,6 @@ internal static unsafe class Gl
         int,
         void>)Find("glBufferData");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
-    public static readonly delegate* unmanaged<
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        void> CopyImageSubData = (delegate* unmanaged<
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        uint,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        int,
-        void>)Find("glCopyImageSubData");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(
         "glDrawBuffer"

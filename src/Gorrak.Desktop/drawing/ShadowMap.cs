@@ -84,6 +84,30 @@ internal sealed unsafe class ShadowMap
         Begin();
     }
 
+    /// <summary>
+    /// Copies depths texel for texel into another map of the same size of texel. A blit, since copying between
+    /// images needs a newer OpenGL than the game asks for.
+    /// </summary>
+    public void CopyTo(TexelRect texels, ShadowMap target, (int Left, int Bottom) at)
+    {
+        FrameSplit.CountDraw();
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target.framebuffer);
+        Gl.BlitFramebuffer(
+            texels.Left,
+            texels.Bottom,
+            texels.Right,
+            texels.Top,
+            at.Left,
+            at.Bottom,
+            at.Left + texels.Width,
+            at.Bottom + texels.Height,
+            Gl.DepthBufferBit,
+            Gl.Nearest
+        );
+        Rlgl.DisableFramebuffer();
+    }
+
     public void End()
     {
         FrameSplit.CountStateChange();

@@ -8,7 +8,7 @@ namespace Gorrak.Desktop;
 /// things that come, go or start to move are drawn again, and when the camera strays from the map's centre, the map
 /// moves after it: what it holds is copied across and only the new ground is drawn.
 /// </summary>
-internal sealed unsafe class StillShadows(MeshPainter painter, ShaderProgram rigid, ShaderProgram skinned)
+internal sealed class StillShadows(MeshPainter painter, ShaderProgram rigid, ShaderProgram skinned)
 {
     /// <summary>Metres that the camera may stray from the map's centre before the map moves after it.</summary>
     private const float StrayMetres = 16;
@@ -78,7 +78,7 @@ internal sealed unsafe class StillShadows(MeshPainter painter, ShaderProgram rig
 
         (int left, int bottom) = map.Square.CornerOf(near.Square);
         int pixels = near.Square.Pixels;
-        Copy(map, new TexelRect(left, bottom, left + pixels, bottom + pixels), near, (0, 0));
+        map.CopyTo(new TexelRect(left, bottom, left + pixels, bottom + pixels), near, (0, 0));
     }
 
     /// <summary>Moves the map onto that square, keeping what the old one holds of it.</summary>
@@ -88,8 +88,7 @@ internal sealed unsafe class StillShadows(MeshPainter painter, ShaderProgram rig
         if (!shared.IsEmpty)
         {
             (int left, int bottom) = map.Square.CornerOf(next);
-            Copy(
-                map,
+            map.CopyTo(
                 new TexelRect(shared.Left + left, shared.Bottom + bottom, shared.Right + left, shared.Top + bottom),
                 spare,
                 (shared.Left, shared.Bottom)
@@ -97,28 +96,6 @@ internal sealed unsafe class StillShadows(MeshPainter painter, ShaderProgram rig
             (map, spare) = (spare, map);
         }
         map.Aim(next);
-    }
-
-    private static void Copy(ShadowMap from, TexelRect texels, ShadowMap to, (int Left, int Bottom) at)
-    {
-        FrameSplit.CountDraw();
-        Gl.CopyImageSubData(
-            from.Texture,
-            Gl.Texture2D,
-            0,
-            texels.Left,
-            texels.Bottom,
-            0,
-            to.Texture,
-            Gl.Texture2D,
-            0,
-            at.Left,
-            at.Bottom,
-            0,
-            texels.Width,
-            texels.Height,
-            1
-        );
     }
 
     private (int X, int Y) Texel(Vector3 point, in Matrix4x4 sunView)
