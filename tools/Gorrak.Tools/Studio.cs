@@ -48,7 +48,10 @@ internal sealed class Studio(GameOptions options, SheetSubject subject)
     private IEnumerable<int> Moments(int count)
     {
         GameContent.Prepare(options);
-        new Template("Studio", BuildStage).Spawn();
+        // Loaded as a scene of its own, since the window shows nothing until a scene has come in.
+        Scenes.Register(new SceneDefinition("Studio", () => BuildStage(new SceneObject("Studio"))));
+        Scenes.Load("Studio");
+        GameLoop.Step();
         shown = subject.Template.Spawn();
         for (int moment = 0; moment < count; moment++)
         {
