@@ -120,6 +120,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private Held? held;
     private GorrakHands? hands;
     private PickThrowVahicles? loads;
+    private vRagdoll? ragdoll;
 
     protected override void Start()
     {
@@ -129,6 +130,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         zone = Object.GetInChildren<EnemyHitBoxManager>();
         hands = Object.Get<GorrakHands>();
         loads = Object.Get<PickThrowVahicles>();
+        ragdoll = Object.Get<vRagdoll>();
         skin?.GetPose(pose);
         foreach (var arm in arms)
         {
@@ -197,6 +199,26 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
+        // Getting up off the ground, his limbs come over from where they lay to the clip's pose and would pass
+        // through the ground on the way: his chest, fists and feet rest on it instead.
+        if (
+            hero.ragdolled
+            && !hero.isDead
+            && ragdoll is { state: not vRagdoll.RagdollState.ragdolled }
+            && skin is not null
+        )
+        {
+            HoldTrunkClear();
+            foreach (var arm in arms)
+            {
+                RestOnTop(arm);
+            }
+            foreach (var leg in strides)
+            {
+                StepClear(leg);
+            }
+            return;
+        }
         // An action puts its hand where its mark says. Climbing hands grip the wall where its ivy was found, and their
         // rock is then brought back onto its face; pulling himself over its top, they keep to the top.
         if (
