@@ -62,6 +62,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private const int Bends = 4;
 
     /// <summary>
+    /// Tries at taking a striding leg out of a wall's face: each that draws the foot back can put the knee in, and the
+    /// next swings it back out.
+    /// </summary>
+    private const int LegBends = 4;
+
+    /// <summary>
     /// Tries at holding his trunk clear: bowed low at a wall, as the ground smash bows him, each lean takes only a little
     /// of his head out of it before his hips must draw back.
     /// </summary>
@@ -279,15 +285,34 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge of a
         // wall that he climbs over, still turns its side to him, not its top; what lies below his ankles is ground.
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
-        for (int bend = 0; bend < 2 && near.Count > 0; bend++)
+        for (int bend = 0; bend < LegBends && near.Count > 0; bend++)
         {
-            float depth = Deepest(leg, inside, Faces.Walls, out _, out Vector3 outward, out _);
+            float depth = Deepest(leg, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out int bone);
             Vector3 away = outward.Flat().Normalized();
             if (depth <= 0.005f || away == Vector3.Zero)
             {
                 break;
             }
-            leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
+            if (bone == leg.ThighIndex)
+            {
+                // The rock round his knee, raised to step up onto a low block: drawing the foot back would only bend
+                // the knee on into the block's face, so the whole leg swings back about the hip instead.
+                Transform thigh = leg.Bones[0];
+                Quaternion swing = Rot.FromTo(
+                    point - thigh.Position,
+                    SwungOut(point - thigh.Position, away, depth + 0.02f)
+                );
+                thigh.Rotation =
+                    Quaternion.Slerp(
+                        Quaternion.Identity,
+                        swing,
+                        MathF.Min(1, MostSwing / MathF.Max(Rot.Angle(Quaternion.Identity, swing), 1e-3f))
+                    ) * thigh.Rotation;
+            }
+            else
+            {
+                leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
+            }
         }
         // Standing at the edge of a roof or of a car stood on end, his ankles are over the edge itself, neither beside
         // it nor above its top: a foot in it comes out over the edge, up and out.
@@ -917,6 +942,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     {
         public Transform Foot => Bones[2];
 
+        /// <summary>The thigh's place among the skin's bones.</summary>
+        public int ThighIndex { get; private set; } = -1;
+
         /// <summary>The knee bends so that the foot comes to that place, turned as it was.</summary>
         public void PlantAt(Vector3 place) => TwoBone.Reach(Bones[0], Bones[1], Foot, place);
 
@@ -926,6 +954,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         public override void FindVertices(SkinnedRenderer? skin, Matrix4x4[] pose)
         {
             base.FindVertices(skin, pose);
+            ThighIndex = skin is null ? -1 : Array.IndexOf(skin.Bones, Bones[0]);
             Reach = Bones.Select((bone, i) => Vector3.Distance(bone.Position, Bones[0].Position) + Flesh[i]).Max();
         }
     }
