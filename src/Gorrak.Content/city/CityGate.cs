@@ -48,6 +48,8 @@ public static class CityGate
                     camera.SetMainTarget(hero.Transform);
                     camera.Init();
                 }
+                // The city's first drawing, slow as it makes its shadows and shaders, is over before the curtain lifts.
+                Canvas.ReadyWorldBehindInTurn();
                 Get<ZelkFadeCanvas>()!.CallAfter(nameof(ZelkFadeCanvas.FadeOut), 0.15f);
             }
         }

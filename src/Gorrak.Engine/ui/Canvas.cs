@@ -8,6 +8,13 @@ public sealed class Canvas : Component
 {
     private static readonly PerRun<List<Canvas>> shown = new(() => []);
     private static readonly PerRun<(long Frame, Readying How)> readying = new(() => (-1, Readying.None));
+    private static readonly PerRun<long> readyingInTurnFrom = new(() => long.MinValue);
+
+    /// <summary>
+    /// The parts in which the world is readied behind a screen, a part a frame: each finds what the one before it
+    /// made, and the last leaves the world's next frame as quick as any other.
+    /// </summary>
+    public static readonly Readying[] ReadyingInTurn = [Readying.Shadows, Readying.Sample, Readying.Whole];
 
     /// <summary>Screen canvases of higher order cover those of lower order.</summary>
     public int SortOrder { get; init; }
@@ -74,11 +81,28 @@ public sealed class Canvas : Component
     public static bool IsWorldReadiedBehind => WorldReadiedBehind == Readying.Whole;
 
     /// <summary>How much of the world the window draws in this frame behind the screen that hides it.</summary>
-    public static Readying WorldReadiedBehind =>
-        readying.Value.Frame == Clock.FrameCount ? readying.Value.How : Readying.None;
+    public static Readying WorldReadiedBehind
+    {
+        get
+        {
+            if (readying.Value.Frame == Clock.FrameCount)
+            {
+                return readying.Value.How;
+            }
+            long turn = Clock.FrameCount - readyingInTurnFrom.Value;
+            return turn >= 0 && turn < ReadyingInTurn.Length ? ReadyingInTurn[turn] : Readying.None;
+        }
+    }
 
     /// <summary>Asks for the world, or a part of it, to be drawn in this frame even though a screen hides it.</summary>
     public static void ReadyWorldBehind(Readying how = Readying.Whole) => readying.Value = (Clock.FrameCount, how);
+
+    /// <summary>
+    /// Asks for the world to be drawn behind the screen that hides it in the next frames, a part of
+    /// <see cref="ReadyingInTurn"/> a frame: a scene that has just come in, or a view that has just moved, is then
+    /// as quick to draw as any other when the screen lifts.
+    /// </summary>
+    public static void ReadyWorldBehindInTurn() => readyingInTurnFrom.Value = Clock.FrameCount + 1;
 
     public Vector2 Size => Object.Require<UiRect>().Size;
 

@@ -91,6 +91,42 @@ public class CityGateTests : Scenario
                 .Any(p => p.Texture is not null && p.Object.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ThroughTheTunnelsBothWaysTheWorldIsReadiedBehindTheCurtainWithHimInViewBeforeItLifts()
+    {
+        // The other side's first drawing makes its shadows and shaders and would hold the picture still as the
+        // curtain lifts: it is done behind the curtain, a part a frame, from where the camera will stand.
+        BeginLevel(1);
+        Play(1);
+        var readied = new List<Readying>();
+        string? fault = null;
+        eachFrame = () =>
+        {
+            if (Canvas.WorldReadiedBehind is not Readying.None and var part)
+            {
+                readied.Add(part);
+                fault ??=
+                    !Canvas.IsWorldHidden ? $"{part} was readied with the curtain lifting."
+                    : !IsHeInView() ? $"{part} was readied with him out of view."
+                    : null;
+            }
+        };
+        WalkThrough(CityGate.Mouth, TrainingYard.Name);
+        Assert.Equal(Canvas.ReadyingInTurn, readied);
+        readied.Clear();
+        WalkThrough(TrainingYard.At(CityGateStation.Station, z: CityGateStation.MouthZ), SceneNames.GamePlay);
+        eachFrame = null;
+        Assert.Equal(Canvas.ReadyingInTurn, readied);
+        Assert.Null(fault);
+
+        static bool IsHeInView()
+        {
+            Camera view = Camera.Shown!;
+            Vector3 toHim = Feet + Vec.Up * 2 - view.Transform.Position;
+            return toHim.Length() < 30 && Vector3.Dot(toHim.Normalized(), view.Transform.Forward) > 0.85f;
+        }
+    }
+
     private Action? eachFrame;
 
     protected override void AfterFrame()

@@ -124,7 +124,9 @@ public sealed class Practice : Component
 
         Tips.Hide();
 
-        // Not before the curtain has started, which would draw it again.
+        // The yard's first drawing from where he now stands, slow as it makes its shadows and shaders, is over behind
+        // the curtain; and the curtain lifts not before it has started, which would draw it again.
+        Canvas.ReadyWorldBehindInTurn();
         Curtain.CallAfter(nameof(Curtain.FadeOut), 0.15f);
     }
 

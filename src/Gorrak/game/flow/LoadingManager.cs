@@ -31,9 +31,8 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     // The frame that brings a scene in is a long one, and in the next the camera first stands behind the hero: the
     // screen stays up over both, so that neither a frozen picture of the old scene nor a view of nowhere is seen. The
     // world's first drawing makes the shaders and the shadows and takes twice as long as any after, so from the second
-    // frame on it is done behind the screen a part a frame, each a third of it; the screen lifts when all is drawn.
-    private static readonly Readying[] readiedBeforeLift = [Readying.Shadows, Readying.Sample, Readying.Whole];
-    private static readonly int FramesUpAfterArrival = readiedBeforeLift.Length + 1;
+    // frame on it is done behind the screen a part a frame; the screen lifts when all is drawn.
+    private static readonly int FramesUpAfterArrival = Canvas.ReadyingInTurn.Length + 1;
     private bool liftOnArrival;
     private SceneObject? cover;
     private long liftAtFrame = -1;
@@ -148,10 +147,6 @@ public sealed class LoadingManager : Singleton<LoadingManager>
             cover.OrNone()?.Destroy();
             cover = null;
         }
-        else if (liftAtFrame >= 0 && liftAtFrame - Clock.FrameCount <= readiedBeforeLift.Length)
-        {
-            Canvas.ReadyWorldBehind(readiedBeforeLift[^(int)(liftAtFrame - Clock.FrameCount)]);
-        }
     }
 
     private void Arrived(Scene scene)
@@ -160,6 +155,7 @@ public sealed class LoadingManager : Singleton<LoadingManager>
         {
             liftOnArrival = false;
             liftAtFrame = Clock.FrameCount + FramesUpAfterArrival;
+            Canvas.ReadyWorldBehindInTurn();
         }
     }
 
