@@ -131,7 +131,9 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw()
     {
         Paint();
+        long presenting = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        FrameSplit.NotePresentWait(Stopwatch.GetElapsedTime(presenting).TotalMilliseconds);
         FrameSplit.EndPass(FrameSplit.PassNames.Length - 1);
     }
 
@@ -270,7 +272,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static Texture2D Upload(Texture picture)
     {
-        FrameSplit.CountUpload(picture.Pixels.Length);
+        FrameSplit.CountAsset(picture.Pixels.Length);
         byte[] chain = MipChain.Of(picture.Pixels, picture.Width, picture.Height, out int levels);
         fixed (byte* pixels = chain)
         {

@@ -36,12 +36,24 @@ public static class FrameSplit
     public static long UploadedBytes { get; private set; }
     public static long Triangles { get; private set; }
 
+    /// <summary>Meshes and pictures sent to the card, of all that <see cref="UploadedBytes"/> counts.</summary>
+    public static long AssetsSent { get; private set; }
+
+    /// <summary>Vertex layouts made for a mesh drawn more often in a frame than it ever was.</summary>
+    public static long LayoutsMade { get; private set; }
+
     /// <summary>Times that the wide map of the scenery's shadows was drawn again.</summary>
     public static long SceneryRedraws { get; private set; }
 
     /// <summary>Times that a part of the kept map of still things' shadows near the camera was drawn again.</summary>
     public static long StillRedraws { get; private set; }
     public static long Frames { get; private set; }
+
+    /// <summary>
+    /// Milliseconds that the last frame waited, as it showed its picture, for the driver to finish drawing it: the
+    /// rest of its drawing is the time taken to hand the drawing over.
+    /// </summary>
+    public static double LastPresentWaitMs { get; private set; }
 
     /// <summary>The mean milliseconds of each pass over the timed frames, in the order of <see cref="PassNames"/>.</summary>
     public static double[] PassMeans() =>
@@ -56,14 +68,25 @@ public static class FrameSplit
         Array.Clear(passMilliseconds);
         Array.Clear(partMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
+        (AssetsSent, LayoutsMade) = (0, 0);
         (SceneryRedraws, StillRedraws) = (0, 0);
     }
 
     internal static void CountDraw() => Draws++;
 
+    internal static void NotePresentWait(double milliseconds) => LastPresentWaitMs = milliseconds;
+
+    internal static void CountLayout() => LayoutsMade++;
+
     internal static void CountStateChange() => StateChanges++;
 
     internal static void CountUpload(long bytes) => UploadedBytes += bytes;
+
+    internal static void CountAsset(long bytes)
+    {
+        AssetsSent++;
+        UploadedBytes += bytes;
+    }
 
     internal static void CountTriangles(long triangles) => Triangles += triangles;
 

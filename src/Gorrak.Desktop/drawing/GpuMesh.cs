@@ -40,7 +40,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             indexBuffer = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(int), false);
         }
         draws.Add(Describe(layout));
-        FrameSplit.CountUpload(vertices.Length * sizeof(PackedVertex) + mesh.Indices.Length * sizeof(int));
+        FrameSplit.CountAsset(vertices.Length * sizeof(PackedVertex) + mesh.Indices.Length * sizeof(int));
     }
 
     /// <summary>The frame is drawn: every mesh may write its instance buffers again.</summary>
@@ -57,6 +57,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (drawsThisFrame == draws.Count)
         {
             draws.Add(Describe(Rlgl.LoadVertexArray()));
+            FrameSplit.CountLayout();
         }
         (uint layout, uint buffer) = draws[drawsThisFrame++];
         Rlgl.EnableVertexArray(layout);

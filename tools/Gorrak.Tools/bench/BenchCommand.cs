@@ -72,6 +72,8 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
                 + "the level's build is timed after it, as a player waits for it after the start-up screen."
         );
 
+        // Costs a look at the clock at each stage, and tells the drawing's share of each frame.
+        FrameStages.IsOn = true;
         var loading = Stopwatch.StartNew();
         Begin(options);
         TryPlayUntil(() => ScriptedPlayer.IsLevelOpen, 1);
