@@ -89,6 +89,31 @@ public static partial class Effects
             FootstepMark,
         ];
 
+    /// <summary>
+    /// Builds, behind the loading screen, as many of each as a rampage has going at once, so that a fight takes them
+    /// from the pool instead of building more mid-fight.
+    /// </summary>
+    public static void Prewarm()
+    {
+        // Made here rather than as a field, since the effects in the other files may not be made yet when it would be.
+        (Template Effect, int Count)[] reserve =
+        [
+            (FootstepPuff, 16),
+            (Explosion, 4),
+            (Dust, 4),
+            (Debris, 3),
+            (Sparks, 3),
+            (HitPuff, 3),
+            (Thump, 3),
+            (TornRoad, 2),
+            (WaterSpout, 2),
+        ];
+        foreach (var (effect, count) in reserve)
+        {
+            effect.Prewarm(count);
+        }
+    }
+
     /// <summary>Hangs an effect on an object, to wait there until its emitter is told to play.</summary>
     public static ParticleEmitter Attach(Template effect, SceneObject parent, Vector3 offset = default, float scale = 1)
     {

@@ -103,7 +103,8 @@ public static class GamePlayScene
         yield return 0.94f;
         Trooper.Muster();
         yield return 0.945f;
-        Attackers.Prewarm();
+        Effects.Prewarm();
+        Bullet.Template.Prewarm(Bullet.InReserve);
         yield return 0.95f;
 
         City.AddNavigation();

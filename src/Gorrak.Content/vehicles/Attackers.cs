@@ -10,16 +10,10 @@ internal static class Attackers
     private static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
     private static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
 
-    // The fallen go back to be called out again: a crew built afresh at every car would keep the collector busy.
+    // The fallen go back to be called out again: a crew built afresh at every car would keep the collector busy. None
+    // are built ahead: one built for the pool draws none of the run's luck, where the first crews' draws steer the level.
     private static readonly Template Officer = Trooper.Officer.OnCall.Pooled();
     private static readonly Template Soldier = Trooper.Soldier.OnCall.Pooled();
-
-    /// <summary>A few of each, built behind the loading screen, so that the first crews are not built in the fight.</summary>
-    public static void Prewarm()
-    {
-        Officer.Prewarm(2);
-        Soldier.Prewarm(2);
-    }
 
     public static void Equip(SceneObject root, VehicleModel model, RunningGear gear)
     {

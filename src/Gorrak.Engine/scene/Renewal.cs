@@ -11,6 +11,7 @@ internal sealed class Renewal
     private static readonly List<Transform> strays = [];
 
     private readonly TreePool pool;
+    private readonly Scene? scene;
     private readonly Part[] parts;
     private readonly HashSet<SceneObject> members;
     private readonly Keepsake[] keepsakes;
@@ -20,6 +21,7 @@ internal sealed class Renewal
     public Renewal(TreePool pool, SceneObject root, Likeness[] likenesses, bool isAside)
     {
         this.pool = pool;
+        scene = pool.Scene;
         lifetimes = Destruction.SetFor(root);
         if (isAside)
         {
@@ -52,7 +54,8 @@ internal sealed class Renewal
     /// </summary>
     public bool IsWhole()
     {
-        if (pool.IsClosed)
+        // A pool that a level being built has taken over no longer takes back the trees of the scene it leaves.
+        if (pool.IsClosed || pool.Scene != scene)
         {
             return false;
         }

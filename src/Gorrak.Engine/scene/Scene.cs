@@ -13,6 +13,12 @@ public sealed class Scene
     public int Index { get; }
 
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>Unloaded, or given up before it came in.</summary>
+    internal bool HasEnded { get; set; }
+
+    /// <summary>Still being built, to come in later.</summary>
+    internal bool IsComing => !IsLoaded && !HasEnded;
     public IReadOnlyList<Transform> Roots => roots;
 
     public override string ToString() => Name;

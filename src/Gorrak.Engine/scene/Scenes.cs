@@ -139,6 +139,7 @@ public static class Scenes
             while (scenes.Loads[0] != load)
             {
                 scenes.Loads[0].Construction.Abandon();
+                scenes.Loads[0].Scene.HasEnded = true;
                 scenes.Loads.RemoveAt(0);
             }
             scenes.All.FindAll(scene => scene != scenes.Kept).ForEach(UnloadNow);
@@ -166,6 +167,7 @@ public static class Scenes
             scene.roots[^1].Object.DestroyNow();
         }
         scene.IsLoaded = false;
+        scene.HasEnded = true;
         state.Value.All.Remove(scene);
         if (Active == scene)
         {

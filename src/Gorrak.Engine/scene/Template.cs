@@ -27,6 +27,7 @@ public sealed class Template(string name, Action<SceneObject> build)
     public void Prewarm(int count)
     {
         var pool = (pools ?? throw new InvalidOperationException($"{name} is not pooled.")).Value;
+        pool.Close();
         while (pool.Waiting < count)
         {
             var root = BuildAside();
@@ -119,7 +120,7 @@ public sealed class Template(string name, Action<SceneObject> build)
     private SceneObject BuildAside()
     {
         var outer = Construction.Current;
-        Construction.Current = new Construction(Scenes.Active);
+        Construction.Current = new Construction(TreePool.Home);
         try
         {
             return Chance.Aside(() => Build(null, null));

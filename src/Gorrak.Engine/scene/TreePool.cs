@@ -11,13 +11,25 @@ internal sealed class TreePool(Template template)
     private Scene? scene;
 
     /// <summary>The scene has gone: trees destroyed after it go for good, and those that wait are let go.</summary>
-    public bool IsClosed => scene is null || scene != Scenes.Active;
+    public bool IsClosed => scene is null || (!scene.IsComing && scene != Scenes.Active);
 
     public int Waiting => waiting.Count;
+
+    /// <summary>The scene that its trees belong to: a level's while it is being built, though another still plays.</summary>
+    public Scene? Scene => scene;
+
+    /// <summary>Where a tree made now goes: into the scene being built, if any, else into the one playing.</summary>
+    public static Scene Home => Construction.Current?.Scene ?? Scenes.Active;
 
     public bool TryTake(out SceneObject root)
     {
         Close();
+        // Those built ahead for a level that is still loading wait for it, while the scene being left plays on.
+        if (scene is not null && scene != Scenes.Active)
+        {
+            root = null!;
+            return false;
+        }
         if (waiting.TryPop(out var renewal))
         {
             renewal.Renew();
@@ -36,7 +48,12 @@ internal sealed class TreePool(Template template)
     public void Adopt(SceneObject root, Func<SceneObject> buildTwin, bool isAside)
     {
         Close();
-        scene ??= Scenes.Active;
+        scene ??= Home;
+        if (scene != Home)
+        {
+            // Made for the scene being left, while the pool waits for the level that is loading: it goes for good.
+            return;
+        }
         if (likenesses is null)
         {
             var twin = buildTwin();
@@ -50,9 +67,11 @@ internal sealed class TreePool(Template template)
 
     public void Give(Renewal renewal) => waiting.Push(renewal);
 
-    private void Close()
+    /// <summary>Lets the trees go if their scene has; one being built takes the pool over from the scene playing.</summary>
+    public void Close()
     {
-        if (scene is not null && IsClosed)
+        // A level built ahead of the one that plays takes the pool over, whose trees go with the scene being left.
+        if (scene is not null && (IsClosed || (scene != Home && Home.IsComing)))
         {
             waiting.Clear();
             scene = null;

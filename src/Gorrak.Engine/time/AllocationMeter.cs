@@ -10,7 +10,8 @@ public static class AllocationMeter
 {
     private const int DeepestNesting = 32;
 
-    private static readonly Dictionary<object, long> bytesBySite = [];
+    // Room for every site from the start, so that the meter's own growth is not counted against a site.
+    private static readonly Dictionary<object, long> bytesBySite = new(512);
     private static readonly long[] startedAt = new long[DeepestNesting];
     private static readonly long[] innerBytes = new long[DeepestNesting];
     private static int depth;

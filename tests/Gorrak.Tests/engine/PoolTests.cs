@@ -63,6 +63,47 @@ public class PoolTests : Scenario
         Assert.False(again.Exists());
     }
 
+    [Fact]
+    public void TreesBuiltAheadWhileALevelLoadsWaitForItAndTheSceneBeingLeftBuildsItsOwn()
+    {
+        int built = 0;
+        var puff = new Template(
+            "Puff",
+            root =>
+            {
+                built++;
+                root.Add(new Ledger());
+            }
+        ).Pooled();
+        puff.Spawn().Destroy();
+        Step();
+        Scenes.Register(new SceneDefinition("Ahead", Build));
+        var load = Scenes.LoadInBackground("Ahead");
+        load.AllowActivation = false;
+        Step();
+
+        // The scene still playing takes none of the level's, and what it makes goes for good with it.
+        int ahead = built;
+        var meanwhile = puff.Spawn();
+        Assert.Equal(ahead + 1, built);
+        meanwhile.Destroy();
+        Step();
+
+        load.AllowActivation = true;
+        Step();
+        Assert.True(load.IsDone);
+        var spawned = new[] { puff.Spawn(), puff.Spawn() };
+        Assert.Equal(ahead + 1, built);
+        Assert.All(spawned, one => Assert.Equal(1, one.Require<Ledger>().wakes));
+        Assert.DoesNotContain(meanwhile, spawned);
+
+        IEnumerable<float> Build()
+        {
+            puff.Prewarm(2);
+            yield return 0.5f;
+        }
+    }
+
     private sealed class Wound
     {
         public int depth;

@@ -21,6 +21,9 @@ public static class Bullet
     /// <summary>A firefight shoots a dozen a second: the spent ones are loaded again.</summary>
     public static readonly Template Template = new Template("Bullet", Build).Pooled();
 
+    /// <summary>As many as a firefight has in the air at once, loaded before the level begins.</summary>
+    public const int InReserve = 16;
+
     private static readonly vBulletLifeSettings Surfaces = new()
     {
         bulletLostLifeList =
