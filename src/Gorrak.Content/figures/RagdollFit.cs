@@ -6,29 +6,42 @@ internal sealed class RagdollFit
     // The share of a part's vertices left outside on each side: hat brims, noses, spikes.
     private const float Trim = 0.06f;
 
-    private static readonly Dictionary<Mesh, RagdollFit> known = [];
+    // A figure of rock keeps nearly all of it inside: only the tips of its crags stand out.
+    private const float BlockyTrim = 0.02f;
+
+    private static readonly Dictionary<(Mesh, bool), RagdollFit> known = [];
 
     private readonly Dictionary<Bone, Bounds> boxes;
+    private readonly bool blocky;
 
-    private RagdollFit(Mesh skin, Skeleton skeleton) =>
+    private RagdollFit(Mesh skin, Skeleton skeleton, bool blocky)
+    {
+        this.blocky = blocky;
+        float trim = blocky ? BlockyTrim : Trim;
         boxes = skin
             .Vertices.GroupBy(vertex => (Bone)vertex.Bone, vertex => vertex.Position)
             .GroupBy(bone => RagdollRig.PartOf(bone.Key))
             .ToDictionary(
                 part => part.Key,
                 part =>
-                    Around([
-                        .. part.SelectMany(bone => bone).Distinct().Select(point => point - skeleton.Joint(part.Key)),
-                    ])
+                    Around(
+                        [.. part.SelectMany(bone => bone).Distinct().Select(point => point - skeleton.Joint(part.Key))],
+                        trim
+                    )
             );
+    }
 
-    public static RagdollFit Of(Mesh skin, Skeleton skeleton) =>
-        known.TryGetValue(skin, out var fit) ? fit : known[skin] = new RagdollFit(skin, skeleton);
+    /// <param name="blocky">
+    /// Every part a box round nearly all of its vertices: for a figure of rock, whose fists, feet and crags stand far out
+    /// from its bones and would otherwise lie in the ground.
+    /// </param>
+    public static RagdollFit Of(Mesh skin, Skeleton skeleton, bool blocky = false) =>
+        known.TryGetValue((skin, blocky), out var fit) ? fit : known[(skin, blocky)] = new(skin, skeleton, blocky);
 
     public Collider ColliderFor(Bone part)
     {
         var (centre, size) = boxes[part];
-        return RagdollRig.IsTrunk(part) || part == Bone.Head
+        return blocky || RagdollRig.IsTrunk(part) || part == Bone.Head
             ? new BoxCollider { Centre = centre, Size = size }
             : new CapsuleCollider
             {
@@ -38,9 +51,9 @@ internal sealed class RagdollFit
             };
     }
 
-    private static Bounds Around(Vector3[] points)
+    private static Bounds Around(Vector3[] points, float trim)
     {
-        int skipped = (int)(points.Length * Trim);
+        int skipped = (int)(points.Length * trim);
         Vector3 min = default;
         Vector3 max = default;
         for (int axis = 0; axis < 3; axis++)

@@ -28,9 +28,10 @@ public static class RagdollRig
     /// Lets a character with a figure on its object fall and get up. Its bones take hits only while it lies; clear
     /// <see cref="vRagdoll.disableColliders"/> and switch their colliders on to have them take hits all the time.
     /// </summary>
-    public static vRagdoll AddToCharacter(SceneObject character, float mass)
+    public static vRagdoll AddToCharacter(SceneObject character, float mass, bool blocky = false)
     {
-        foreach (var body in Add(character.Require<Animator>().Rig!, character.Require<SkinnedRenderer>().Mesh, mass))
+        var skin = character.Require<SkinnedRenderer>().Mesh;
+        foreach (var body in Add(character.Require<Animator>().Rig!, skin, mass, blocky: blocky))
         {
             var collider = body.Require<Collider>();
             collider.Enabled = false;
@@ -53,9 +54,10 @@ public static class RagdollRig
 
     /// <summary>Rigs a figure that stands at rest, and returns its bodies with that of the hips first.</summary>
     /// <param name="trunk">A body above the bones, to carry hips and chest as one stiff piece instead.</param>
-    public static Body[] Add(Rig rig, Mesh skin, float mass, Body? trunk = null)
+    /// <param name="blocky">Every part a box round nearly all of its rock; see <see cref="RagdollFit.Of"/>.</param>
+    public static Body[] Add(Rig rig, Mesh skin, float mass, Body? trunk = null, bool blocky = false)
     {
-        var fit = RagdollFit.Of(skin, rig.Skeleton);
+        var fit = RagdollFit.Of(skin, rig.Skeleton, blocky);
         var bodies = new Dictionary<Bone, Body>();
         var colliders = new List<(Bone Bone, Collider Collider)>();
         trunk?.Mass = mass * Parts.Where(part => IsTrunk(part.Bone)).Sum(part => part.MassShare);
