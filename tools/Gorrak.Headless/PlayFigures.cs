@@ -24,13 +24,14 @@ public sealed partial class PlayFigures
 
     private static readonly LayerMask Solid = LayerMask.Of(
         Layers.Default,
+        Layers.CameraSolid,
         Layers.Vehicle,
         Layers.Prop,
         Layers.Enemy,
         Layers.CompanionAI,
         Layers.BodyPart
     );
-    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
+    private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default, Layers.CameraSolid);
     private static readonly LayerMask SceneryAndCars = LayerMask.Of(Layers.Default, Layers.Vehicle);
 
     private readonly List<Collider> near = [];

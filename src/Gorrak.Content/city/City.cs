@@ -86,7 +86,12 @@ public static class City
         }
         foreach (var solid in patch.Solids)
         {
-            root.Child("Solid", solid.Centre, solid.Rotation.ToEuler()).Add(new BoxCollider { Size = solid.Size });
+            var box = root.Child("Solid", solid.Centre, solid.Rotation.ToEuler());
+            if (solid.ForCameraOnly)
+            {
+                box.Layer = Layers.CameraSolid;
+            }
+            box.Add(new BoxCollider { Size = solid.Size });
         }
         foreach (var planter in patch.Planters)
         {

@@ -123,7 +123,9 @@ internal static class CityScenery
         Patch[] patches = [.. Patches.AsParallel().AsOrdered().Select(patch => patch.Value)];
         foreach (var patch in patches)
         {
-            foreach (var solid in patch.Solids.Where(solid => solid.Centre.Y - solid.Size.Y / 2 < 1))
+            foreach (
+                var solid in patch.Solids.Where(solid => !solid.ForCameraOnly && solid.Centre.Y - solid.Size.Y / 2 < 1)
+            )
             {
                 plan.Obstacle(solid.Centre, solid.Size, solid.Rotation.ToEuler().Y);
             }

@@ -68,9 +68,10 @@ internal static class Furniture
             mesh.Paint(Palette.Wood).Box(new(0, 0.5f, 0), new(3.8f, 1, 2));
             scenery.Solid(new(0, 1.6f, 0), new(3.8f, 3.2f, 2));
 
-            // The striped roof stands out past the counter and above it: solid too, so that the camera, which sees
-            // only what is solid, neither looks at him through it nor swings through it.
-            scenery.Solid(new(0, 3.05f, 0), new(4.4f, 0.9f, 3));
+            // The striped roof stands out past the counter and above it: solid to the camera, which sees only what is
+            // solid, so that it neither looks at him through it nor swings through it. He and what flies past brush
+            // through the cloth as before.
+            scenery.CameraSolid(new(0, 3.05f, 0), new(4.4f, 0.9f, 3));
             foreach (var (i, x) in Decals.Spread(5, 4.4f).Index())
             {
                 using (mesh.At(new(x, 2.6f, 0)))

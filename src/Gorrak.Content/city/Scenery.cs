@@ -1,7 +1,7 @@
 namespace Gorrak.Content;
 
-/// <summary>A box that things bump into.</summary>
-internal readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation);
+/// <summary>A box that things bump into; or, <paramref name="ForCameraOnly"/>, that only the camera keeps out of.</summary>
+internal readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion Rotation, bool ForCameraOnly = false);
 
 internal readonly record struct PropSpot(PropKind Kind, Vector3 Position, Quaternion Rotation);
 
@@ -45,6 +45,13 @@ internal sealed class Scenery(string name, int seed) : Gate.IMasonry
 
     public void Solid(Vector3 centre, Vector3 size, Vector3 euler = default) =>
         solids.Add(new Solid(ToWorld(centre), size, turn * Rot.Euler(euler)));
+
+    /// <summary>
+    /// A box that the camera neither stands in nor looks through, while all else passes it: cloth that would hide him
+    /// but that nobody bumps into.
+    /// </summary>
+    public void CameraSolid(Vector3 centre, Vector3 size) =>
+        solids.Add(new Solid(ToWorld(centre), size, turn, ForCameraOnly: true));
 
     /// <summary>A box that both shows and blocks.</summary>
     public void SolidBox(Colour colour, Vector3 centre, Vector3 size, Vector3 euler = default)

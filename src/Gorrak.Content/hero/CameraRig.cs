@@ -52,7 +52,8 @@ public static class CameraRig
 
                 // Wide enough to hold the near plane's corners out of a wall, a lorry driving past or a swinging bag.
                 clearanceRadius = 0.5f,
-                clearanceLayer = LayerMask.Of(Layers.Default, Layers.Vehicle, Layers.Enemy),
+                clearanceLayer = LayerMask.Of(Layers.Default, Layers.CameraSolid, Layers.Vehicle, Layers.Enemy),
+                cullingLayer = LayerMask.Of(Layers.Default, Layers.CameraSolid),
                 keepTargetInSight = true,
 
                 // Trees and lamp posts fade while they stand in the view, but the camera never stands inside one;

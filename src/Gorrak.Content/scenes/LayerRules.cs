@@ -17,6 +17,7 @@ public static class LayerRules
         }
 
         MeetsOnly(Layers.CoverPoint);
+        MeetsOnly(Layers.CameraSolid);
         MeetsOnly(Layers.Elbowroom, Layers.CompanionAI);
         MeetsOnly(Layers.Bulk, Layers.Enemy, Layers.CompanionAI);
         MeetsOnly(Layers.Waypoint, Layers.Waypoint);

@@ -27,6 +27,9 @@ public static class Layers
     /// <summary>A character's body as those on foot meet it, where its own collider is only its middle.</summary>
     public const int Bulk = 22;
 
+    /// <summary>Solid to the camera alone: it neither stands in nor looks through it, and nothing else meets it.</summary>
+    public const int CameraSolid = 23;
+
     // For triggers that each look out for one kind of thing.
     public const int TargetWatch = 26;
     public const int Waypoint = 27;
@@ -57,6 +60,7 @@ public static class Layers
             nameof(CoverPoint) => CoverPoint,
             nameof(Elbowroom) => Elbowroom,
             nameof(Bulk) => Bulk,
+            nameof(CameraSolid) => CameraSolid,
             _ => -1,
         };
 }

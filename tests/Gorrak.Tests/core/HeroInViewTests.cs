@@ -388,6 +388,55 @@ public class HeroInCityViewTests : Scenario
         Assert.InRange(longest, 0, 0.3f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void Backed_up_to_a_market_stall_the_camera_never_looks_at_him_through_its_roof(float tilt)
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Play(1);
+
+        // The red stall of the square, its counter towards the fountain: he stands before it with his back to it, so
+        // that the camera behind him has the striped roof, which reaches out past the counter, in its way.
+        var hero = The<Zelk.ZelkCharacterController.ZelkThirdPersonController>();
+        StandHero(new(8.5f, 0, 12.5f), 180);
+        Look(0, tilt);
+        Play(1.5f);
+        var (roofLow, roofHigh) = (new Vector3(6.3f, 2.6f, 14), new Vector3(10.7f, 3.5f, 17));
+        var eye = Camera.Main!.Transform.Position;
+
+        foreach (float height in new[] { 2.2f, 3.5f })
+        {
+            var him = hero.Transform.Position + Vec.Up * height;
+            Assert.False(
+                Crosses(eye, him, roofLow, roofHigh),
+                $"the roof stands between the camera and him at {height} m"
+            );
+        }
+    }
+
+    /// <summary>Whether the line from one point to another passes through a box.</summary>
+    private static bool Crosses(Vector3 from, Vector3 to, Vector3 low, Vector3 high)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            var (start, way) = (from[axis], to[axis] - from[axis]);
+            if (MathF.Abs(way) < 1e-6f)
+            {
+                if (start < low[axis] || start > high[axis])
+                {
+                    return false;
+                }
+                continue;
+            }
+            var (a, b) = ((low[axis] - start) / way, (high[axis] - start) / way);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+        }
+        return enter <= leave;
+    }
+
     /// <summary>His chest is seen but a wall hides one of his sides at that height; a wall he stands at doesn't count.</summary>
     private static bool IsHalved()
     {
