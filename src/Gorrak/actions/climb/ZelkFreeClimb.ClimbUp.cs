@@ -86,7 +86,11 @@ public partial class ZelkFreeClimb
         inClimbUp = true;
     }
 
-    /// <summary>Feels up from his hands, forward over the edge, and down to a floor, which it leaves in the hit.</summary>
+    /// <summary>
+    /// Feels up from his hands, forward over the edge, and down to a floor, which it leaves in the hit. The floor must be
+    /// one that he can stand on: leant over by a girder at a wall's end, the feel down slants into the wall's side,
+    /// and a climb up onto that would pull him into the wall.
+    /// </summary>
     private bool FindLedge()
     {
         Vector3 hands = dragInfo.position - Forward * Margin;
@@ -95,7 +99,8 @@ public partial class ZelkFreeClimb
         Vector3 overFloor = beyond + Forward * (climbUpMinThickness + Margin);
         return !Probe(hands, above, obstacle, debugClimbUp)
             && !Probe(above, beyond, obstacle, debugClimbUp)
-            && Probe(overFloor, overFloor - Up * (Height * 0.5f), cc.groundLayer, debugClimbUp);
+            && Probe(overFloor, overFloor - Up * (Height * 0.5f), cc.groundLayer, debugClimbUp)
+            && Vec.Angle(Vec.Up, hit.Normal) <= cc.slopeLimit;
     }
 
     private IEnumerator<Wait> AlignClimb()
