@@ -39,6 +39,9 @@ internal sealed unsafe class ShaderProgram
         return this;
     }
 
+    /// <summary>Whether the shader reads a value of that name.</summary>
+    public bool Has(string name) => Find(name) >= 0;
+
     public void Set(string name, int value) => Set(name, &value, ShaderUniformDataType.Int, 1);
 
     public void Set(string name, Vector2 value) => Set(name, &value, ShaderUniformDataType.Vec2, 1);

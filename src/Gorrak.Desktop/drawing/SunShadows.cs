@@ -99,6 +99,9 @@ internal sealed class SunShadows
         Fill(nearMap, near);
     }
 
+    /// <summary>Which maps the pixels of a thing in that box look in, this frame.</summary>
+    public MapReach ReachOf(Bounds bounds) => MapReaches.Of(bounds, nearMap.WorldToMap);
+
     public void ApplyTo(ShaderProgram program)
     {
         program.Set("sceneryShadows", sceneryMap.Slot);

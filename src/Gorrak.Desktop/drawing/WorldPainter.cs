@@ -12,16 +12,17 @@ internal sealed unsafe class WorldPainter
     private readonly IWorldTarget target;
 
     // A processor that stands in for a graphics card pays for every line of a shader, so each case has its own: by
-    // the number of lamps that light the thing, from none.
-    private readonly ShaderProgram[] rigid = new ShaderProgram[Lamps.Most + 1];
-    private readonly ShaderProgram[] skinned = new ShaderProgram[Lamps.Most + 1];
+    // the sun's maps that the thing's pixels look in, and by the number of lamps that light it, from none.
+    private static readonly MapReach[] reaches = Enum.GetValues<MapReach>();
+    private readonly ShaderProgram[,] rigid = new ShaderProgram[reaches.Length, Lamps.Most + 1];
+    private readonly ShaderProgram[,] skinned = new ShaderProgram[reaches.Length, Lamps.Most + 1];
     private readonly ShaderProgram shadowless = ShaderProgram.ForMeshes("scene");
 
-    /// <summary>The solids by the set of lamps that light them; the first, lit by none, is drawn after the rest.</summary>
-    private readonly Ranking<Renderer>[] bySet =
-    [
-        .. Enumerable.Range(0, Lamps.Sets).Select(_ => new Ranking<Renderer>()),
-    ];
+    /// <summary>
+    /// The solids by the maps that they look in and the set of lamps that light them; those lit by none are drawn
+    /// after the rest.
+    /// </summary>
+    private readonly Ranking<Renderer>[,] bySet = new Ranking<Renderer>[reaches.Length, Lamps.Sets];
     private readonly Ranking<Renderer> puffs = new();
     private readonly Ranking<Renderer> seeThrough = new();
     private readonly List<LineRenderer> lines = [];
@@ -33,16 +34,30 @@ internal sealed unsafe class WorldPainter
         shadows = new SunShadows(meshes);
         skyPainter = new SkyPainter(meshes);
         target = isLavish ? new MultisampledTarget() : new FilteredTarget();
-        string[] shadowed = isLavish ? ["SHADOWS", "SOFT"] : ["SHADOWS"];
-        for (int lamps = 0; lamps <= Lamps.Most; lamps++)
+        string[] soft = isLavish ? ["SHADOWS", "SOFT"] : ["SHADOWS"];
+        foreach (MapReach reach in reaches)
         {
-            string[] lit = lamps == 0 ? shadowed : [.. shadowed, $"LAMPS {lamps}"];
-            rigid[lamps] = ShaderProgram.ForMeshes("scene", lit);
-            skinned[lamps] = ShaderProgram.ForMeshes("scene", [.. lit, "SKINNED"]);
+            string[] shadowed = reach switch
+            {
+                MapReach.Near => [.. soft, "NEAR_ONLY"],
+                MapReach.Wide => [.. soft, "WIDE_ONLY"],
+                _ => soft,
+            };
+            for (int lamps = 0; lamps <= Lamps.Most; lamps++)
+            {
+                string[] lit = lamps == 0 ? shadowed : [.. shadowed, $"LAMPS {lamps}"];
+                rigid[(int)reach, lamps] = ShaderProgram.ForMeshes("scene", lit);
+                skinned[(int)reach, lamps] = ShaderProgram.ForMeshes("scene", [.. lit, "SKINNED"]);
+            }
+            for (int set = 0; set < Lamps.Sets; set++)
+            {
+                bySet[(int)reach, set] = new Ranking<Renderer>();
+            }
         }
     }
 
-    private ShaderProgram Daylit => rigid[0];
+    private ShaderProgram Daylit => rigid[(int)MapReach.Both, 0];
+    private ShaderProgram DaylitFigures => skinned[(int)MapReach.Both, 0];
 
     public int TrianglesDrawn => meshes.TrianglesDrawn;
 
@@ -79,23 +94,32 @@ internal sealed unsafe class WorldPainter
         }
 
         target.Begin(viewport);
-        for (int lamps = 0; lamps <= Lamps.Most; lamps++)
+        for (int reach = 0; reach < reaches.Length; reach++)
         {
-            Prepare(rigid[lamps], view, sky);
-            Prepare(skinned[lamps], view, sky);
+            for (int lamps = 0; lamps <= Lamps.Most; lamps++)
+            {
+                Prepare(rigid[reach, lamps], view, sky);
+                Prepare(skinned[reach, lamps], view, sky);
+            }
         }
         Prepare(shadowless, view, sky);
         FrameSplit.EndWorldPart(0);
-        meshes.Draw(puffs.Sorted(), shadowless, skinned[0]);
+        meshes.Draw(puffs.Sorted(), shadowless, DaylitFigures);
         FrameSplit.EndWorldPart(1);
         HandOver();
         for (int set = 1; set < Lamps.Sets; set++)
         {
-            DrawLitBy(set, bySet[set].Sorted());
+            for (int reach = 0; reach < reaches.Length; reach++)
+            {
+                DrawLitBy(reach, set, bySet[reach, set].Sorted());
+            }
         }
         FrameSplit.EndWorldPart(2);
         HandOver();
-        meshes.Draw(bySet[0].Sorted(), Daylit, skinned[0]);
+        for (int reach = 0; reach < reaches.Length; reach++)
+        {
+            meshes.Draw(bySet[reach, 0].Sorted(), rigid[reach, 0], skinned[reach, 0]);
+        }
         if (readying == Readying.Sample)
         {
             ReadyEveryLampCount();
@@ -133,21 +157,22 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     private static void HandOver() => Gl.Flush();
 
-    private void DrawLitBy(int set, ReadOnlySpan<Renderer> solids)
+    private void DrawLitBy(int reach, int set, ReadOnlySpan<Renderer> solids)
     {
         if (solids.IsEmpty)
         {
             return;
         }
         int count = BitOperations.PopCount((uint)set);
-        lamps.ApplyTo(rigid[count].Use(), set);
-        lamps.ApplyTo(skinned[count].Use(), set);
-        meshes.Draw(solids, rigid[count], skinned[count]);
+        lamps.ApplyTo(rigid[reach, count].Use(), set);
+        lamps.ApplyTo(skinned[reach, count].Use(), set);
+        meshes.Draw(solids, rigid[reach, count], skinned[reach, count]);
     }
 
     /// <summary>
-    /// Draws a solid and a figure of the sample again with each count of lamps, so that the driver has made every
-    /// shader before play, and a muzzle flash beside a third thing never holds up a frame to make one.
+    /// Draws a solid and a figure of the sample again with each shader, every count of lamps with every choice of
+    /// maps, so that the driver has made them all before play, and a muzzle flash beside a third thing never holds up
+    /// a frame to make one.
     /// </summary>
     private void ReadyEveryLampCount()
     {
@@ -162,11 +187,14 @@ internal sealed unsafe class WorldPainter
                     continue;
                 }
                 (solidDone, figureDone) = (solidDone || !isFigure, figureDone || isFigure);
-                for (int count = 0; count <= Lamps.Most; count++)
+                for (int reach = 0; reach < reaches.Length; reach++)
                 {
-                    lamps.ApplyTo(rigid[count].Use(), lamps.All);
-                    lamps.ApplyTo(skinned[count].Use(), lamps.All);
-                    meshes.Draw([renderer], rigid[count], skinned[count]);
+                    for (int count = 0; count <= Lamps.Most; count++)
+                    {
+                        lamps.ApplyTo(rigid[reach, count].Use(), lamps.All);
+                        lamps.ApplyTo(skinned[reach, count].Use(), lamps.All);
+                        meshes.Draw([renderer], rigid[reach, count], skinned[reach, count]);
+                    }
                 }
             }
         }
@@ -224,7 +252,8 @@ internal sealed unsafe class WorldPainter
         else
         {
             // Ranked by the far side, the ground comes last and is only shaded where it shows.
-            Ranking<Renderer> queue = renderer is ParticleEmitter ? puffs : bySet[lamps.Reach(bounds)];
+            Ranking<Renderer> queue =
+                renderer is ParticleEmitter ? puffs : bySet[(int)shadows.ReachOf(bounds), lamps.Reach(bounds)];
             queue.Add(renderer, toCentre + bounds.Size.Length() / 2);
         }
     }
@@ -240,7 +269,7 @@ internal sealed unsafe class WorldPainter
                 FrameSplit.CountStateChange();
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.EnableDepthMask();
-                meshes.Draw([renderer], Daylit, skinned[0]);
+                meshes.Draw([renderer], Daylit, DaylitFigures);
                 Rlgl.DisableDepthMask();
                 Rlgl.ColorMask(true, true, true, true);
             }
@@ -248,10 +277,10 @@ internal sealed unsafe class WorldPainter
             Rlgl.SetBlendMode(renderer.Material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             if (renderer is SkinnedRenderer figure)
             {
-                DrawLitBy(lamps.Reach(figure.Bounds), [figure]);
+                DrawLitBy((int)MapReach.Both, lamps.Reach(figure.Bounds), [figure]);
                 continue;
             }
-            meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : Daylit, skinned[0]);
+            meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : Daylit, DaylitFigures);
         }
     }
 
@@ -261,11 +290,13 @@ internal sealed unsafe class WorldPainter
         program.Set("viewProjection", view.ViewProjection);
         program.Set("colourFilter", view.ColourFilter);
         program.Set("eye", view.Eye);
+        // Out of lamplight the shader takes the haze filtered already; in it, it filters each pixel itself.
+        Vector3 haze = sky.Haze.ToVector3();
+        program.Set("haze", program.Has("lampPlaces") ? haze : Vector3.TransformNormal(haze, view.ColourFilter));
         program.Set("toSun", sky.ToSun);
         program.Set("sunlight", sky.Sunlight);
         program.Set("skyLight", sky.SkyLight);
         program.Set("groundLight", sky.GroundLight);
-        program.Set("haze", sky.Haze);
         program.Set("hazeStartAndRate", new Vector2(sky.HazeStart, 1 / (sky.HazeEnd - sky.HazeStart)));
         shadows.ApplyTo(program);
     }

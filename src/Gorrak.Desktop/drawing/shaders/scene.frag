@@ -3,15 +3,22 @@ flat in vec4 shaded;
 flat in vec4 sunAndUpright;
 
 uniform vec3 eye;
+// Out of lamplight, the haze comes with the screen's filter applied, as the colours from the corners do.
 uniform vec3 haze;
 uniform vec2 hazeStartAndRate;
+#ifdef LAMPS
 uniform mat4 colourFilter;
+#endif
 
 #ifdef SHADOWS
-uniform sampler2DShadow sceneryShadows;
+#ifndef WIDE_ONLY
 uniform sampler2DShadow nearShadows;
-in vec3 atSceneryMap;
 in vec3 atNearMap;
+#endif
+#ifndef NEAR_ONLY
+uniform sampler2DShadow sceneryShadows;
+in vec3 atSceneryMap;
+#endif
 
 // 0 well inside a map, rising to 1 at its edge and beyond, where the map is not read.
 float edgeOf(vec3 at)
@@ -34,8 +41,16 @@ float lookUp(sampler2DShadow map, vec3 at)
 
 // The near map holds every caster, so a pixel within it looks there alone. Beyond it the wide map holds the big
 // things that stand still, and their shadows fade out towards its edge; the two are blended across the near map's.
+// A processor standing in for a graphics card pays for both sides of a choice in every pixel, so a thing that lies
+// wholly well within the near map, or wholly beyond it, has a shader that looks in that one map alone.
 float sunShare()
 {
+#if defined(NEAR_ONLY)
+    return lookUp(nearShadows, atNearMap);
+#elif defined(WIDE_ONLY)
+    float farEdge = edgeOf(atSceneryMap);
+    return farEdge < 1.0 ? max(lookUp(sceneryShadows, atSceneryMap), farEdge) : 1.0;
+#else
     float nearEdge = edgeOf(atNearMap);
     float lit = nearEdge < 1.0 ? lookUp(nearShadows, atNearMap) : 1.0;
     if (nearEdge > 0.0)
@@ -45,6 +60,7 @@ float sunShare()
         lit = mix(lit, far, nearEdge);
     }
     return lit;
+#endif
 }
 #endif
 
@@ -96,5 +112,8 @@ void main()
 
     float far = clamp((distance(world, eye) - hazeStartAndRate.x) * hazeStartAndRate.y, 0.0, 1.0);
     colour = mix(min(colour, 1.0), haze, far);
-    pixel = vec4(mat3(colourFilter) * colour, shaded.a);
+#ifdef LAMPS
+    colour = mat3(colourFilter) * colour;
+#endif
+    pixel = vec4(colour, shaded.a);
 }

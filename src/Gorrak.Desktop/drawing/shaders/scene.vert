@@ -13,16 +13,25 @@ uniform vec3 groundLight;
 out vec3 world;
 flat out vec4 shaded;
 #ifdef SHADOWS
-// The sun's maps are flat projections, so a pixel's place in them is found between the corners' without error.
-uniform mat4 toSceneryMap;
+// The sun's maps are flat projections, so a pixel's place in them is found between the corners' without error. A
+// thing that lies wholly in one map's reach is given its place in that map alone.
+#ifndef WIDE_ONLY
 uniform mat4 toNearMap;
-out vec3 atSceneryMap;
 out vec3 atNearMap;
+#endif
+#ifndef NEAR_ONLY
+uniform mat4 toSceneryMap;
+out vec3 atSceneryMap;
+#endif
 #endif
 flat out vec4 sunAndUpright;
 #ifdef LAMPS
 flat out vec3 albedo;
 flat out vec3 facing;
+#else
+// Out of lamplight a pixel only scales and blends colours worked out here, so the screen's filter is applied here too,
+// once a corner instead of once a pixel.
+uniform mat4 colourFilter;
 #endif
 
 // Metres that the shadow test is lifted off a face, which would otherwise shade itself in stripes.
@@ -50,10 +59,19 @@ void main()
     shaded.rgb += skyLight * (rim * rim * rim * (0.1 + 0.07 * normal.y) * (1.0 - glow));
 #endif
     sunAndUpright = vec4(lit * sunlight * (sun * (1.6 - 0.6 * sun)), (1.0 - abs(normal.y)) * (1.0 - glow));
+#ifndef LAMPS
+    mat3 seen = mat3(colourFilter);
+    shaded.rgb = seen * shaded.rgb;
+    sunAndUpright.rgb = seen * sunAndUpright.rgb;
+#endif
     world = point + normal * shadowLift;
 #ifdef SHADOWS
-    atSceneryMap = (toSceneryMap * vec4(world, 1.0)).xyz;
+#ifndef WIDE_ONLY
     atNearMap = (toNearMap * vec4(world, 1.0)).xyz;
+#endif
+#ifndef NEAR_ONLY
+    atSceneryMap = (toSceneryMap * vec4(world, 1.0)).xyz;
+#endif
 #endif
 #ifdef LAMPS
     albedo = lit;
