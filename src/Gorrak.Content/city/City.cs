@@ -79,10 +79,17 @@ public static class City
     private static void AddPatch(SceneObject city, Patch patch)
     {
         var root = city.Child(patch.Name);
-        root.Show(patch.Mesh);
-        if (patch.Trim.Indices.Length > 0)
+        foreach (var piece in patch.Pieces)
         {
-            root.Child("Trim").Show(patch.Trim).DrawDistance = TrimDistance;
+            root.Show(piece);
+        }
+        if (patch.TrimPieces.Count > 0)
+        {
+            var trim = root.Child("Trim");
+            foreach (var piece in patch.TrimPieces)
+            {
+                trim.Show(piece).DrawDistance = TrimDistance;
+            }
         }
         foreach (var solid in patch.Solids)
         {

@@ -95,7 +95,7 @@ internal static class CityScenery
         {
             Horizon.Build(scenery, withLighthouse: side == Side.South || side == Side.North);
         }
-        return scenery.Finish();
+        return scenery.Finish(inPieces: false);
     }
 
     private static NavigationMesh Bake()

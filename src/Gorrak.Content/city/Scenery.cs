@@ -5,11 +5,14 @@ internal readonly record struct Solid(Vector3 Centre, Vector3 Size, Quaternion R
 
 internal readonly record struct PropSpot(PropKind Kind, Vector3 Position, Quaternion Rotation);
 
-/// <summary>A finished piece of the city, in world space: what shows from afar, what shows up close, and what stands on it.</summary>
+/// <summary>
+/// A finished piece of the city, in world space: what shows from afar and what shows up close, each cut into pieces by
+/// squares of the ground, and what stands on it.
+/// </summary>
 internal sealed record Patch(
     string Name,
-    Mesh Mesh,
-    Mesh Trim,
+    IReadOnlyList<Mesh> Pieces,
+    IReadOnlyList<Mesh> TrimPieces,
     IReadOnlyList<Solid> Solids,
     IReadOnlyList<PropSpot> Props,
     IReadOnlyList<Vector3> Planters
@@ -18,6 +21,14 @@ internal sealed record Patch(
 /// <summary>Collects the meshes, solids and props of one <see cref="Patch"/> while it is being described.</summary>
 internal sealed class Scenery(string name, int seed) : Gate.IMasonry
 {
+    /// <summary>
+    /// Metres of the ground squares that the look is cut into, a quarter of a block, so that the parts of a block
+    /// behind the camera are left out; and the least that a piece measures from corner to corner, which keeps each
+    /// among the big still things whose shadows reach far.
+    /// </summary>
+    private const float PieceMetres = CityPlan.BlockPitch / 2;
+    private const float SmallestPiece = 20;
+
     private readonly List<Solid> solids = [];
     private readonly List<PropSpot> props = [];
     private readonly List<Vector3> planters = [];
@@ -80,7 +91,14 @@ internal sealed class Scenery(string name, int seed) : Gate.IMasonry
 
     public void Tree(float x, float z) => Prop(PropKind.Tree, x, z, Dice.Range(0f, 360f));
 
-    public Patch Finish() => new(name, Mesh.Build(name), Trim.Build(name + " trim"), solids, props, planters);
+    /// <param name="inPieces">Whether to cut the look into pieces; the horizon's stands whole beyond the city.</param>
+    public Patch Finish(bool inPieces = true) =>
+        new(name, Cut(Mesh.Build(name), inPieces), Cut(Trim.Build(name + " trim"), inPieces), solids, props, planters);
+
+    private static Mesh[] Cut(Mesh mesh, bool inPieces) =>
+        mesh.Indices.Length == 0 ? []
+        : inPieces ? mesh.Split(PieceMetres, SmallestPiece)
+        : [mesh];
 
     public readonly struct Placement(
         Scenery scenery,

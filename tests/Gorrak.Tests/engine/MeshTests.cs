@@ -55,3 +55,33 @@ public class MeshTests
         Assert.DoesNotContain(0, mesh.Indices[..mesh.ShadowIndexCount]);
     }
 }
+
+public class MeshPiecesTests
+{
+    [Fact]
+    public void PiecesKeepEveryTriangleAndTheCastersFirstAndNoneIsSmall()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(new(5, 1, 5), new(8, 2, 8)).Box(new(25, 1, 5), new(8, 2, 8));
+        builder.CastsShadow = false;
+        builder.Box(new(5, 0.1f, 25), new(8, 0.2f, 8)).Box(new(25, 0.1f, 25), new(8, 0.2f, 8));
+        // A lone kerbstone in a square of its own, too small to stand as a piece.
+        builder.Box(new(45, 0.1f, 5), new(0.5f, 0.2f, 0.5f));
+        Mesh whole = builder.Build("Block");
+
+        Mesh[] pieces = whole.Split(squareMetres: 20, smallest: 10);
+
+        Assert.Equal(4, pieces.Length);
+        Assert.All(pieces, piece => Assert.True(piece.Bounds.Size.Length() >= 10, $"A piece of {piece.Bounds.Size}."));
+        Assert.Equal(Triangles(whole, casting: true), pieces.SelectMany(piece => Triangles(piece, true)).Order());
+        Assert.Equal(Triangles(whole, casting: false), pieces.SelectMany(piece => Triangles(piece, false)).Order());
+    }
+
+    /// <summary>Each triangle as its corners' places, casters or the rest, in a set order.</summary>
+    private static IEnumerable<string> Triangles(Mesh mesh, bool casting) =>
+        mesh
+            .Indices.Chunk(3)
+            .Where((_, i) => i * 3 < mesh.ShadowIndexCount == casting)
+            .Select(corners => string.Join(" ", corners.Select(index => mesh.Vertices[index].Position)))
+            .Order();
+}
