@@ -21,6 +21,10 @@ internal static class DriveCommand
                 Console.Error.WriteLine($"  {depth:F2} m: {by}");
             }
         }
+        foreach (string where in figures.CameraInsideWhere)
+        {
+            Console.Error.WriteLine($"Camera inside: {where}");
+        }
         return LoggedErrors.Report();
     }
 }

@@ -26,9 +26,15 @@ public class HeroInViewTests : YardScenario
     [Theory]
     [InlineData("bag frame", -2.4f, BagStation.BagZ - 1)]
     [InlineData("wrecking ball frame", 10, PendulumStation.FirstZ - 1)]
+    [InlineData("punching machine", 0, BlockStation.MarkZ)]
     public void Swung_all_round_beside_a_post(string post, float x, float z)
     {
-        Station station = post == "bag frame" ? BagStation.Station : PendulumStation.Station;
+        Station station = post switch
+        {
+            "bag frame" => BagStation.Station,
+            "wrecking ball frame" => PendulumStation.Station,
+            _ => BlockStation.Station,
+        };
         StandAt(station, x, z);
         Tally = new PlayFigures();
         for (int frame = 0; frame < 480; frame++)
