@@ -127,10 +127,10 @@ internal sealed class Keepsake
                 Likeness.Refill.For(likeness.Type)!(target, values);
                 break;
             default:
-                var fields = likeness.Fields;
-                for (int i = 0; i < fields.Length; i++)
+                var setters = likeness.Setters;
+                for (int i = 0; i < setters.Length; i++)
                 {
-                    fields[i].Field.SetValue(target, values[i]);
+                    setters[i](target, values[i]);
                 }
                 break;
         }

@@ -16,7 +16,7 @@ public class PoolTests : Scenario
         var first = crate.Spawn(Vec.Right, Quaternion.Identity);
         var ledger = first.Require<Ledger>();
         Step();
-        (ledger.count, ledger.wound.depth) = (5, 3);
+        (ledger.count, ledger.wound.depth, ledger.mark) = (5, 3, 1.5f);
         ledger.seen.Add("kick");
         first.Child("Sticker");
         first.Transform.Find("Lid")!.SetParent(first.Child("Box").Transform);
@@ -28,7 +28,7 @@ public class PoolTests : Scenario
 
         var second = crate.Spawn(Vec.Forward, Quaternion.Identity);
         Assert.Same(first, second);
-        Assert.Equal((2, 0, 1), (ledger.count, ledger.wound.depth, ledger.wakes));
+        Assert.Equal((2, 0, 1, null), (ledger.count, ledger.wound.depth, ledger.wakes, ledger.mark));
         Assert.Empty(ledger.seen);
         Play(0.2f);
         Assert.Equal(0, ledger.rings);
@@ -116,6 +116,7 @@ public class PoolTests : Scenario
         public int count;
         public int wakes;
         public int rings;
+        public float? mark;
 
         public void Ring() => rings++;
 
