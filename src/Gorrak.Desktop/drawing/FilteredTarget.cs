@@ -21,9 +21,12 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
     private float usualFrame;
     private bool isBypassed;
 
+    public long Samples { get; private set; }
+
     public void Begin(Viewport viewport)
     {
         (int width, int height) = (Math.Min(viewport.Width, MostWidth), Math.Min(viewport.Height, MostHeight));
+        Samples = (long)width * height;
         // Averaged over a second or two, and capped, so that one long frame of loading does not count.
         usualFrame = float.Lerp(usualFrame, MathF.Min(Raylib.GetFrameTime(), 2 * TooSlow), 0.02f);
         isBypassed = width == viewport.Width && usualFrame > (isBypassed ? FastEnough : TooSlow);

@@ -16,8 +16,7 @@ public static class FrameSplit
     [
         "clear",
         "dust",
-        "lamplit",
-        "daylit",
+        "solids",
         "clouds_and_sky",
         "see_through",
         "lines",
@@ -25,6 +24,9 @@ public static class FrameSplit
 
     private static readonly double[] passMilliseconds = new double[PassNames.Length];
     private static readonly double[] partMilliseconds = new double[WorldPartNames.Length];
+    private static long shadedPixels;
+    private static long viewPixels;
+    private static uint shadingQuery;
     private static long passStarted;
     private static long partStarted;
     private static int timedFrames;
@@ -50,6 +52,12 @@ public static class FrameSplit
     public static long Frames { get; private set; }
 
     /// <summary>
+    /// Pixels of the solids shaded over the timed frames, for each pixel of the view: a pixel drawn over by a nearer
+    /// thing later was shaded in vain, so more than 1 is the share of the work that drawing near to far would save.
+    /// </summary>
+    public static double Overdraw => viewPixels == 0 ? 0 : shadedPixels / (double)viewPixels;
+
+    /// <summary>
     /// Milliseconds that the last frame waited, as it showed its picture, for the driver to finish drawing it: the
     /// rest of its drawing is the time taken to hand the drawing over.
     /// </summary>
@@ -70,6 +78,36 @@ public static class FrameSplit
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
         (AssetsSent, LayoutsMade) = (0, 0);
         (SceneryRedraws, StillRedraws) = (0, 0);
+        (shadedPixels, viewPixels) = (0, 0);
+    }
+
+    /// <summary>Begins counting the pixels of the solids that pass the depth test, while timing.</summary>
+    internal static unsafe void BeginShading()
+    {
+        if (!IsTiming)
+        {
+            return;
+        }
+        if (shadingQuery == 0)
+        {
+            uint query;
+            Gl.GenQueries(1, &query);
+            shadingQuery = query;
+        }
+        Gl.BeginQuery(Gl.SamplesPassed, shadingQuery);
+    }
+
+    /// <summary>Ends counting them in a view of that many pixels.</summary>
+    internal static unsafe void EndShading(long pixels)
+    {
+        if (!IsTiming)
+        {
+            return;
+        }
+        Gl.EndQuery(Gl.SamplesPassed);
+        uint passed;
+        Gl.GetQueryObject(shadingQuery, Gl.QueryResult, &passed);
+        (shadedPixels, viewPixels) = (shadedPixels + passed, viewPixels + pixels);
     }
 
     internal static void CountDraw() => Draws++;

@@ -37,6 +37,8 @@ internal static unsafe class Gl
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;
     public const int Renderbuffer = 0x8D41;
+    public const int QueryResult = 0x8866;
+    public const int SamplesPassed = 0x8914;
     private const int RendererName = 0x1F01;
 
     private static readonly nint library = NativeLibrary.Load(
@@ -57,6 +59,19 @@ internal static unsafe class Gl
         void*,
         int,
         void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<int, uint, void> BeginQuery = (delegate* unmanaged<int, uint, void>)Find(
+        "glBeginQuery"
+    );
+    public static readonly delegate* unmanaged<int, void> EndQuery = (delegate* unmanaged<int, void>)Find("glEndQuery");
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glGenQueries");
+    public static readonly delegate* unmanaged<uint, int, uint*, void> GetQueryObject = (delegate* unmanaged<
+        uint,
+        int,
+        uint*,
+        void>)Find("glGetQueryObjectuiv");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(

@@ -7,4 +7,7 @@ internal interface IWorldTarget
     void Begin(Viewport viewport);
 
     void CopyToWindow(Viewport viewport);
+
+    /// <summary>The samples of the picture begun last, for each of its pixels and each sample of a pixel.</summary>
+    long Samples { get; }
 }

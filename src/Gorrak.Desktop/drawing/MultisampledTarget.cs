@@ -5,12 +5,14 @@ namespace Gorrak.Desktop;
 /// <summary>Smooths edges with several samples a pixel, which a graphics card does almost for free.</summary>
 internal sealed unsafe class MultisampledTarget : IWorldTarget
 {
-    private const int Samples = 4;
+    private const int SamplesAPixel = 4;
 
     private uint framebuffer;
     private uint colour;
     private uint depth;
     private (int Width, int Height) size;
+
+    public long Samples => (long)size.Width * size.Height * SamplesAPixel;
 
     public void Begin(Viewport viewport)
     {
@@ -50,7 +52,7 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
     private void Attach(uint buffer, int format, FramebufferAttachType role)
     {
         Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, size.Width, size.Height);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, SamplesAPixel, format, size.Width, size.Height);
         Rlgl.FramebufferAttach(framebuffer, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
     }
 }

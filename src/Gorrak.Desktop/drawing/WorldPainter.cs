@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gorrak.Desktop;
@@ -19,10 +20,14 @@ internal sealed unsafe class WorldPainter
     private readonly ShaderProgram shadowless = ShaderProgram.ForMeshes("scene");
 
     /// <summary>
-    /// The solids by the maps that they look in and the set of lamps that light them; those lit by none are drawn
-    /// after the rest.
+    /// The solids from near to far, each with the shader that it needs: the maps that it looks in and the set of lamps
+    /// that light it. Drawn in that order, whatever their shaders, a nearer thing hides what lies behind it before
+    /// that is shaded, which drawing each shader's things in turn would not.
     /// </summary>
-    private readonly Ranking<Renderer>[,] bySet = new Ranking<Renderer>[reaches.Length, Lamps.Sets];
+    private readonly Ranking<(Renderer Renderer, int Shading)> solids = new();
+
+    /// <summary>A run of solids next to each other in the order that have one shader.</summary>
+    private readonly List<Renderer> run = [];
     private readonly Ranking<Renderer> puffs = new();
     private readonly Ranking<Renderer> seeThrough = new();
     private readonly List<LineRenderer> lines = [];
@@ -48,10 +53,6 @@ internal sealed unsafe class WorldPainter
                 string[] lit = lamps == 0 ? shadowed : [.. shadowed, $"LAMPS {lamps}"];
                 rigid[(int)reach, lamps] = ShaderProgram.ForMeshes("scene", lit);
                 skinned[(int)reach, lamps] = ShaderProgram.ForMeshes("scene", [.. lit, "SKINNED"]);
-            }
-            for (int set = 0; set < Lamps.Sets; set++)
-            {
-                bySet[(int)reach, set] = new Ranking<Renderer>();
             }
         }
     }
@@ -104,27 +105,17 @@ internal sealed unsafe class WorldPainter
         }
         Prepare(shadowless, view, sky);
         FrameSplit.EndWorldPart(0);
+        FrameSplit.BeginShading();
         meshes.Draw(puffs.Sorted(), shadowless, DaylitFigures);
         FrameSplit.EndWorldPart(1);
         HandOver();
-        for (int set = 1; set < Lamps.Sets; set++)
-        {
-            for (int reach = 0; reach < reaches.Length; reach++)
-            {
-                DrawLitBy(reach, set, bySet[reach, set].Sorted());
-            }
-        }
-        FrameSplit.EndWorldPart(2);
-        HandOver();
-        for (int reach = 0; reach < reaches.Length; reach++)
-        {
-            meshes.Draw(bySet[reach, 0].Sorted(), rigid[reach, 0], skinned[reach, 0]);
-        }
+        DrawSolids();
         if (readying == Readying.Sample)
         {
             ReadyEveryLampCount();
         }
-        FrameSplit.EndWorldPart(3);
+        FrameSplit.EndShading(target.Samples);
+        FrameSplit.EndWorldPart(2);
         HandOver();
         if (sky.HasClouds)
         {
@@ -134,12 +125,12 @@ internal sealed unsafe class WorldPainter
 
         Rlgl.DisableDepthMask();
         skyPainter.DrawGradient(view, sky);
-        FrameSplit.EndWorldPart(4);
+        FrameSplit.EndWorldPart(3);
         Rlgl.EnableColorBlend();
         DrawSeeThrough();
-        FrameSplit.EndWorldPart(5);
+        FrameSplit.EndWorldPart(4);
         RibbonPainter.Draw(lines, view);
-        FrameSplit.EndWorldPart(6);
+        FrameSplit.EndWorldPart(5);
 
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
@@ -157,6 +148,31 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     private static void HandOver() => Gl.Flush();
 
+    /// <summary>
+    /// Draws the solids in runs of one shader each, and hands over to the driver halfway through, so that it draws the
+    /// first half while this thread still sends the second.
+    /// </summary>
+    private void DrawSolids()
+    {
+        ReadOnlySpan<(Renderer Renderer, int Shading)> sorted = solids.Sorted();
+        bool isHandedOver = false;
+        for (int first = 0, next; first < sorted.Length; first = next)
+        {
+            int shading = sorted[first].Shading;
+            for (next = first; next < sorted.Length && sorted[next].Shading == shading; next++)
+            {
+                run.Add(sorted[next].Renderer);
+            }
+            DrawLitBy(shading / Lamps.Sets, shading % Lamps.Sets, CollectionsMarshal.AsSpan(run));
+            run.Clear();
+            if (!isHandedOver && next >= sorted.Length / 2)
+            {
+                HandOver();
+                isHandedOver = true;
+            }
+        }
+    }
+
     private void DrawLitBy(int reach, int set, ReadOnlySpan<Renderer> solids)
     {
         if (solids.IsEmpty)
@@ -164,8 +180,11 @@ internal sealed unsafe class WorldPainter
             return;
         }
         int count = BitOperations.PopCount((uint)set);
-        lamps.ApplyTo(rigid[reach, count].Use(), set);
-        lamps.ApplyTo(skinned[reach, count].Use(), set);
+        if (count > 0)
+        {
+            lamps.ApplyTo(rigid[reach, count].Use(), set);
+            lamps.ApplyTo(skinned[reach, count].Use(), set);
+        }
         meshes.Draw(solids, rigid[reach, count], skinned[reach, count]);
     }
 
@@ -177,24 +196,21 @@ internal sealed unsafe class WorldPainter
     private void ReadyEveryLampCount()
     {
         (bool solidDone, bool figureDone) = (false, false);
-        foreach (Ranking<Renderer> solids in bySet)
+        foreach ((Renderer renderer, _) in solids.Sorted())
         {
-            foreach (Renderer renderer in solids.Sorted())
+            bool isFigure = renderer is SkinnedRenderer;
+            if (renderer is not (MeshRenderer or SkinnedRenderer) || (isFigure ? figureDone : solidDone))
             {
-                bool isFigure = renderer is SkinnedRenderer;
-                if (renderer is not (MeshRenderer or SkinnedRenderer) || (isFigure ? figureDone : solidDone))
+                continue;
+            }
+            (solidDone, figureDone) = (solidDone || !isFigure, figureDone || isFigure);
+            for (int reach = 0; reach < reaches.Length; reach++)
+            {
+                for (int count = 0; count <= Lamps.Most; count++)
                 {
-                    continue;
-                }
-                (solidDone, figureDone) = (solidDone || !isFigure, figureDone || isFigure);
-                for (int reach = 0; reach < reaches.Length; reach++)
-                {
-                    for (int count = 0; count <= Lamps.Most; count++)
-                    {
-                        lamps.ApplyTo(rigid[reach, count].Use(), lamps.All);
-                        lamps.ApplyTo(skinned[reach, count].Use(), lamps.All);
-                        meshes.Draw([renderer], rigid[reach, count], skinned[reach, count]);
-                    }
+                    lamps.ApplyTo(rigid[reach, count].Use(), lamps.All);
+                    lamps.ApplyTo(skinned[reach, count].Use(), lamps.All);
+                    meshes.Draw([renderer], rigid[reach, count], skinned[reach, count]);
                 }
             }
         }
@@ -203,10 +219,7 @@ internal sealed unsafe class WorldPainter
     private void Gather(in View view, bool sampleOnly)
     {
         sampled.Clear();
-        foreach (Ranking<Renderer> solids in bySet)
-        {
-            solids.Clear();
-        }
+        solids.Clear();
         puffs.Clear();
         seeThrough.Clear();
         lines.Clear();
@@ -252,9 +265,15 @@ internal sealed unsafe class WorldPainter
         else
         {
             // Ranked by the far side, the ground comes last and is only shaded where it shows.
-            Ranking<Renderer> queue =
-                renderer is ParticleEmitter ? puffs : bySet[(int)shadows.ReachOf(bounds), lamps.Reach(bounds)];
-            queue.Add(renderer, toCentre + bounds.Size.Length() / 2);
+            float rank = toCentre + bounds.Size.Length() / 2;
+            if (renderer is ParticleEmitter)
+            {
+                puffs.Add(renderer, rank);
+            }
+            else
+            {
+                solids.Add((renderer, (int)shadows.ReachOf(bounds) * Lamps.Sets + lamps.Reach(bounds)), rank);
+            }
         }
     }
 

@@ -157,6 +157,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
             world[FrameSplit.WorldPartNames[i]] = Math.Round(parts[i], 2);
         }
         split["world_parts_ms"] = world;
+        split["overdraw"] = Math.Round(FrameSplit.Overdraw, 2);
         split["draws"] = Math.Round(counts.Draws / frames, 1);
         split["state_changes"] = Math.Round(counts.StateChanges / frames, 1);
         split["triangles"] = Math.Round(counts.Triangles / frames);
