@@ -26,7 +26,8 @@ internal sealed unsafe class ShaderProgram
     public static ShaderProgram ForMeshes(string name, params string[] switches) =>
         new(name, Source("placement.glsl") + Source(name + ".vert"), switches);
 
-    public static ShaderProgram ForScreen(string name) => new(name, Source("screen.vert"), []);
+    public static ShaderProgram ForScreen(string name, params string[] switches) =>
+        new(name, Source("screen.vert"), switches);
 
     public ShaderProgram Use()
     {

@@ -12,7 +12,7 @@ internal sealed class SkyPainter(MeshPainter painter)
     private const int CloudsPerMesh = 2;
     private const float DriftDegreesPerSecond = 0.12f;
 
-    private readonly ScreenPass pass = new("sky");
+    private readonly ScreenPass pass = new("sky", "LOOK");
     private readonly Mesh[] clouds = BuildClouds();
 
     /// <summary>Clouds travel with the camera, just inside its far plane, and take only a little of the haze.</summary>

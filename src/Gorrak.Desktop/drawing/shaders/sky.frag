@@ -1,6 +1,5 @@
-in vec2 at;
+in vec3 toward;
 
-uniform mat4 screenToDirection;
 uniform vec3 zenith;
 uniform vec3 haze;
 uniform vec3 toSun;
@@ -10,7 +9,7 @@ out vec4 pixel;
 
 void main()
 {
-    vec3 look = normalize(mat3(screenToDirection) * vec3(at * 2.0 - 1.0, 1.0));
+    vec3 look = normalize(toward);
 
     // Green and blue clear before red does, so the way from haze to blue runs through turquoise and not through grey.
     float low = 1.0 - clamp(look.y, 0.0, 1.0);
