@@ -13,9 +13,6 @@ public sealed partial class PlayFigures
     /// <summary>Above his feet: what the camera looks at, and clear of the ceiling even when he stoops.</summary>
     public const float ChestHeight = 2.2f;
 
-    /// <summary>Metres. Further than this from where a stretch began, he was going somewhere.</summary>
-    private const float StillWithin = 0.5f;
-
     /// <summary>A car that moves faster than this, metres a second, is in flight rather than parked.</summary>
     private const float ParkedSpeed = 1;
 
@@ -37,9 +34,7 @@ public sealed partial class PlayFigures
     private readonly List<Collider> near = [];
     private readonly List<Hit> hits = [];
     private Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
-    private Vector3 stillSince;
     private float hiddenFor;
-    private float stuckFor;
 
     public int PlayFrames { get; private set; }
 
@@ -58,11 +53,6 @@ public sealed partial class PlayFigures
 
     /// <summary>The same while he was not striking, whose fist can't be stopped short of what it hits.</summary>
     public float BodyInSceneryUnstruckMax { get; private set; }
-
-    public float StuckLongest { get; private set; }
-
-    /// <summary>Where he stood still longest with a move key held.</summary>
-    public string StuckWhere { get; private set; } = "";
 
     /// <summary>
     /// The deepest his body went into each thing, by the part of him that went in and the states his animator was in:
@@ -88,7 +78,8 @@ public sealed partial class PlayFigures
         var hero = SceneObject.FindComponent<ZelkThirdPersonController>();
         if (!hero.Exists() || hero.isDead || MenuLayer.AnyOpen || Scenes.IsLoading || Camera.Main is not { } camera)
         {
-            (hiddenFor, stuckFor, wasInside) = (0, 0, false);
+            (hiddenFor, wasInside) = (0, false);
+            EndStillness();
             return;
         }
         float frame = Clock.UnscaledDelta;
@@ -114,12 +105,7 @@ public sealed partial class PlayFigures
         WeighBody(hero);
         WeighHeld(hero);
         WeighPeople(hero);
-        stuckFor = IsGettingNowhere(hero) ? stuckFor + frame : 0;
-        if (stuckFor > StuckLongest)
-        {
-            StuckLongest = stuckFor;
-            StuckWhere = $"at {hero.Transform.Position:F1} {Doing(hero)}";
-        }
+        WeighStillness(hero, frame);
     }
 
     public void AddTo(JsonObject state)
@@ -266,27 +252,4 @@ public sealed partial class PlayFigures
         + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}"
         + $"{(hero.isCrouching ? ", crouching" : "")}{(hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true } ? ", striking" : "")}"
         + $", input {hero.input:F1}, stop weight {hero.stopMoveWeight:F2}";
-
-    /// <summary>A move key held, nothing holding him back, and he stays where he is.</summary>
-    private bool IsGettingNowhere(ZelkThirdPersonController hero)
-    {
-        Vector3 feet = hero.Transform.Position;
-        bool free =
-            hero
-                is {
-                    Enabled: true,
-                    ragdolled: false,
-                    customAction: false,
-                    lockMovement: false,
-                    lockAnimMovement: false
-                }
-            && hero.input.Flat().Length() > 0.1f
-            && SceneObject.FindComponent<ZelkThirdPersonInput>() is { lockInput: false };
-        if (!free || Vector3.Distance(feet.Flat(), stillSince.Flat()) > StillWithin)
-        {
-            stillSince = feet;
-            return false;
-        }
-        return true;
-    }
 }

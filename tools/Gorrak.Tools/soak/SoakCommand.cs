@@ -39,6 +39,10 @@ internal static class SoakCommand
             Console.WriteLine($"  {frames} frames inside him: {by}");
         }
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
+        foreach (var (seconds, what) in figures.StuckStretches)
+        {
+            Console.WriteLine($"  {seconds:F2} s: {what}");
+        }
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
         Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
         foreach (string where in figures.CameraInsideWhere)
