@@ -41,6 +41,10 @@ internal static class HeroMotor
                 // he must head to halt at it: under 45, so that W held at a slant to the square-built streets slides him
                 // along a house or round its corner instead of stopping him dead.
                 slopeLimit = 44,
+
+                // Within this of square he halts at a wall, or at a slope too steep to walk; further off it, he goes on
+                // along it.
+                stopSlopeMargin = 21,
                 slideDownVelocity = 14,
                 slideSidewaysVelocity = 0.2f,
                 stopMoveLayer = LayerMask.Of(Layers.Default, Layers.StopMove, Layers.HeroWatch),

@@ -54,7 +54,7 @@ public partial class ZelkThirdPersonAnimator
         float dampTime = ActiveSpeed.animationSmooth;
         Damp(Parameters.InputHorizontal, isStrafing ? horizontalSpeed : 0f, dampTime);
         Damp(Parameters.InputVertical, verticalSpeed, dampTime);
-        Damp(Parameters.InputMagnitude, inputMagnitude * (1f - stopMoveWeight), dampTime);
+        Damp(Parameters.InputMagnitude, inputMagnitude * stopMoveKept, dampTime);
 
         bool moving = inputMagnitude >= 0.1f;
         if (moving && useLeanMovementAnim)

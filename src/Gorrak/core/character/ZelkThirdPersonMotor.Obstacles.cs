@@ -42,6 +42,12 @@ public partial class ZelkThirdPersonMotor
     /// <summary>How much of the planned velocity an obstacle cancels, 0..1.</summary>
     public float stopMoveWeight;
 
+    /// <summary>The share of the planned speed that is left once an obstacle has had its way, 0..1.</summary>
+    protected float stopMoveKept = 1f;
+
+    /// <summary>Level, into the wall last felt ahead; zero when there is none.</summary>
+    private Vector3 wallInto;
+
     public bool CheckForSlope(ref Vector3 velocity)
     {
         if (!useSlopeLimit || moveDirection == Vector3.Zero || velocity == Vector3.Zero || !ProbeSteepSlope())
@@ -59,11 +65,30 @@ public partial class ZelkThirdPersonMotor
         return true;
     }
 
+    /// <summary>
+    /// A steep slope ahead holds back all of the velocity by the weight, as its own sideways slide already turned it
+    /// along the slope. A wall holds back only what heads into it: met at a slant he goes on along it, as he does along
+    /// a slope, instead of standing with the key held for as long as it is held; met square, he still stands.
+    /// </summary>
     public virtual void CheckStopMove(ref Vector3 velocity)
     {
         float target = steepSlopeAhead ? _slopeSidewaysSmooth : ObstacleWeight();
         stopMoveWeight = Maths.Clamp01(Maths.Lerp(stopMoveWeight, target, ActiveSpeed.movementSmooth * Clock.Delta));
-        velocity *= 1f - stopMoveWeight;
+        if (stopMoveWeight <= 0f)
+        {
+            wallInto = Vector3.Zero;
+        }
+
+        float planned = velocity.Length();
+        if (!steepSlopeAhead && wallInto != Vector3.Zero && Vector3.Dot(velocity, wallInto) is var into and > 0f)
+        {
+            velocity -= wallInto * (into * stopMoveWeight);
+        }
+        else
+        {
+            velocity *= 1f - stopMoveWeight;
+        }
+        stopMoveKept = planned > 0f ? Maths.Clamp01(velocity.Length() / planned) : 1f - stopMoveWeight;
     }
 
     public virtual bool CheckStopMove(Vector3 direction, out Hit hit)
@@ -105,6 +130,28 @@ public partial class ZelkThirdPersonMotor
         }
 
         DrawProbe(Transform.Position + Transform.Up * colliderRadiusDefault, hit.Point, new Colour(0f, 1f, 1f));
-        return Vec.Angle(direction, -hit.Normal) < slopeLimit ? colliderRadiusDefault - hit.Distance + 1f : NoStop;
+        float slant = Vec.Angle(direction, -hit.Normal);
+        if (slant >= slopeLimit)
+        {
+            return NoStop;
+        }
+        Vector3 face = FaceInto(direction, hit);
+        bool square = MathF.Max(slant, Vec.Angle(direction.Flat(), face)) <= stopSlopeMargin;
+        wallInto = square ? Vector3.Zero : face;
+        return colliderRadiusDefault - hit.Distance + 1f;
+    }
+
+    /// <summary>
+    /// Level, into the face of the wall ahead. A swept capsule that meets an edge, such as where two houses stand in
+    /// line, reports a slant that would slide him back the way he came; a ray ahead meets the face itself.
+    /// </summary>
+    private Vector3 FaceInto(Vector3 direction, Hit swept)
+    {
+        Vector3 origin = Transform.Position + Transform.Up * colliderRadiusDefault;
+        float reach = colliderRadiusDefault + stopMoveRayDistance + _capsuleCollider.Radius;
+        bool faced =
+            Physics.Raycast(origin, direction, out Hit ray, reach, stopMoveLayer, triggers: false)
+            && Vec.Angle(direction, -ray.Normal) < slopeLimit;
+        return (-(faced ? ray : swept).Normal).Flat().Normalized();
     }
 }
