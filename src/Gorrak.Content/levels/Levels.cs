@@ -43,33 +43,33 @@ public static class Levels
 {
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1680, 240, "Punch cars and scatter the crowd.")
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1520, 240, "Punch cars and scatter the crowd.")
         {
             Forces = [],
             People = 20,
             Thugs = 1,
         },
-        new("Sirens", new(new(60, 0, -100), 0), 1920, 300, "Keep smashing when the police arrive.")
+        new("Sirens", new(new(60, 0, -100), 0), 1960, 300, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 2480, 360, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 2440, 360, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 3,
         },
-        new("Heavy Metal", new(new(40, 0, -120), 270), 3600, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(20, 0, 0), 90), 3960, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-120, 0, -70), 90), 4300, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(80, 0, -120), 90), 5380, 600, "Every five hits charge a clap. Use them.")
+        new("Heavy Metal", new(new(40, 0, -120), 270), 3500, 420, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", new(new(20, 0, 0), 90), 3740, 480, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", new(new(-120, 0, -70), 90), 4440, 540, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", new(new(80, 0, -120), 90), 5480, 600, "Every five hits charge a clap. Use them.")
         {
             Gang = 3,
         },
-        new("Curfew", new(new(120, 0, -10), 270), 5800, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-60, 0, -12), 0), 6760, 720, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", new(new(120, 0, -130), 270), 7340, 780, "Leave nothing standing.") { Gang = 3 },
+        new("Curfew", new(new(120, 0, -10), 270), 5740, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", new(new(-60, 0, -12), 0), 6800, 720, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", new(new(120, 0, -130), 270), 7240, 780, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>
