@@ -28,11 +28,17 @@ public static class RagdollRig
     /// Lets a character with a figure on its object fall and get up. Its bones take hits only while it lies; clear
     /// <see cref="vRagdoll.disableColliders"/> and switch their colliders on to have them take hits all the time.
     /// </summary>
-    public static vRagdoll AddToCharacter(SceneObject character, float mass, bool blocky = false)
+    /// <param name="blocky">Every part a box round nearly all of its rock; see <see cref="RagdollFit.Of"/>.</param>
+    /// <param name="heavy">
+    /// Its limbs look ahead for the ground as they fall, which a body that comes down hard and is watched close up needs:
+    /// found only once they touch, its fists and shins would be a quarter of a metre deep in it before they stop.
+    /// </param>
+    public static vRagdoll AddToCharacter(SceneObject character, float mass, bool blocky = false, bool heavy = false)
     {
         var skin = character.Require<SkinnedRenderer>().Mesh;
         foreach (var body in Add(character.Require<Animator>().Rig!, skin, mass, blocky: blocky))
         {
+            body.LooksAhead = heavy;
             var collider = body.Require<Collider>();
             collider.Enabled = false;
             body.Object.Add<vDamageReceiver>();

@@ -73,7 +73,7 @@ public static class Hero
         yield return "powers";
 
         // All the speed of a great fall would drive his limbs into the ground.
-        RagdollRig.AddToCharacter(hero, Mass, blocky: true).verticalMultiplier = 0.25f;
+        RagdollRig.AddToCharacter(hero, Mass, blocky: true, heavy: true).verticalMultiplier = 0.25f;
         HeroBulk.AddTo(hero);
     }
 

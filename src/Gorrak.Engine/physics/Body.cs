@@ -68,6 +68,20 @@ public sealed partial class Body : Component
         }
     }
 
+    /// <summary>
+    /// Looks ahead along its way each step for what it will meet, so that a fast fall stops at the face of the ground
+    /// instead of sinking in before the contact is found. It costs the solver more: for the few bodies whose look it spoils.
+    /// </summary>
+    public bool LooksAhead
+    {
+        get;
+        set
+        {
+            field = value;
+            Native?.EnableCcd = value;
+        }
+    }
+
     public Freeze Freeze
     {
         get;
@@ -111,6 +125,7 @@ public sealed partial class Body : Component
         Native = PhysicsWorld.Current.Add(this);
         Native.Damping = (0, 0);
         Native.DeactivationThreshold = (RestingSpin, RestingSpeed);
+        Native.EnableCcd = LooksAhead;
         ApplyMode();
         Native.Velocity = heldVelocity;
         Native.AngularVelocity = heldSpin;

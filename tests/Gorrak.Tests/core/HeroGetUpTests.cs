@@ -29,4 +29,28 @@ public class HeroGetUpTests : YardScenario
             $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(4))}"
         );
     }
+
+    /// <summary>
+    /// Knocked limp high above the yard, he comes down at some 17 m/s: his shins, fists and chest stop at the ground's
+    /// face instead of being found in it only once they are a quarter of a metre deep.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-5, 5)]
+    public void Knocked_limp_high_in_the_air_he_lands_on_the_ground_not_in_it(float push, float side)
+    {
+        var rig = Giant.animator.Rig!;
+        Giant.Transform.Position += Vec.Up * 15;
+        Play(0.05f);
+        Tally = new PlayFigures();
+        Giant.TakeDamage(new ZelkDamage(1) { activeRagdoll = true });
+        rig[Bone.Chest].Require<Body>().Velocity += new Vector3(side, 0, push);
+        rig[Bone.Head].Require<Body>().Velocity += new Vector3(side, 0, push);
+        PlayUntil(() => !Giant.ragdolled && !Giant.customAction, 15);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(4))}"
+        );
+    }
 }
