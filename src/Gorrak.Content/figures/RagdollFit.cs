@@ -6,8 +6,9 @@ internal sealed class RagdollFit
     // The share of a part's vertices left outside on each side: hat brims, noses, spikes.
     private const float Trim = 0.06f;
 
-    // A figure of rock keeps nearly all of it inside: only the tips of its crags stand out.
-    private const float BlockyTrim = 0.02f;
+    // A figure of rock keeps nearly all of it inside: only the very tips of its crags stand out. Left out more, the crags
+    // of his chest and back lie a seventh of a metre deep in the ground that the box lies on.
+    private const float BlockyTrim = 0.005f;
 
     private static readonly Dictionary<(Mesh, bool), RagdollFit> known = [];
 

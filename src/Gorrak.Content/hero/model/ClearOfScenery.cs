@@ -149,6 +149,27 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
+    /// <summary>His feet, which ride on his shins and have no body of their own while he lies limp.</summary>
+    private static readonly Bone[] Feet = [Bone.LeftFoot, Bone.LeftToes, Bone.RightFoot, Bone.RightToes];
+
+    /// <summary>The share a second by which a limp foot goes slack.</summary>
+    private const float SlackenRate = 8;
+
+    /// <summary>
+    /// Limp, his feet go slack to the pose that the boxes of his shins were fitted round: held as the clip had them when
+    /// he was floored, a foot pointed or turned up would stand out of its box, and its toes or heel lie a tenth of a metre
+    /// in the ground that the box lies on.
+    /// </summary>
+    private void LieLimp()
+    {
+        var rig = animator.Rig!;
+        float slacken = Maths.Clamp01(Clock.Delta * SlackenRate);
+        foreach (var bone in Feet)
+        {
+            rig[bone].LocalRotation = Quaternion.Slerp(rig[bone].LocalRotation, Quaternion.Identity, slacken);
+        }
+    }
+
     /// <summary>After the input has moved him for the step, and so after his motor has set how he moves.</summary>
     public override int Order => 1;
 
@@ -205,6 +226,11 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
+        if (hero.ragdolled && ragdoll is { state: vRagdoll.RagdollState.ragdolled } && animator.Rig is not null)
+        {
+            LieLimp();
+            return;
+        }
         // Getting up off the ground, his limbs come over from where they lay to the clip's pose and would pass
         // through the ground on the way: his chest, fists and feet rest on it instead.
         if (
