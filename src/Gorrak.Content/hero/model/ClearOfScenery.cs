@@ -94,6 +94,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Metres at most that his hips sink under a slab that bowing leaves his head in.</summary>
     private const float MostSink = 1;
 
+    /// <summary>
+    /// Metres at most that his hips sink under a slab in a roll: a load held overhead keeps his back upright through
+    /// the bound, so stooped in a crawl-way it is his knees that keep him under its roof.
+    /// </summary>
+    private const float MostRollSink = 1.8f;
+
     /// <summary>Metres above his back's joint from which a bit of his trunk is taken out of a wall by leaning.</summary>
     private const float LeanAbove = 0.3f;
 
@@ -395,7 +401,42 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // The middle of his capsule, which the walls keep out of, is the side of each wall that he is on.
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
-        (float leant, Vector3 shift) = (0f, Vector3.Zero);
+        Vector3 shift = LeanClear(inside, MostLean, Vector3.Zero);
+        if (shift != Vector3.Zero && hero.isGrounded)
+        {
+            strides[0].PlantAt(leftFoot);
+            strides[1].PlantAt(rightFoot);
+        }
+        // Rolling over, his back and shoulders come up out of the ground that they roll on, and his legs with them;
+        // slipping off a roof's edge bowed over it, they come up and out over the edge.
+        for (int bend = 0; bend < 2; bend++)
+        {
+            float sunk = Deepest(trunk, inside, Faces.Footholds, out _, out Vector3 up, out _);
+            if (sunk <= 0.005f)
+            {
+                break;
+            }
+            trunk.Hips.Position += (up.Y > FloorUpness ? Vec.Up : up) * (sunk + 0.02f);
+        }
+        float bowed = BowUnder(inside);
+        // Bowed under a slab at the side of its mouth, crouching with a stone in his hands, his chest would go
+        // forward into the wall beside the mouth: his hips draw back from it, bowed as he is, since leaning back
+        // would raise his head into the slab again.
+        if (bowed > 0 && LeanClear(inside, 0, shift) != shift && hero.isGrounded)
+        {
+            strides[0].PlantAt(leftFoot);
+            strides[1].PlantAt(rightFoot);
+        }
+    }
+
+    /// <summary>
+    /// His back leans away from a wall that his chest or a shoulder would go into, by <paramref name="mostLean"/>
+    /// degrees at most, and his hips draw back from what is left, on from <paramref name="shift"/>.
+    /// </summary>
+    /// <returns>How far his hips have been drawn back in all.</returns>
+    private Vector3 LeanClear(Vector3 inside, float mostLean, Vector3 shift)
+    {
+        float leant = 0f;
         for (int bend = 0; bend < TrunkBends; bend++)
         {
             float depth = Deepest(trunk, inside, Faces.WallsAndLintels, out Vector3 point, out Vector3 outward, out _);
@@ -419,14 +460,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             Vector3 lift = away * (depth + 0.02f);
             Transform spine = trunk.Spine;
-            if (point.Y > spine.Position.Y + LeanAbove && leant < MostLean)
+            if (point.Y > spine.Position.Y + LeanAbove && leant < mostLean)
             {
                 Quaternion swing = Rot.FromTo(
                     point - spine.Position,
                     SwungOut(point - spine.Position, away, depth + 0.02f)
                 );
                 float angle = Rot.Angle(Quaternion.Identity, swing);
-                float lean = MathF.Min(angle, MostLean - leant);
+                float lean = MathF.Min(angle, mostLean - leant);
                 spine.Rotation =
                     Quaternion.Slerp(Quaternion.Identity, swing, lean / MathF.Max(angle, 1e-3f)) * spine.Rotation;
                 leant += lean;
@@ -434,27 +475,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             else
             {
                 Vector3 step = Vec.ClampLength(lift, MathF.Max(0, MostShift - shift.Length()));
+                if (step == Vector3.Zero)
+                {
+                    break;
+                }
                 trunk.Hips.Position += step;
                 shift += step;
             }
         }
-        if (shift != Vector3.Zero && hero.isGrounded)
-        {
-            strides[0].PlantAt(leftFoot);
-            strides[1].PlantAt(rightFoot);
-        }
-        // Rolling over, his back and shoulders come up out of the ground that they roll on, and his legs with them;
-        // slipping off a roof's edge bowed over it, they come up and out over the edge.
-        for (int bend = 0; bend < 2; bend++)
-        {
-            float sunk = Deepest(trunk, inside, Faces.Footholds, out _, out Vector3 up, out _);
-            if (sunk <= 0.005f)
-            {
-                break;
-            }
-            trunk.Hips.Position += (up.Y > FloorUpness ? Vec.Up : up) * (sunk + 0.02f);
-        }
-        BowUnder(inside);
+        return shift;
     }
 
     /// <summary>Midway between his fists, where a car over his head rides.</summary>
@@ -546,7 +575,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// put them into it: he bows his head and back forward under it, and what bowing can't take out of it his hips
     /// sink for, his knees taking it up where he stands.
     /// </summary>
-    private void BowUnder(Vector3 inside)
+    /// <returns>The degrees he has bowed.</returns>
+    private float BowUnder(Vector3 inside)
     {
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
         Vector3 facing = hero.Transform.Forward.Flat().Normalized();
@@ -581,7 +611,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     continue;
                 }
             }
-            float sink = MathF.Min(need, MostSink - sunk);
+            float sink = MathF.Min(need, (hero.isRolling ? MostRollSink : MostSink) - sunk);
             if (sink <= 0)
             {
                 break;
@@ -594,6 +624,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             strides[0].PlantAt(leftFoot);
             strides[1].PlantAt(rightFoot);
         }
+        return bowed;
     }
 
     /// <summary>
