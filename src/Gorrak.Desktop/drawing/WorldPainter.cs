@@ -26,6 +26,14 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     private readonly Ranking<(Renderer Renderer, int Shading)> solids = new();
 
+    /// <summary>
+    /// Which pairs of shaders, by maps and by count of lamps, have this frame's view and sky: each is given them when
+    /// it is first used in the frame, so that the many that a frame does not use cost the driver nothing.
+    /// </summary>
+    private readonly bool[,] prepared = new bool[reaches.Length, Lamps.Most + 1];
+    private View frameView;
+    private Sky frameSky = null!;
+
     /// <summary>A run of solids next to each other in the order that have one shader.</summary>
     private readonly List<Renderer> run = [];
     private readonly Ranking<Renderer> puffs = new();
@@ -95,14 +103,9 @@ internal sealed unsafe class WorldPainter
         }
 
         target.Begin(viewport);
-        for (int reach = 0; reach < reaches.Length; reach++)
-        {
-            for (int lamps = 0; lamps <= Lamps.Most; lamps++)
-            {
-                Prepare(rigid[reach, lamps], view, sky);
-                Prepare(skinned[reach, lamps], view, sky);
-            }
-        }
+        (frameView, frameSky) = (view, sky);
+        Array.Clear(prepared);
+        PrepareFor((int)MapReach.Both, 0);
         Prepare(shadowless, view, sky);
         FrameSplit.EndWorldPart(0);
         FrameSplit.BeginShading();
@@ -180,6 +183,7 @@ internal sealed unsafe class WorldPainter
             return;
         }
         int count = BitOperations.PopCount((uint)set);
+        PrepareFor(reach, count);
         if (count > 0)
         {
             lamps.ApplyTo(rigid[reach, count].Use(), set);
@@ -208,6 +212,7 @@ internal sealed unsafe class WorldPainter
             {
                 for (int count = 0; count <= Lamps.Most; count++)
                 {
+                    PrepareFor(reach, count);
                     lamps.ApplyTo(rigid[reach, count].Use(), lamps.All);
                     lamps.ApplyTo(skinned[reach, count].Use(), lamps.All);
                     meshes.Draw([renderer], rigid[reach, count], skinned[reach, count]);
@@ -300,6 +305,16 @@ internal sealed unsafe class WorldPainter
                 continue;
             }
             meshes.Draw([renderer], renderer is ParticleEmitter ? shadowless : Daylit, DaylitFigures);
+        }
+    }
+
+    private void PrepareFor(int reach, int lampCount)
+    {
+        if (!prepared[reach, lampCount])
+        {
+            prepared[reach, lampCount] = true;
+            Prepare(rigid[reach, lampCount], frameView, frameSky);
+            Prepare(skinned[reach, lampCount], frameView, frameSky);
         }
     }
 
