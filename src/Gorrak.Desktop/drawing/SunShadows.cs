@@ -82,7 +82,11 @@ internal sealed class SunShadows
         }
     }
 
-    public void Draw(in View view, Sky sky)
+    /// <param name="wideOnly">
+    /// Draws the wide map alone, if it is due, and leaves the near one as it was: the two are drawn afresh in frames of
+    /// their own behind the loading screen.
+    /// </param>
+    public void Draw(in View view, Sky sky, bool wideOnly = false)
     {
         Vector3 centre = view.Eye.WithY(0);
         bool isStale = drawn.Fingerprint != sceneryFingerprint || drawn.ToSun != sky.ToSun;
@@ -93,6 +97,10 @@ internal sealed class SunShadows
             sceneryMap.Aim(centre, sky.ToSun);
             sceneryMap.Begin();
             Fill(sceneryMap, scenery);
+        }
+        if (wideOnly)
+        {
+            return;
         }
         still.CopyTo(nearMap);
         nearMap.Begin(clear: false);

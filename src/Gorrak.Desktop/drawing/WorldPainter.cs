@@ -77,8 +77,9 @@ internal sealed unsafe class WorldPainter
     public void SendComing() => meshes.SendComing(sendingPerFrame);
 
     /// <param name="readying">
-    /// Short of all of it, behind the loading screen: the shadows alone, or those and the first thing or two of each
-    /// kind, which compiles what the first full frame would at a fraction of its cost.
+    /// Short of all of it, behind the loading screen: the scenery's wide shadow map alone, the shadows alone, or those and the first thing or two of each
+    /// kind, which compiles what the first full frame would at a fraction of its cost, or those again lit by each
+    /// number of lamps, whose shaders would otherwise all be compiled in the same frame.
     /// </param>
     public void Draw(Camera camera, Viewport viewport, Readying readying = Readying.Whole)
     {
@@ -91,9 +92,9 @@ internal sealed unsafe class WorldPainter
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);
-        shadows.Draw(view, sky);
+        shadows.Draw(view, sky, wideOnly: readying == Readying.WideShadows);
         FrameSplit.EndPass(0);
-        if (readying == Readying.Shadows)
+        if (readying is Readying.WideShadows or Readying.Shadows)
         {
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthTest();
@@ -113,7 +114,7 @@ internal sealed unsafe class WorldPainter
         FrameSplit.EndWorldPart(1);
         HandOver();
         DrawSolids();
-        if (readying == Readying.Sample)
+        if (readying == Readying.Lamplit)
         {
             ReadyEveryLampCount();
         }

@@ -14,7 +14,14 @@ public sealed class Canvas : Component
     /// The parts in which the world is readied behind a screen, a part a frame: each finds what the one before it
     /// made, and the last leaves the world's next frame as quick as any other.
     /// </summary>
-    public static readonly Readying[] ReadyingInTurn = [Readying.Shadows, Readying.Sample, Readying.Whole];
+    public static readonly Readying[] ReadyingInTurn =
+    [
+        Readying.WideShadows,
+        Readying.Shadows,
+        Readying.Sample,
+        Readying.Lamplit,
+        Readying.Whole,
+    ];
 
     /// <summary>Screen canvases of higher order cover those of lower order.</summary>
     public int SortOrder { get; init; }
@@ -152,12 +159,15 @@ public sealed class Canvas : Component
 
 /// <summary>
 /// The world's first drawing makes its shaders and shadows and costs twice a usual frame. Behind a screen that hides it,
-/// it is spread over frames: the shadows alone, then those and a few things of each kind, then all of it.
+/// it is spread over frames: the scenery's wide shadows alone, then all the shadows, then those and a few things of each
+/// kind, then those again lit by each number of lamps, then all of it.
 /// </summary>
 public enum Readying
 {
     None,
+    WideShadows,
     Shadows,
     Sample,
+    Lamplit,
     Whole,
 }

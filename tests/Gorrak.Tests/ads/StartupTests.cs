@@ -58,7 +58,10 @@ public class StartupTests : AdScenario
         {
             readied.Add(Canvas.WorldReadiedBehind);
         }
-        Assert.Equal([Readying.None, Readying.Shadows, Readying.Sample, Readying.Whole], readied);
+        Assert.Equal(
+            [Readying.None, Readying.WideShadows, Readying.Shadows, Readying.Sample, Readying.Lamplit, Readying.Whole],
+            readied
+        );
         Assert.Null(SceneObject.Find("FirstScreen"));
     }
 

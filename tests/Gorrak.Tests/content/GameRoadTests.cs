@@ -228,7 +228,10 @@ public class GameRoadTests : Scenario
             }
             Assert.True(frame > 0, "The first frame showed no loader.");
             // In that order, so that each part finds what the one before made.
-            Assert.Equal([Readying.Shadows, Readying.Sample, Readying.Whole], readied);
+            Assert.Equal(
+                [Readying.WideShadows, Readying.Shadows, Readying.Sample, Readying.Lamplit, Readying.Whole],
+                readied
+            );
             Assert.Equal(Readying.None, Canvas.WorldReadiedBehind);
             Assert.True(IsGorrakInView(), $"No loader and no Gorrak in view in frame {frame + 1}.");
             there++;

@@ -25,7 +25,10 @@ public class ScreenPartsTests : Scenario
         Assert.Equal((true, false), (loader.canvas.ActiveSelf, loader.BlackScreen.ActiveSelf));
         PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, seconds * 0.1f + 0.5f);
         Assert.True(loader.canvas.ActiveSelf, "The screen is gone before the menu's first frame.");
-        foreach (var part in (Readying[])[Readying.Shadows, Readying.Sample, Readying.Whole])
+        foreach (
+            var part in (Readying[])
+                [Readying.WideShadows, Readying.Shadows, Readying.Sample, Readying.Lamplit, Readying.Whole]
+        )
         {
             Step();
             Assert.True(
