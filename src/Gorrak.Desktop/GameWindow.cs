@@ -31,6 +31,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly RenderBatch* batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
 
+    /// <summary>
+    /// A drawn frame is handed to the driver and shown only as the next one begins to draw. Without a graphics card,
+    /// showing it waits until the driver's threads have finished drawing it: meanwhile the game plays the next frame,
+    /// instead of waiting first and playing after. On a card, the wait for the screen's refresh falls there too.
+    /// </summary>
+    private bool isPictureHandedOver;
+
+    /// <summary>Seconds, for play: frames are shown at most 60 a second. None for the tools, which draw at once.</summary>
+    private readonly double shortestFrame;
+    private long lastShown = Stopwatch.GetTimestamp();
+
     /// <summary>Shown until the game has a scene to show, when it has one; black otherwise.</summary>
     private readonly Color firstColour;
 
@@ -38,8 +49,16 @@ public sealed unsafe class GameWindow : IDisposable
     private IReadOnlyList<SceneObject> comingPictures = [];
     private int comingPicturesSent;
 
-    private GameWindow(int width, int height, ConfigFlags flags, bool isForPictures, Colour? firstColour = null)
+    private GameWindow(
+        int width,
+        int height,
+        ConfigFlags flags,
+        bool isForPictures,
+        Colour? firstColour = null,
+        double shortestFrame = 0
+    )
     {
+        this.shortestFrame = shortestFrame;
         DriverThread.Ask();
         DriverLog.Install();
         this.firstColour = firstColour is { } first ? ToColor(first) : Color.Black;
@@ -69,6 +88,9 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>Seconds from the picture shown before the last to the last: a frame as the player sees it.</summary>
+    internal static float FrameSeconds { get; private set; }
+
     /// <summary>Triangles in the last frame, the shadow pass included.</summary>
     public int TrianglesDrawn => world.TrianglesDrawn;
 
@@ -83,9 +105,9 @@ public sealed unsafe class GameWindow : IDisposable
             PlayHeight,
             ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow,
             false,
-            firstColour
+            firstColour,
+            shortestFrame: 1.0 / FramesPerSecond
         );
-        Raylib.SetTargetFPS(FramesPerSecond);
         return window;
     }
 
@@ -128,18 +150,30 @@ public sealed unsafe class GameWindow : IDisposable
         Colour? firstColour = null
     ) => new(width, height, ConfigFlags.AlwaysRunWindow, forPictures, firstColour);
 
+    /// <summary>Draws a frame and hands it to the driver, to be shown as the next one begins.</summary>
     public void Draw()
     {
         Paint();
-        long presenting = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        FrameSplit.NotePresentWait(Stopwatch.GetElapsedTime(presenting).TotalMilliseconds);
+        Rlgl.DrawRenderBatchActive();
+        isPictureHandedOver = true;
+        // Timing each pass waits for the picture anyway, and its last pass is the showing of it.
+        if (FrameSplit.IsTiming)
+        {
+            ShowHandedOver();
+        }
+        else
+        {
+            // The driver starts on all that it was given, while this thread goes on.
+            Gl.Flush();
+        }
+        Raylib.PollInputEvents();
         FrameSplit.EndPass(FrameSplit.PassNames.Length - 1);
     }
 
     /// <summary>Waits a moment without drawing, and hears from the desktop.</summary>
     public void Idle()
     {
+        ShowHandedOver();
         Thread.Sleep(TimeSpan.FromSeconds(0.1));
         Raylib.PollInputEvents();
     }
@@ -151,7 +185,9 @@ public sealed unsafe class GameWindow : IDisposable
         Image image = Raylib.LoadImageFromScreen();
         byte[] pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         Raylib.UnloadImage(image);
-        Raylib.EndDrawing();
+        isPictureHandedOver = true;
+        ShowHandedOver();
+        Raylib.PollInputEvents();
         return new Texture("Screenshot", image.Width, image.Height, pixels);
     }
 
@@ -183,6 +219,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Paint()
     {
+        ShowHandedOver();
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
         if (GameLoop.IsBeforeFirstPicture)
@@ -209,6 +246,27 @@ public sealed unsafe class GameWindow : IDisposable
         FrameSplit.EndPass(3);
         SendComing();
         textures.EndFrame();
+    }
+
+    /// <summary>Shows the frame drawn last, if it is not yet shown: in play not sooner than a sixtieth after the one before.</summary>
+    private void ShowHandedOver()
+    {
+        if (!isPictureHandedOver)
+        {
+            return;
+        }
+        isPictureHandedOver = false;
+        double early = shortestFrame - Stopwatch.GetElapsedTime(lastShown).TotalSeconds;
+        if (early > 0)
+        {
+            Raylib.WaitTime(early);
+        }
+        long showing = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        long shown = Stopwatch.GetTimestamp();
+        FrameSplit.NotePresentWait(Stopwatch.GetElapsedTime(showing, shown).TotalMilliseconds);
+        FrameSeconds = (float)Stopwatch.GetElapsedTime(lastShown, shown).TotalSeconds;
+        lastShown = shown;
     }
 
     /// <summary>

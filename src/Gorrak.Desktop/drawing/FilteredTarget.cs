@@ -28,7 +28,7 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
         (int width, int height) = (Math.Min(viewport.Width, MostWidth), Math.Min(viewport.Height, MostHeight));
         Samples = (long)width * height;
         // Averaged over a second or two, and capped, so that one long frame of loading does not count.
-        usualFrame = float.Lerp(usualFrame, MathF.Min(Raylib.GetFrameTime(), 2 * TooSlow), 0.02f);
+        usualFrame = float.Lerp(usualFrame, MathF.Min(GameWindow.FrameSeconds, 2 * TooSlow), 0.02f);
         isBypassed = width == viewport.Width && usualFrame > (isBypassed ? FastEnough : TooSlow);
         if (isBypassed)
         {
