@@ -196,9 +196,22 @@ internal sealed unsafe class WorldPainter
     /// <summary>
     /// Draws a solid and a figure of the sample again with each shader, every count of lamps with every choice of
     /// maps, so that the driver has made them all before play, and a muzzle flash beside a third thing never holds up
-    /// a frame to make one.
+    /// a frame to make one. Only the shaders are wanted, not the picture: each copy is drawn into a few pixels, since
+    /// the first solid may be a street that fills the screen, and thirty of those held the loading screen still for
+    /// seconds without a graphics card.
     /// </summary>
     private void ReadyEveryLampCount()
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, ReadiedPixels, ReadiedPixels);
+        ReadyEveryLampCountUnclipped();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>The width and height of the corner in which each shader is readied.</summary>
+    private const int ReadiedPixels = 4;
+
+    private void ReadyEveryLampCountUnclipped()
     {
         (bool solidDone, bool figureDone) = (false, false);
         foreach ((Renderer renderer, _) in solids.Sorted())
