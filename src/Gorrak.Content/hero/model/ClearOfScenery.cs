@@ -346,6 +346,17 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
             }
         }
+        // Rolling over under a low roof, his heels swing up over his head: they come down under it, the knee
+        // folding tighter.
+        for (int bend = 0; bend < 2 && near.Count > 0 && hero.isRolling; bend++)
+        {
+            float depth = Deepest(leg, inside, Faces.Ceilings, out _, out _, out _);
+            if (depth <= 0.005f)
+            {
+                break;
+            }
+            leg.PlantAt(leg.Foot.Position + Vec.Down * (depth + 0.02f));
+        }
         // Standing at the edge of a roof or of a car stood on end, his ankles are over the edge itself, neither beside
         // it nor above its top: a foot in it comes out over the edge, up and out.
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
