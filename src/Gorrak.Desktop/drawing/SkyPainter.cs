@@ -25,21 +25,11 @@ internal sealed class SkyPainter(MeshPainter painter)
         program.Use().Set("hazeStartAndRate", new Vector2(0, 0.3f / view.FarClip));
         foreach (Mesh few in clouds)
         {
-            if (view.Frustum.Touches(Enclose(few.Bounds, placement)))
+            if (view.Frustum.Touches(few.Bounds.Transformed(placement)))
             {
                 painter.Draw(few, [Instance.Of(placement, Material.Default)]);
             }
         }
-    }
-
-    /// <summary>The world box round a local one.</summary>
-    private static Bounds Enclose(Bounds local, in Matrix4x4 m)
-    {
-        Vector3 size =
-            Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * local.Size.X
-            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * local.Size.Y
-            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, m), size);
     }
 
     public void DrawGradient(in View view, Sky sky)

@@ -14,6 +14,16 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
     public Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The world box round this one, taken as a local box placed by the matrix.</summary>
+    public Bounds Transformed(in Matrix4x4 m)
+    {
+        Vector3 size =
+            Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * Size.X
+            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * Size.Y
+            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * Size.Z;
+        return new Bounds(Vector3.Transform(Center, m), size);
+    }
 }
 
 /// <summary>A half-line; the direction is kept at unit length.</summary>

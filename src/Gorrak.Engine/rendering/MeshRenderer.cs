@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Renderer
         {
             if (boundedMesh != Mesh || boundedVersion != Transform.Version)
             {
-                Bounds now = Enclose(Mesh.Bounds, Transform.Matrix);
+                Bounds now = Mesh.Bounds.Transformed(Transform.Matrix);
                 HasMoved |= boundedMesh != null && !now.Equals(bounds);
                 bounds = now;
                 (boundedMesh, boundedVersion) = (Mesh, Transform.Version);

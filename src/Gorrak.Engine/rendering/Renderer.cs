@@ -11,14 +11,4 @@ public abstract class Renderer : Visual<Renderer>
 
     /// <summary>A world box that holds all of it.</summary>
     public abstract Bounds Bounds { get; }
-
-    /// <summary>The world box round a local one.</summary>
-    protected static Bounds Enclose(Bounds local, in Matrix4x4 m)
-    {
-        Vector3 size =
-            Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * local.Size.X
-            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * local.Size.Y
-            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, m), size);
-    }
 }

@@ -329,17 +329,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             {
                 // The rock round his knee, raised to step up onto a low block: drawing the foot back would only bend
                 // the knee on into the block's face, so the whole leg swings back about the hip instead.
-                Transform thigh = leg.Bones[0];
-                Quaternion swing = Rot.FromTo(
-                    point - thigh.Position,
-                    SwungOut(point - thigh.Position, away, depth + 0.02f)
-                );
-                thigh.Rotation =
-                    Quaternion.Slerp(
-                        Quaternion.Identity,
-                        swing,
-                        MathF.Min(1, MostSwing / MathF.Max(Rot.Angle(Quaternion.Identity, swing), 1e-3f))
-                    ) * thigh.Rotation;
+                SwingOut(leg.Bones[0], point, away, depth + 0.02f, MostSwing);
             }
             else
             {
@@ -473,15 +463,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Transform spine = trunk.Spine;
             if (point.Y > spine.Position.Y + LeanAbove && leant < mostLean)
             {
-                Quaternion swing = Rot.FromTo(
-                    point - spine.Position,
-                    SwungOut(point - spine.Position, away, depth + 0.02f)
-                );
-                float angle = Rot.Angle(Quaternion.Identity, swing);
-                float lean = MathF.Min(angle, mostLean - leant);
-                spine.Rotation =
-                    Quaternion.Slerp(Quaternion.Identity, swing, lean / MathF.Max(angle, 1e-3f)) * spine.Rotation;
-                leant += lean;
+                leant += SwingOut(spine, point, away, depth + 0.02f, mostLean - leant);
             }
             else
             {
@@ -736,16 +718,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 // The rock round his shoulder: the whole arm swings in about the joint, as far round as brings the
                 // point out by the lift. Turned toward the lifted point, an arm pointing into a wall would hardly
                 // come out of it: it is pointing almost that way already.
-                Quaternion swing = Rot.FromTo(
-                    point - upper.Position,
-                    SwungOut(point - upper.Position, outward, depth + 0.02f)
-                );
-                upper.Rotation =
-                    Quaternion.Slerp(
-                        Quaternion.Identity,
-                        swing,
-                        MathF.Min(1, MostSwing / Rot.Angle(Quaternion.Identity, swing))
-                    ) * upper.Rotation;
+                SwingOut(upper, point, outward, depth + 0.02f, MostSwing);
             }
             else
             {
@@ -771,6 +744,19 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 TwoBone.Reach(upper, elbow, arm.Bones[2], goal, elbow.Position + give);
             }
         }
+    }
+
+    /// <summary>
+    /// Turns a joint so that a point of the rock it carries comes <paramref name="need"/> further out along
+    /// <paramref name="outward"/>, by no more than <paramref name="most"/> degrees; gives the degrees it turned.
+    /// </summary>
+    private static float SwingOut(Transform joint, Vector3 point, Vector3 outward, float need, float most)
+    {
+        Quaternion swing = Rot.FromTo(point - joint.Position, SwungOut(point - joint.Position, outward, need));
+        float angle = Rot.Angle(Quaternion.Identity, swing);
+        float turn = MathF.Min(angle, most);
+        joint.Rotation = Quaternion.Slerp(Quaternion.Identity, swing, turn / MathF.Max(angle, 1e-3f)) * joint.Rotation;
+        return turn;
     }
 
     /// <summary>
