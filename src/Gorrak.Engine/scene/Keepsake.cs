@@ -127,10 +127,10 @@ internal sealed class Keepsake
                 Likeness.Refill.For(likeness.Type)!(target, values);
                 break;
             default:
-                var setters = likeness.Setters;
-                for (int i = 0; i < setters.Length; i++)
+                var fields = likeness.Fields;
+                for (int i = 0; i < fields.Length; i++)
                 {
-                    setters[i](target, values[i]);
+                    fields[i].Field.SetValue(target, values[i]);
                 }
                 break;
         }

@@ -34,9 +34,6 @@ internal sealed class Likeness
     /// <summary>For <see cref="Kind.Fields"/>: each field, with the likeness of what it holds when that is its own.</summary>
     public (FieldInfo Field, Likeness? Own)[] Fields { get; private set; } = [];
 
-    /// <summary>For <see cref="Kind.Fields"/>: what puts each field back, in the same order.</summary>
-    public Action<object, object?>[] Setters { get; private set; } = [];
-
     /// <summary>For arrays and lists: by index, the likeness of each element that is its own.</summary>
     public Likeness?[] Elements { get; private set; } = [];
 
@@ -118,7 +115,6 @@ internal sealed class Likeness
         [
             .. FieldsOf(type).Select(field => (field, LearnHeld(field.GetValue(one), field.GetValue(other), seen))),
         ];
-        fields.Setters = [.. fields.Fields.Select(field => FieldSetter.For(field.Field))];
         return fields;
     }
 
