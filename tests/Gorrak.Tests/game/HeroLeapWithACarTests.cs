@@ -5,31 +5,51 @@ using Zelk.vCamera;
 namespace Gorrak.Tests.Game;
 
 /// <summary>
-/// A car over his head, he leaps on the run at a tunnel's mouth in the city: his body stays out of the pillar and of
-/// the lintel over it, and so does the car, which he draws back with him.
+/// A car over his head, he leaps on the run at a tunnel's mouth or a house in the city: his body stays out of what he
+/// leaps at, and so does the car, which he draws back with him.
 /// </summary>
 public class HeroLeapWithACarTests : PowerScenario
 {
     /// <summary>The mouth of the tunnel to the yard, in the city's south-eastern park.</summary>
     private static readonly Vector3 Mouth = new(60, 0, -125);
 
+    /// <summary>The north-western corner of a house by the river, 11 m high, a car's height above his head in a leap.</summary>
+    private static readonly Vector3 Corner = new(102, 0, -42);
+
     [Theory]
     [InlineData("at its pillar", -4.1f)]
     [InlineData("into its mouth", 0)]
     public void Leaping_with_a_car_at_a_tunnel_his_body_stays_out_of_it(string how, float x)
     {
-        Park(0, 3.5f);
+        LeapWithACar(how, VahicleTypes.Car, Mouth + new Vector3(x, 0, -13), 0, 0.8f);
+    }
+
+    /// <summary>
+    /// High in the leap the car's middle is above the roof, and its underside in the wall; at the corner, the house's
+    /// edge reaches into the middle of the car's side.
+    /// </summary>
+    [Theory]
+    [InlineData("at its face", 180, 0.2f)]
+    [InlineData("at its corner", 135, 0.5f)]
+    public void Leaping_with_a_car_at_a_house_the_car_stays_out_of_it(string how, float yaw, float runUp)
+    {
+        LeapWithACar(how, VahicleTypes.SUV, Corner - Rot.Euler(0, yaw, 0) * Vec.Forward * 7, yaw, runUp);
+    }
+
+    private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp)
+    {
+        Park(0, 3.5f, kind);
         Play(0.1f);
         Press(Key.G);
         PlayUntil(() => Loads.HasLoad, 1);
         Play(1.2f);
-        Giant.Position = Mouth + new Vector3(x, 0, -13);
-        Giant.Rotation = Quaternion.Identity;
+        Giant.Position = from;
+        Giant.Rotation = Rot.Euler(0, yaw, 0);
         ZelkThirdPersonCamera.instance!.Init();
         Play(0.3f);
         Tally = new PlayFigures();
         Hold(Key.W);
-        Play(0.8f);
+        Play(runUp);
         Press(Key.Space);
         Play(3);
         Release(Key.W);

@@ -46,6 +46,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Points along each edge of a held car's box that are weighed against walls, its corners among them.</summary>
     private const int HeldGrid = 4;
 
+    /// <summary>Points weighed along the length of a block's edge that runs inside a held car.</summary>
+    private const int EdgeSamples = 5;
+
     /// <summary>Of the vertices of an arm, every how manyth is weighed.</summary>
     private const int VertexStride = 2;
 
@@ -501,10 +504,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         hands.Between.Position += Grip - grip;
         for (int bend = 0; bend < 2; bend++)
         {
-            // Seen from the middle of him at the car's height: a lintel that it meets turns its face to him there.
-            Vector3 middle = Vector3.Transform(box.Centre, car.Transform.Matrix);
-            Vector3 inside = hero.Transform.Position.Flat() + Vec.Up * middle.Y;
-            Vector3 away = Deepest(car.Transform, box, inside).Flat();
+            Vector3 away = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
             if (away.Length() <= 0.005f)
             {
                 return;
@@ -516,25 +516,23 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     }
 
     /// <summary>
-    /// How far, and which way, the held car's box must go to be out of the walls and lintels about it, each left by
-    /// the face it turns to <paramref name="inside"/>: the points of a grid over its surface, since a pillar narrower
-    /// than the car can stand in the middle of its side.
+    /// How far, and which way, the held car's box must go to be out of the walls and lintels about it. The points of a
+    /// grid over its surface are weighed, and so are the edges of a block that reach into the car between them, as a
+    /// house's corner or a pillar narrower than the car does into the middle of its side. Each is left by the face that
+    /// its wall turns to him at the point's own height, seen from <paramref name="under"/> beneath him: leaping beside
+    /// a house with the car's middle already above its roof, the car's underside is still in the wall's side, and it
+    /// is that side that it comes back out of, not the roof.
     /// </summary>
-    private Vector3 Deepest(Transform car, BoxCollider box, Vector3 inside)
+    private Vector3 Deepest(Transform car, BoxCollider box, Vector3 under)
     {
         Matrix4x4 toWorld = car.Matrix;
+        Matrix4x4.Invert(toWorld, out Matrix4x4 toCar);
         Vector3 half = box.Size / 2;
         Gather(Vector3.Transform(box.Centre, toWorld), (half * car.WorldScale).Length());
         (float depth, Vector3 outward) = (0f, Vector3.Zero);
         foreach (var collider in near)
         {
             var wall = (ConvexCollider)collider;
-            float gap = wall.Separation(inside, out Vector3 toward);
-            if (gap <= 0 || toward.Y is >= WallUpness or <= -FloorUpness)
-            {
-                continue;
-            }
-            Vector3 face = inside - toward * gap;
             for (int i = 0; i < HeldGrid * HeldGrid * HeldGrid; i++)
             {
                 var step = new Vector3(i % HeldGrid, i / HeldGrid % HeldGrid, i / (HeldGrid * HeldGrid));
@@ -542,13 +540,124 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     box.Centre + (step / (HeldGrid - 1) * 2 - Vector3.One) * half,
                     toWorld
                 );
-                if (wall.Depth(point) > 0 && Vector3.Dot(face - point, toward) is var into && into > depth)
+                if (wall.Depth(point) > 0 && FaceToHim(wall, point, under, out Vector3 toward, out Vector3 face))
                 {
-                    (depth, outward) = (into, toward);
+                    Weigh(Vector3.Dot(face - point, toward), toward);
                 }
+            }
+            if (wall is BoxCollider block)
+            {
+                WeighEdges(block);
             }
         }
         return outward * depth;
+
+        void Weigh(float into, Vector3 toward)
+        {
+            if (into > depth)
+            {
+                (depth, outward) = (into, toward);
+            }
+        }
+
+        // Where each edge of the block runs inside the car, the car has to go that far back for it to come out.
+        void WeighEdges(BoxCollider block)
+        {
+            Matrix4x4 blockToWorld = block.Transform.Matrix;
+            Vector3 blockHalf = block.Size / 2;
+            for (int edge = 0; edge < 12; edge++)
+            {
+                // Four edges along each axis, each from one corner to the one across the block on that axis.
+                int axis = edge / 4;
+                Vector3 from = -Vector3.One;
+                from[(axis + 1) % 3] = edge % 2 == 0 ? -1 : 1;
+                from[(axis + 2) % 3] = edge / 2 % 2 == 0 ? -1 : 1;
+                Vector3 to = from;
+                to[axis] = 1;
+                Vector3 a = Vector3.Transform(block.Centre + from * blockHalf, blockToWorld);
+                Vector3 b = Vector3.Transform(block.Centre + to * blockHalf, blockToWorld);
+                if (
+                    !ClipToBox(
+                        Vector3.Transform(a, toCar),
+                        Vector3.Transform(b, toCar),
+                        out float enter,
+                        out float leave
+                    )
+                )
+                {
+                    continue;
+                }
+                for (int sample = 0; sample < EdgeSamples; sample++)
+                {
+                    Vector3 point = Vector3.Lerp(a, b, enter + (leave - enter) * sample / (EdgeSamples - 1));
+                    if (FaceToHim(block, point, under, out Vector3 toward, out _))
+                    {
+                        Weigh(
+                            OutOfBox(Vector3.Transform(point, toCar), Vector3.TransformNormal(-toward, toCar)),
+                            toward
+                        );
+                    }
+                }
+            }
+        }
+
+        // The share of the way from a to b, both in the car's own frame, over which the line runs inside its box.
+        bool ClipToBox(Vector3 a, Vector3 b, out float enter, out float leave)
+        {
+            (enter, leave) = (0f, 1f);
+            Vector3 along = b - a;
+            for (int axis = 0; axis < 3; axis++)
+            {
+                float low = box.Centre[axis] - half[axis];
+                float high = box.Centre[axis] + half[axis];
+                if (MathF.Abs(along[axis]) < 1e-6f)
+                {
+                    if (a[axis] < low || a[axis] > high)
+                    {
+                        return false;
+                    }
+                    continue;
+                }
+                float t0 = (low - a[axis]) / along[axis];
+                float t1 = (high - a[axis]) / along[axis];
+                (t0, t1) = (MathF.Min(t0, t1), MathF.Max(t0, t1));
+                (enter, leave) = (MathF.Max(enter, t0), MathF.Min(leave, t1));
+            }
+            return enter < leave;
+        }
+
+        // Metres that a point inside the car's box, in its own frame, goes along that way before it leaves the box.
+        float OutOfBox(Vector3 point, Vector3 way)
+        {
+            float most = float.MaxValue;
+            for (int axis = 0; axis < 3; axis++)
+            {
+                if (MathF.Abs(way[axis]) > 1e-6f)
+                {
+                    float side = box.Centre[axis] + (way[axis] > 0 ? half[axis] : -half[axis]);
+                    most = MathF.Min(most, (side - point[axis]) / way[axis]);
+                }
+            }
+            return most == float.MaxValue ? 0 : MathF.Max(0, most);
+        }
+    }
+
+    /// <summary>
+    /// The face of a wall or lintel that a point of the car leaves it by: the one turned to him at the point's height,
+    /// unless that is a roof or a floor, or he stands within the wall there.
+    /// </summary>
+    private static bool FaceToHim(
+        ConvexCollider wall,
+        Vector3 point,
+        Vector3 under,
+        out Vector3 toward,
+        out Vector3 face
+    )
+    {
+        Vector3 inside = under + Vec.Up * point.Y;
+        float gap = wall.Separation(inside, out toward);
+        face = inside - toward * gap;
+        return gap > 0 && toward.Y is < WallUpness and > -FloorUpness;
     }
 
     /// <summary>His hips draw back that far at most, his feet kept where they stand when he stands.</summary>
