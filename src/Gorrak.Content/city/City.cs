@@ -65,14 +65,25 @@ public static class City
         }
     }
 
-    /// <summary>A margin that only Gorrak meets, which keeps his arms and head out of every wall that he can't climb.</summary>
+    /// <summary>
+    /// A margin that only Gorrak meets, which keeps his arms and head out of every wall that he can't climb. It stands
+    /// out as far as his shoulders reach all round, so it is round at the corners: a square one stands out half as far
+    /// again on the slant, square across the way of a giant whose middle is already past the corner, and halts him there
+    /// as at a wall. It goes on below the street, so that only its top edge, over the eaves, is rounded.
+    /// </summary>
     private static void AddElbowRoom(SceneObject city)
     {
         foreach (var building in CityPlan.Buildings.Except(CityPlan.Climbable))
         {
-            var margin = city.Child("Elbow room", building.Centre + Vec.Up * building.Height / 2);
+            var margin = city.Child("Elbow room", building.Centre + Vec.Up * (building.Height - ElbowRoom) / 2);
             margin.Layer = Layers.HeroWatch;
-            margin.Add(new BoxCollider { Size = building.Size + 2 * new Vector3(ElbowRoom, 0, ElbowRoom) });
+            margin.Add(
+                new BoxCollider
+                {
+                    Size = building.Size + 2 * new Vector3(ElbowRoom, ElbowRoom / 2, ElbowRoom),
+                    Rounding = ElbowRoom,
+                }
+            );
         }
     }
 

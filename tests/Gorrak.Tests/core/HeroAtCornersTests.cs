@@ -4,27 +4,33 @@ using Zelk.ZelkCharacterController.AI;
 
 namespace Gorrak.Tests.Core;
 
-/// <summary>Walked past a building's corner at a slant, he slides along its side instead of halting as at a wall.</summary>
+/// <summary>
+/// Walked past a building's corner at a slant, he slides along its side instead of halting as at a wall; walked on
+/// square beside a corner that his middle is already past, he slips round it.
+/// </summary>
 public class HeroAtCornersTests : Scenario
 {
-    // Just off the south-west corner of a block in the fifth city; the streets run north and east, so a slant of 45
-    // degrees is what a player holding W with the camera square to the street does.
-    private static readonly Vector3 ByTheCorner = new(101.6f, 0, -79.6f);
-
+    // Off the south-west corner of a block, whose streets run north and east, so a slant of 45 degrees is what a
+    // player holding W with the camera square to the street does. Heading north from a stride south of it, his middle
+    // is half a metre west of the corner while his shoulder would meet the shop's front.
     [Theory]
-    [InlineData(315)]
-    [InlineData(45)]
-    public void Held_on_at_a_slant_beside_the_corner_he_gets_on(float yaw)
+    [InlineData("at a slant", 101.6f, -79.6f, 315)]
+    [InlineData("at the other slant", 101.6f, -79.6f, 45)]
+    [InlineData("square on, his middle past the corner", 101.6f, -81, 0)]
+    public void Held_on_beside_the_corner_he_gets_on(string how, float x, float z, float yaw)
     {
         BeginLevel(5);
         PlayUntil(() => Activity.Existing is not null, 5);
-        StandHero(ByTheCorner, yaw);
+        StandHero(new Vector3(x, 0, z), yaw);
         var hero = The<ZelkThirdPersonController>().Transform;
         var from = hero.Position;
 
         HoldFor(Key.W, 2);
 
         float moved = Vector3.Distance(from, hero.Position);
-        Assert.True(moved > 2, $"With W held for 2 s facing {yaw} degrees he got only {moved:F2} m from {from}.");
+        Assert.True(
+            moved > 2,
+            $"{how}: with W held for 2 s facing {yaw} degrees he got only {moved:F2} m from {from}."
+        );
     }
 }

@@ -135,23 +135,29 @@ public partial class ZelkThirdPersonMotor
         {
             return NoStop;
         }
-        Vector3 face = FaceInto(direction, hit);
-        bool square = MathF.Max(slant, Vec.Angle(direction.Flat(), face)) <= stopSlopeMargin;
+        Vector3 face = FaceInto(direction, hit, out float aheadSlant);
+        bool square = MathF.Max(MathF.Max(slant, aheadSlant), Vec.Angle(direction.Flat(), face)) <= stopSlopeMargin;
         wallInto = square ? Vector3.Zero : face;
         return colliderRadiusDefault - hit.Distance + 1f;
     }
 
     /// <summary>
     /// Level, into the face of the wall ahead. A swept capsule that meets an edge, such as where two houses stand in
-    /// line, reports a slant that would slide him back the way he came; a ray ahead meets the face itself.
+    /// line, reports a slant that would slide him back the way he came; a ray ahead meets the face itself. Where the
+    /// ray meets a face too slanted to be that wall's, such as the round of a corner that his shoulder meets, the slant
+    /// straight ahead still tells that he is not square to it.
     /// </summary>
-    private Vector3 FaceInto(Vector3 direction, Hit swept)
+    private Vector3 FaceInto(Vector3 direction, Hit swept, out float aheadSlant)
     {
         Vector3 origin = Transform.Position + Transform.Up * colliderRadiusDefault;
         float reach = colliderRadiusDefault + stopMoveRayDistance + _capsuleCollider.Radius;
-        bool faced =
-            Physics.Raycast(origin, direction, out Hit ray, reach, stopMoveLayer, triggers: false)
-            && Vec.Angle(direction, -ray.Normal) < slopeLimit;
+        aheadSlant = 0f;
+        bool faced = false;
+        if (Physics.Raycast(origin, direction, out Hit ray, reach, stopMoveLayer, triggers: false))
+        {
+            aheadSlant = Vec.Angle(direction, -ray.Normal);
+            faced = aheadSlant < slopeLimit;
+        }
         return (-(faced ? ray : swept).Normal).Flat().Normalized();
     }
 }

@@ -41,6 +41,24 @@ public class CastTests : PhysicsScenario
         Assert.Equal(1, Physics.CapsuleCastAll(from, from + Vec.Up, 0.2f, Vec.Forward, hits, 0.5f));
     }
 
+    // A 4 m square pillar rounded by 1 m: its faces stand where its size says, and its edges are quarter circles, so a
+    // ray that only grazes an edge meets it on the slant.
+    [Theory]
+    [InlineData(0, 2, 0)]
+    [InlineData(1.5f, 2 - 0.134f, 30)]
+    [InlineData(1.9f, 2 - 0.564f, 64.2f)]
+    public void ARoundedBoxIsRoundAtItsEdgesOnly(float aside, float stopsShortOf, float slant)
+    {
+        var pillar = Put(new(0, 5, 0), new BoxCollider { Size = new(4, 10, 4), Rounding = 1 });
+        Vector3 from = new(aside, 3, -10);
+
+        Assert.True(Physics.Raycast(from, Vec.Forward, out Hit hit) && hit.Collider == pillar);
+        Assert.Equal(10 - stopsShortOf, hit.Distance, 0.01f);
+        Assert.Equal(slant, Vec.Angle(Vec.Back, hit.Normal), 0.5f);
+        Assert.True(Physics.Raycast(new(0, 20, 0), Vec.Down, out hit) && hit.Collider == pillar);
+        Assert.Equal(10, hit.Distance, 0.01f);
+    }
+
     [Fact]
     public void OverlapsFollowScaleOffsetAndMovedParents()
     {
