@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.WallLeapStation;
 using static Gorrak.Content.WallStation;
@@ -211,6 +212,37 @@ public class WallClimbTests : ActionScenario
         stone.Destroy();
         Hold(Key.W);
         PlayUntil(() => Climber.inClimbUp, 2);
+    }
+
+    /// <summary>
+    /// Up the back of the ruin a stride from the end of the upper storey, or up its end a stride short of the storey's
+    /// corner, where the storey stands two strides back from the edge: the feel for a ledge ahead of his middle finds
+    /// open floor, while his shoulder and arm would be in the storey.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 14.5f, 180, Key.A, 1.5f)]
+    [InlineData(-12.5f, 6, 90, Key.D, 3)]
+    public void BesideTheUpperStoreyHeHangsAtTheTopUntilThereIsRoomToPullHimselfOver(
+        float x,
+        float z,
+        float yaw,
+        Key away,
+        float sideways
+    )
+    {
+        StandAt(Ruin, x, z, yaw: yaw);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 4.5f);
+        Assert.True(IsClimbing);
+        Assert.False(Climber.inClimbUp);
+
+        HoldFor(away, sideways);
+        Hold(Key.W);
+        PlayUntil(() => Climber.inClimbUp, 2);
+        PlayUntil(() => !IsClimbing, 3);
+        Release(Key.W);
+        Assert.Equal(LedgeHeight, Feet.Y, 0.1f);
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
     }
 
     [Fact]

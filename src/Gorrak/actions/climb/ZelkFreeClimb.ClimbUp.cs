@@ -23,6 +23,14 @@ public partial class ZelkFreeClimb
     /// <summary>The gap kept between a probe and the surface beside it.</summary>
     private float Margin => 0.1f * bodyScale;
 
+    /// <summary>
+    /// In capsule radii, the room that he needs on each side of where he steps onto a ledge: the elbows of the arms that
+    /// he hauls himself up with stand out well beyond his shoulders.
+    /// </summary>
+    private const float LedgeBreadth = 2.4f;
+
+    private readonly List<Collider> besideLedge = [];
+
     protected virtual void ClimbUpHandle()
     {
         if (inClimbJump || !dragInfo.inDrag)
@@ -100,7 +108,33 @@ public partial class ZelkFreeClimb
         return !Probe(hands, above, obstacle, debugClimbUp)
             && !Probe(above, beyond, obstacle, debugClimbUp)
             && Probe(overFloor, overFloor - Up * (Height * 0.5f), cc.groundLayer, debugClimbUp)
-            && Vec.Angle(Vec.Up, hit.Normal) <= cc.slopeLimit;
+            && Vec.Angle(Vec.Up, hit.Normal) <= cc.slopeLimit
+            && IsRoomOnLedge(hit.Point, hit.Normal);
+    }
+
+    /// <summary>
+    /// Whether his body fits on the ledge where he steps onto it: the feel ahead runs along the middle of him only, and
+    /// the corner of a wall beside that line, or the foot of one just past the floor that it felt, would otherwise take
+    /// his shoulder and arm. A roof low enough to make him crouch is the height clearance's to weigh, so the room reaches
+    /// only to half his height.
+    /// </summary>
+    private bool IsRoomOnLedge(Vector3 floor, Vector3 floorNormal)
+    {
+        Vector3 along = Forward.Flat().Normalized();
+        float reach = Vector3.Dot(floor - dragInfo.position, along);
+        float slope = Vec.Angle(Vec.Up, floorNormal) * Maths.DegreesToRadians;
+        // Bowed over as he hauls, his chest and fists come a radius beyond the floor that was felt.
+        float depth = reach + Radius;
+        float bottom = floor.Y + Margin + MathF.Abs(depth * MathF.Tan(slope));
+        float top = floor.Y + Height * 0.5f;
+        if (reach <= 0f || top <= bottom)
+        {
+            return true;
+        }
+
+        Vector3 centre = dragInfo.position.WithY((bottom + top) / 2) + along * (depth / 2);
+        Vector3 size = new(2f * LedgeBreadth * Radius, top - bottom, depth);
+        return Physics.OverlapBox(centre, size, Rot.Look(along), besideLedge, obstacle, triggers: false) == 0;
     }
 
     private IEnumerator<Wait> AlignClimb()
