@@ -22,6 +22,13 @@ public static class FrameSplit
         "lines",
     ];
 
+    /// <summary>What the vertices and triangles sent to the card are drawn for, counted apart.</summary>
+    public static readonly string[] CastNames = ["wide_shadows", "kept_shadows", "near_shadows", "world"];
+
+    private static readonly long[] castVertices = new long[CastNames.Length];
+    private static readonly long[] castTriangles = new long[CastNames.Length];
+    private static int casting = CastNames.Length - 1;
+
     private static readonly double[] passMilliseconds = new double[PassNames.Length];
     private static readonly double[] partMilliseconds = new double[WorldPartNames.Length];
     private static long shadedPixels;
@@ -71,8 +78,17 @@ public static class FrameSplit
     public static double[] WorldPartMeans() =>
         [.. partMilliseconds.Select(total => timedFrames == 0 ? 0 : total / timedFrames)];
 
+    /// <summary>The vertices, then the triangles, a frame sent for each of <see cref="CastNames"/>.</summary>
+    public static (double[] Vertices, double[] Triangles) CastMeans()
+    {
+        double frames = Math.Max(1, Frames);
+        return ([.. castVertices.Select(count => count / frames)], [.. castTriangles.Select(count => count / frames)]);
+    }
+
     public static void Reset()
     {
+        Array.Clear(castVertices);
+        Array.Clear(castTriangles);
         Array.Clear(passMilliseconds);
         Array.Clear(partMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
@@ -127,6 +143,16 @@ public static class FrameSplit
     }
 
     internal static void CountTriangles(long triangles) => Triangles += triangles;
+
+    /// <summary>What the draws from now on are for: an index of <see cref="CastNames"/>.</summary>
+    internal static void CountInto(int cast) => casting = cast;
+
+    /// <summary>A draw of that many vertices and triangles, all copies counted.</summary>
+    internal static void CountShape(long vertices, long triangles)
+    {
+        castVertices[casting] += vertices;
+        castTriangles[casting] += triangles;
+    }
 
     internal static void CountSceneryRedraw() => SceneryRedraws++;
 

@@ -11,7 +11,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Counts the frames, so that each mesh knows when its copies of the last frame are free again.</summary>
     private static int frameNumber;
 
-    private readonly Mesh mesh;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
 
@@ -22,25 +21,35 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     private readonly List<(uint Layout, uint Instances)> draws = [];
     private int drawsThisFrame;
+    private readonly int indexCount;
+    private readonly int casterIndexCount;
+
+    /// <summary>The corners sent in all, and those that the faces which cast a shadow use.</summary>
+    private readonly int vertexCount;
+    private readonly int casterVertexCount;
     private int frame;
 
     public GpuMesh(Mesh mesh)
     {
-        this.mesh = mesh;
+        var shared = SharedCorners.Of(mesh);
+        (indexCount, casterIndexCount) = (shared.Indices.Length, shared.CasterIndices.Length);
         // The buffers are loaded with a layout of their own bound, so that no other mesh's layout takes them up.
         uint layout = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(layout);
-        PackedVertex[] vertices = Array.ConvertAll(mesh.Vertices, vertex => new PackedVertex(vertex));
+        PackedVertex[] vertices = Array.ConvertAll(shared.Vertices, vertex => new PackedVertex(vertex));
         fixed (PackedVertex* first = vertices)
         {
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(PackedVertex), false);
         }
-        fixed (int* first = mesh.Indices)
+        // The shadows' faces follow the mesh's own in the one buffer.
+        int[] indices = [.. shared.Indices, .. shared.CasterIndices];
+        fixed (int* first = indices)
         {
-            indexBuffer = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(int), false);
+            indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(int), false);
         }
         draws.Add(Describe(layout));
-        FrameSplit.CountAsset(vertices.Length * sizeof(PackedVertex) + mesh.Indices.Length * sizeof(int));
+        (vertexCount, casterVertexCount) = (vertices.Length, shared.CasterIndices.Distinct().Count());
+        FrameSplit.CountAsset(vertices.Length * sizeof(PackedVertex) + indices.Length * sizeof(int));
     }
 
     /// <summary>The frame is drawn: every mesh may write its instance buffers again.</summary>
@@ -49,7 +58,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws the copies with the shader in use, and says how many triangles that was.</summary>
     public int Draw(ReadOnlySpan<Instance> instances, bool castersOnly)
     {
-        int indexCount = castersOnly ? mesh.ShadowIndexCount : mesh.Indices.Length;
+        int count = castersOnly ? casterIndexCount : indexCount;
         if (frame != frameNumber)
         {
             (frame, drawsThisFrame) = (frameNumber, 0);
@@ -68,8 +77,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         FrameSplit.CountDraw();
         FrameSplit.CountUpload(instances.Length * sizeof(Instance));
-        Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedInt, 0, instances.Length);
-        return indexCount / 3 * instances.Length;
+        FrameSplit.CountShape(
+            (long)(castersOnly ? casterVertexCount : vertexCount) * instances.Length,
+            count / 3 * instances.Length
+        );
+        Gl.DrawElementsInstanced(
+            Gl.Triangles,
+            count,
+            Gl.UnsignedInt,
+            castersOnly ? indexCount * sizeof(int) : 0,
+            instances.Length
+        );
+        return count / 3 * instances.Length;
     }
 
     public void Dispose()

@@ -65,6 +65,7 @@ internal sealed class StillShadows(MeshPainter painter, ShaderProgram rigid, Sha
     public void CopyTo(ShadowMap near)
     {
         kept.End();
+        FrameSplit.CountInto(1);
         while (kept.TakeStale(redrawn, out TexelRect texels))
         {
             FrameSplit.CountStillRedraw();

@@ -96,15 +96,19 @@ internal sealed class SunShadows
             drawn = (sceneryFingerprint, sky.ToSun, centre);
             sceneryMap.Aim(centre, sky.ToSun);
             sceneryMap.Begin();
+            FrameSplit.CountInto(0);
             Fill(sceneryMap, scenery);
         }
         if (wideOnly)
         {
+            FrameSplit.CountInto(3);
             return;
         }
         still.CopyTo(nearMap);
         nearMap.Begin(clear: false);
+        FrameSplit.CountInto(2);
         Fill(nearMap, near);
+        FrameSplit.CountInto(3);
     }
 
     /// <summary>Which maps the pixels of a thing in that box look in, this frame.</summary>

@@ -33,6 +33,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     private readonly List<double> frameMilliseconds = [];
     private readonly SlowFrames slowFrames = new();
     private long allocatedBytes;
+    private readonly DriverThreads drivers = new();
 
     public static int Execute(GameOptions options, bool inWindow)
     {
@@ -85,13 +86,20 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         slowFrames.Clear();
         allocatedBytes = 0;
         FrameSplit.Reset();
+        drivers.Restart();
         var census = rampage.Play(TimedSeconds);
+        var driverMs = drivers.PerFrame(frameMilliseconds.Count);
 
         var frames = Timings.Of(frameMilliseconds);
         (bool isFull, string counted) = (census.IsFull, census.ToString());
         long bytesPerFrame = allocatedBytes / frames.Count;
         var slow = slowFrames.Summary();
         var split = draw is null ? null : SplitFigures(rampage);
+        if (split is not null && DriverThreads.IsReadable)
+        {
+            split["driver_calls_thread_ms"] = Math.Round(driverMs.CallsMs, 2);
+            split["driver_fill_threads_ms"] = Math.Round(driverMs.FillMs, 2);
+        }
         var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
         slow["ms_by_site"] = slowFrames.TimeSites(rampage);
         var bare = Timings.Of(BarePhysics.Time(frames.Count));
@@ -140,6 +148,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     {
         double frames = Math.Max(1, FrameSplit.Frames);
         var split = new JsonObject();
+        (double[] castVertices, double[] castTriangles) = FrameSplit.CastMeans();
         var counts = (FrameSplit.Draws, FrameSplit.StateChanges, FrameSplit.Triangles, FrameSplit.UploadedBytes);
         (long redraws, long stillRedraws) = (FrameSplit.SceneryRedraws, FrameSplit.StillRedraws);
         FrameSplit.IsTiming = true;
@@ -161,6 +170,15 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         split["draws"] = Math.Round(counts.Draws / frames, 1);
         split["state_changes"] = Math.Round(counts.StateChanges / frames, 1);
         split["triangles"] = Math.Round(counts.Triangles / frames);
+        var vertices = new JsonObject();
+        var triangles = new JsonObject();
+        for (int i = 0; i < castVertices.Length; i++)
+        {
+            vertices[FrameSplit.CastNames[i]] = Math.Round(castVertices[i]);
+            triangles[FrameSplit.CastNames[i]] = Math.Round(castTriangles[i]);
+        }
+        split["vertices_by_use"] = vertices;
+        split["triangles_by_use"] = triangles;
         split["scenery_shadow_redraws"] = redraws;
         split["still_shadow_redraws"] = stillRedraws;
         split["upload_kb"] = Math.Round(counts.UploadedBytes / frames / 1024, 1);

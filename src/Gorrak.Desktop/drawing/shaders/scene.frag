@@ -14,10 +14,12 @@ uniform mat4 colourFilter;
 #ifndef WIDE_ONLY
 uniform sampler2DShadow nearShadows;
 in vec3 atNearMap;
+flat in vec3 nearLift;
 #endif
 #ifndef NEAR_ONLY
 uniform sampler2DShadow sceneryShadows;
 in vec3 atSceneryMap;
+flat in vec3 sceneryLift;
 #endif
 
 // 0 well inside a map, rising to 1 at its edge and beyond, where the map is not read.
@@ -45,18 +47,24 @@ float lookUp(sampler2DShadow map, vec3 at)
 // wholly well within the near map, or wholly beyond it, has a shader that looks in that one map alone.
 float sunShare()
 {
+#ifndef WIDE_ONLY
+    vec3 atNear = atNearMap + nearLift;
+#endif
+#ifndef NEAR_ONLY
+    vec3 atScenery = atSceneryMap + sceneryLift;
+#endif
 #if defined(NEAR_ONLY)
-    return lookUp(nearShadows, atNearMap);
+    return lookUp(nearShadows, atNear);
 #elif defined(WIDE_ONLY)
-    float farEdge = edgeOf(atSceneryMap);
-    return farEdge < 1.0 ? max(lookUp(sceneryShadows, atSceneryMap), farEdge) : 1.0;
+    float farEdge = edgeOf(atScenery);
+    return farEdge < 1.0 ? max(lookUp(sceneryShadows, atScenery), farEdge) : 1.0;
 #else
-    float nearEdge = edgeOf(atNearMap);
-    float lit = nearEdge < 1.0 ? lookUp(nearShadows, atNearMap) : 1.0;
+    float nearEdge = edgeOf(atNear);
+    float lit = nearEdge < 1.0 ? lookUp(nearShadows, atNear) : 1.0;
     if (nearEdge > 0.0)
     {
-        float farEdge = edgeOf(atSceneryMap);
-        float far = farEdge < 1.0 ? max(lookUp(sceneryShadows, atSceneryMap), farEdge) : 1.0;
+        float farEdge = edgeOf(atScenery);
+        float far = farEdge < 1.0 ? max(lookUp(sceneryShadows, atScenery), farEdge) : 1.0;
         lit = mix(lit, far, nearEdge);
     }
     return lit;

@@ -15,13 +15,16 @@ flat out vec4 shaded;
 #ifdef SHADOWS
 // The sun's maps are flat projections, so a pixel's place in them is found between the corners' without error. A
 // thing that lies wholly in one map's reach is given its place in that map alone.
+// A corner is shared by faces that meet there, each lifted along its own normal, so the lift comes apart, flat.
 #ifndef WIDE_ONLY
 uniform mat4 toNearMap;
 out vec3 atNearMap;
+flat out vec3 nearLift;
 #endif
 #ifndef NEAR_ONLY
 uniform mat4 toSceneryMap;
 out vec3 atSceneryMap;
+flat out vec3 sceneryLift;
 #endif
 #endif
 flat out vec4 sunAndUpright;
@@ -64,13 +67,16 @@ void main()
     shaded.rgb = seen * shaded.rgb;
     sunAndUpright.rgb = seen * sunAndUpright.rgb;
 #endif
-    world = point + normal * shadowLift;
+    world = point;
 #ifdef SHADOWS
+    vec3 lift = normal * shadowLift;
 #ifndef WIDE_ONLY
-    atNearMap = (toNearMap * vec4(world, 1.0)).xyz;
+    atNearMap = (toNearMap * vec4(point, 1.0)).xyz;
+    nearLift = mat3(toNearMap) * lift;
 #endif
 #ifndef NEAR_ONLY
-    atSceneryMap = (toSceneryMap * vec4(world, 1.0)).xyz;
+    atSceneryMap = (toSceneryMap * vec4(point, 1.0)).xyz;
+    sceneryLift = mat3(toSceneryMap) * lift;
 #endif
 #endif
 #ifdef LAMPS
