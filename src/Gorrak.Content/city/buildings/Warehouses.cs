@@ -59,7 +59,7 @@ internal static class Warehouses
         Container(scenery, new(14.5f, 0, -12), 0, Palette.Teal);
         Container(scenery, new(11.4f, 0, -12.6f), 0, Palette.Orange);
         Container(scenery, new(13, 2.7f, -12.2f), 8, Palette.Blue);
-        foreach (var (x, z, size) in new[] { (-16f, -2f, 1.8f), (-14.1f, -1.6f, 1.3f), (-16.2f, -3.9f, 1.2f) })
+        foreach (var (x, z, size) in new[] { (-16f, -2f, 1.8f), (-14.1f, -1.6f, 1.6f), (-16.2f, -3.9f, 1.5f) })
         {
             scenery.SolidBox(Palette.Wood.Shade(0.7f + size / 5), new(x, size / 2, z), new(size), new(0, x * 40, 0));
         }
