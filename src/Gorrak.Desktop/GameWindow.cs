@@ -233,7 +233,11 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
         Raylib.ClearBackground(Color.Black);
-        Readying readying = Canvas.IsWorldHidden ? Canvas.WorldReadiedBehind : Readying.Whole;
+        // A frame played in pieces readies its part of the world once, in its last call.
+        Readying readying =
+            !Canvas.IsWorldHidden ? Readying.Whole
+            : GameLoop.IsMidFrame ? Readying.None
+            : Canvas.WorldReadiedBehind;
         if (Camera.Shown is { } camera && readying != Readying.None)
         {
             (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

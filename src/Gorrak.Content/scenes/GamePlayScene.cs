@@ -105,6 +105,8 @@ public static class GamePlayScene
         yield return 0.945f;
         Effects.Prewarm();
         Bullet.Template.Prewarm(Bullet.InReserve);
+        // Behind the loading screen or the tunnel's curtain, a bake not yet done is waited for with the picture moving.
+        Scenes.NextSliceAwaits(City.BeginBaking());
         yield return 0.95f;
 
         City.AddNavigation();

@@ -115,10 +115,13 @@ public static class TrainingYard
 #pragma warning disable RS0030 // Awaited below.
         var baking = navigationMesh is { } baked ? Task.FromResult(baked) : Task.Run(navigation.Bake);
 #pragma warning restore RS0030
-        for (int frame = 0; frame < BakingFrames; frame++)
+        for (int frame = 1; frame < BakingFrames; frame++)
         {
             yield return 1;
         }
+        // A bake not yet done by then is waited for behind the curtain with the picture moving, not standing still.
+        Scenes.NextSliceAwaits(baking);
+        yield return 1;
         new SceneObject("Navigation").Add(new NavigationSurface { Mesh = navigationMesh ??= baking.Result });
     }
 

@@ -21,11 +21,31 @@ internal sealed class ActivationBatch
 
     public void Apply()
     {
-        entries.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index - b.Index);
+        Sort();
         foreach (var entry in entries)
         {
             entry.Component.FollowObject();
         }
+        Return();
+    }
+
+    /// <summary>The same, pausing after each component's hooks, for a scene that comes in over several calls.</summary>
+    public IEnumerable<bool> ApplyInPieces()
+    {
+        Sort();
+        foreach (var entry in entries)
+        {
+            entry.Component.FollowObject();
+            yield return true;
+        }
+        Return();
+    }
+
+    private void Sort() =>
+        entries.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index - b.Index);
+
+    private void Return()
+    {
         entries.Clear();
         spare.Value.Push(this);
     }

@@ -25,7 +25,21 @@ internal sealed class Construction(Scene scene)
         objects.Add(made);
     }
 
-    public void Finish()
+    /// <summary>What the next slice of a scene's builder waits for, done on another core; null when nothing.</summary>
+    public Task? Awaited { get; set; }
+
+    public void Finish() => Collect().Apply();
+
+    /// <summary>Wakes what was made, pausing between its components' hooks.</summary>
+    public IEnumerable<Scenes.Pause> FinishInPieces()
+    {
+        foreach (var _ in Collect().ApplyInPieces())
+        {
+            yield return Scenes.Pause.Slice;
+        }
+    }
+
+    private ActivationBatch Collect()
     {
         foreach (var made in objects)
         {
@@ -36,7 +50,7 @@ internal sealed class Construction(Scene scene)
         {
             made.CollectActivityChanges(batch);
         }
-        batch.Apply();
+        return batch;
     }
 
     public void Abandon()

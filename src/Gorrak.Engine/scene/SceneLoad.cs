@@ -31,6 +31,7 @@ public sealed class SceneLoad
     internal void Build()
     {
         Construction.Current = Construction;
+        Construction.Awaited = null;
         try
         {
             slices ??= definition.BeginBuilding();

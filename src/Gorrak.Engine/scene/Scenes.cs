@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gorrak.Engine;
 
 /// <summary>
@@ -16,8 +18,14 @@ public static class Scenes
         public readonly Signal<Scene> Loaded = [];
         public readonly Signal<Scene> Unloaded = [];
         public Scene Active = new("Empty", -1) { IsLoaded = true };
-        public bool ArrivedFromBackground;
+        public bool HaveChanged;
         public bool AnyArrived;
+
+        /// <summary>The beginning of a frame played in pieces, where it stopped; null between frames.</summary>
+        public IEnumerator<Pause>? Advancing;
+
+        /// <summary>The work on another core that the beginning of this frame waits for.</summary>
+        public Task? Awaited;
 
         public State() => All = [Kept, Active];
     }
@@ -48,8 +56,11 @@ public static class Scenes
 
     internal static Scene Kept => state.Value.Kept;
 
-    /// <summary>A scene built in the background took the place of the others at the beginning of this frame.</summary>
-    internal static bool ArrivedFromBackground => state.Value.ArrivedFromBackground;
+    /// <summary>
+    /// At the beginning of this frame a scene built in the background came in, or a scene went: the newcomers' first
+    /// moments and the farewells are the costliest of a scene's whole life.
+    /// </summary>
+    internal static bool HaveChanged => state.Value.HaveChanged;
 
     /// <summary>False until the run's first scene has come in.</summary>
     public static bool AnyArrived => state.Value.AnyArrived;
@@ -93,32 +104,99 @@ public static class Scenes
         moved.Transform.Attach(null, scene);
     }
 
-    internal static void Advance()
+    /// <summary>
+    /// Sends away and brings in the scenes whose time has come. Given a deadline, it stops at the first place to pause
+    /// after it, and where a scene's next slice waits for work on another core, and returns false: the next call goes
+    /// on from there, in the same frame, and nothing else of the game need run in between. Without a deadline it does
+    /// all, waiting where it must.
+    /// </summary>
+    internal static bool Advance(long deadline = long.MaxValue)
     {
-        var (loads, unloads) = (state.Value.Loads, state.Value.Unloads);
-        state.Value.ArrivedFromBackground = false;
+        var scenes = state.Value;
+        if (scenes.Advancing is null)
+        {
+            scenes.HaveChanged = false;
+            if (scenes.Unloads.Count == 0 && scenes.Loads.Count == 0)
+            {
+                return true;
+            }
+            scenes.Advancing = Advancing(scenes, mayWait: deadline != long.MaxValue);
+        }
+        while (scenes.Advancing.MoveNext())
+        {
+            if (
+                scenes.Advancing.Current == Pause.Waiting
+                    ? !WaitForWork(scenes, deadline)
+                    : Stopwatch.GetTimestamp() >= deadline
+            )
+            {
+                return false;
+            }
+        }
+        scenes.Advancing = null;
+        return true;
+    }
+
+    /// <summary>Rather than spin, a piece spends what is left of its time waiting for the work. True once it is done.</summary>
+    private static bool WaitForWork(State scenes, long deadline)
+    {
+        var left = TimeSpan.FromSeconds((double)(deadline - Stopwatch.GetTimestamp()) / Stopwatch.Frequency);
+        try
+        {
+            return left > TimeSpan.Zero && scenes.Awaited!.Wait(left);
+        }
+        catch (AggregateException)
+        {
+            // The slice that needs it finds out what went wrong, and says so.
+            return true;
+        }
+    }
+
+    private static IEnumerator<Pause> Advancing(State scenes, bool mayWait)
+    {
+        var (loads, unloads) = (scenes.Loads, scenes.Unloads);
+        // By index, since a farewell may ask for further unloads.
         for (int i = 0; i < unloads.Count; i++)
         {
-            UnloadNow(unloads[i]);
+            foreach (var pause in UnloadNow(unloads[i]))
+            {
+                yield return pause;
+            }
         }
         unloads.Clear();
 
-        if (loads.Count == 0)
-        {
-            return;
-        }
         foreach (var load in loads.ToArray())
         {
             if (!load.IsBuilt)
             {
+                while (mayWait && load.Construction.Awaited is { IsCompleted: false } work)
+                {
+                    scenes.Awaited = work;
+                    yield return Pause.Waiting;
+                }
+                scenes.Awaited = null;
                 load.Build();
+                yield return Pause.Slice;
             }
             if (load.IsBuilt && load.AllowActivation)
             {
-                Activate(load);
+                foreach (var pause in Activate(load))
+                {
+                    yield return pause;
+                }
             }
         }
     }
+
+    /// <summary>
+    /// Called by a scene's builder before it yields: its next slice needs this work, done on another core. A frame
+    /// played in pieces waits for it a piece at a time, drawn, rather than standing still; otherwise the slice waits.
+    /// </summary>
+    public static void NextSliceAwaits(Task work) =>
+        (
+            Construction.Current
+            ?? throw new InvalidOperationException("Only a scene's builder can wait for work between its slices.")
+        ).Awaited = work;
 
     private static int RequireIndex(string name) =>
         IndexOf(name) is var index and >= 0 ? index : throw new ArgumentException($"There is no scene \"{name}\".");
@@ -130,7 +208,7 @@ public static class Scenes
         return load;
     }
 
-    private static void Activate(SceneLoad load)
+    private static IEnumerable<Pause> Activate(SceneLoad load)
     {
         var scenes = state.Value;
         if (!load.Additive)
@@ -142,29 +220,40 @@ public static class Scenes
                 scenes.Loads[0].Scene.HasEnded = true;
                 scenes.Loads.RemoveAt(0);
             }
-            scenes.All.FindAll(scene => scene != scenes.Kept).ForEach(UnloadNow);
+            foreach (var old in scenes.All.FindAll(scene => scene != scenes.Kept))
+            {
+                foreach (var pause in UnloadNow(old))
+                {
+                    yield return pause;
+                }
+            }
             scenes.Active = load.Scene;
             scenes.AnyArrived = true;
         }
         scenes.Loads.Remove(load);
         scenes.All.Add(load.Scene);
         load.Scene.IsLoaded = true;
-        load.Construction.Finish();
+        foreach (var pause in load.Construction.FinishInPieces())
+        {
+            yield return pause;
+        }
         load.MarkDone();
-        scenes.ArrivedFromBackground |= load.InBackground && !load.Additive;
+        scenes.HaveChanged |= load.InBackground;
         Announce(Loaded, load.Scene);
     }
 
-    private static void UnloadNow(Scene scene)
+    private static IEnumerable<Pause> UnloadNow(Scene scene)
     {
         if (!scene.IsLoaded)
         {
-            return;
+            yield break;
         }
+        bool hadAny = scene.roots.Count > 0;
         // Until none is left, since a farewell hook may make or free further roots.
         while (scene.roots.Count > 0)
         {
             scene.roots[^1].Object.DestroyNow();
+            yield return Pause.Slice;
         }
         scene.IsLoaded = false;
         scene.HasEnded = true;
@@ -173,7 +262,18 @@ public static class Scenes
         {
             SetActive(All[^1]);
         }
+        state.Value.HaveChanged |= hadAny;
         Announce(Unloaded, scene);
+    }
+
+    /// <summary>A place where the beginning of a frame played in pieces may stop.</summary>
+    internal enum Pause
+    {
+        /// <summary>After a piece of work: it stops here once its time is up.</summary>
+        Slice,
+
+        /// <summary>Before a slice whose work on another core is not done: it stops here unless that is done in time.</summary>
+        Waiting,
     }
 
     private static void Announce(Signal<Scene> signal, Scene scene)

@@ -14,8 +14,8 @@ public static class GameLoop
     // Timer noise around a steady frame rate would otherwise give some frames two physics steps and others none.
     private const float Jitter = 0.002f;
 
-    /// <summary>Of a spread frame's starts, drawn between two slices of them.</summary>
-    private static readonly TimeSpan startsPerPiece = TimeSpan.FromMilliseconds(25);
+    /// <summary>Of a spread frame's scene changes or starts, drawn between two slices of them.</summary>
+    private static readonly TimeSpan timePerPiece = TimeSpan.FromMilliseconds(25);
 
     /// <summary>Where the frame that is being spread goes on; <see cref="Piece.None"/> between frames.</summary>
     private static readonly PerRun<Piece> resumeAt = new();
@@ -26,6 +26,7 @@ public static class GameLoop
     private enum Piece
     {
         None,
+        Scenes,
         Starts,
         Physics,
         Frame,
@@ -44,12 +45,13 @@ public static class GameLoop
         spreadingFirst.Value ? IsMidFrame : !Scenes.AnyArrived && Canvas.Shown.Count == 0;
 
     /// <summary>
-    /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which a scene built in the background takes
-    /// the place of the others is played over several calls, each drawn: its objects' starts a slice at a time, then
-    /// its first physics step, then its frame hooks, then the rest. Those are the costliest moments of a scene's whole life, and behind the
-    /// loading screen the bar would stand still for a quarter of a second. The game sees one frame, of the time of the
-    /// first call, so it plays the same either way; the calls in between move no clock, read no input and play no
-    /// routine.
+    /// Plays a frame. With <paramref name="spreadArrivals"/>, the frame in which scenes change is played over several
+    /// calls, each drawn: the farewells of the scene that goes and the wakes of the one built in the background that
+    /// comes, a slice at a time, and a wait for a bake that a scene's next slice needs; then the newcomers' starts a
+    /// slice at a time, their first physics step, their frame hooks, and the rest. Those are the costliest moments of
+    /// a scene's whole life, and behind the loading screen or a tunnel's curtain the picture would stand still for a
+    /// tenth of a second or more. The game sees one frame, of the time of the first call, so it plays the same either
+    /// way; the calls in between move no clock, read no input and play no routine.
     /// </summary>
     public static void Step(float realDelta = FrameLength, Action? draw = null, bool spreadArrivals = false)
     {
@@ -59,10 +61,22 @@ public static class GameLoop
         ref Piece at = ref resumeAt.Value;
         if (at == Piece.None)
         {
-            TimeMeter.Enter();
             Clock.BeginFrame(MathF.Abs(realDelta - FrameLength) < Jitter ? FrameLength : realDelta, LongestFrame);
-            bool showedNothing = IsBeforeFirstPicture;
-            Scenes.Advance();
+            // Should the scenes' changes be played in pieces, the window shows its own plain picture meanwhile.
+            spreadingFirst.Value = spreadArrivals && IsBeforeFirstPicture;
+        }
+        if (at <= Piece.Scenes)
+        {
+            TimeMeter.Enter();
+            bool changesDone = Scenes.Advance(spreadArrivals ? DeadlineOfPiece() : long.MaxValue);
+            if (!changesDone)
+            {
+                TimeMeter.Exit("scenes, input and UI");
+                AllocationMeter.Exit("scenes, input and UI");
+                FrameStages.Lap(0);
+                HoldUntil(Piece.Scenes, draw);
+                return;
+            }
 
             Input.BeginFrame();
 
@@ -70,12 +84,12 @@ public static class GameLoop
             TimeMeter.Exit("scenes, input and UI");
             AllocationMeter.Exit("scenes, input and UI");
             FrameStages.Lap(0);
-            if (spreadArrivals && Scenes.ArrivedFromBackground)
+            if (spreadArrivals && Scenes.HaveChanged)
             {
-                spreadingFirst.Value = showedNothing;
                 HoldUntil(Piece.Starts, draw);
                 return;
             }
+            spreadingFirst.Value = false;
         }
         else
         {
@@ -85,10 +99,7 @@ public static class GameLoop
         if (at <= Piece.Starts)
         {
             bool spread = at == Piece.Starts;
-            long deadline = spread
-                ? Stopwatch.GetTimestamp() + (long)(startsPerPiece.TotalSeconds * Stopwatch.Frequency)
-                : long.MaxValue;
-            bool allStarted = FrameHooks.RunPendingStarts(deadline);
+            bool allStarted = FrameHooks.RunPendingStarts(spread ? DeadlineOfPiece() : long.MaxValue);
             FrameStages.Lap(1);
             if (spread)
             {
@@ -149,6 +160,9 @@ public static class GameLoop
         FrameStages.Lap(6);
         AllocationMeter.InFrame = false;
     }
+
+    private static long DeadlineOfPiece() =>
+        Stopwatch.GetTimestamp() + (long)(timePerPiece.TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>Draws what there is so far and leaves the frame to go on at the next call from that piece.</summary>
     private static void HoldUntil(Piece next, Action? draw)

@@ -162,6 +162,93 @@ public class LifeTests : Scenario
         }
     }
 
+    [Fact]
+    public void BehindAScreenTheFarewellsWakesAndAWaitForABakeOfASceneChangeAreDrawnBetweenButPlayAsOneFrame()
+    {
+        var cover = new SceneObject("Cover").Add(new Canvas { HidesWorld = true });
+        cover.Object.KeepAcrossScenes();
+        var (whole, _) = Change(spread: false);
+        var (covered, framesDrawn) = Change(spread: true);
+
+        Assert.Equal(Hooks(whole), Hooks(covered));
+        // The bake is waited for with the screen drawn, and the slice that needs it runs once it is done; each slow
+        // farewell of the old scene and each slow wake of the new ends a slice; and the game saw a single frame.
+        Assert.StartsWith(
+            "draw draw last made old off old gone draw old off old gone draw old off old gone draw"
+                + " new wake new on draw new wake new on draw new wake new on draw last wake last on draw new start",
+            covered
+        );
+        Assert.Single(framesDrawn);
+
+        (string Calls, HashSet<long> FramesDrawn) Change(bool spread)
+        {
+            Scenes.Register(new SceneDefinition($"Old{Scenes.Definitions.Count}", BuildOld));
+            Scenes.Load(Scenes.Definitions.Count - 1);
+            Step();
+            var bake = new TaskCompletionSource();
+            if (!spread)
+            {
+                bake.SetResult();
+            }
+            Scenes.Register(new SceneDefinition($"New{Scenes.Definitions.Count}", () => BuildNew(bake.Task)));
+            var load = Scenes.LoadInBackground(Scenes.Definitions.Count - 1);
+            Step();
+            calls.Clear();
+            var framesDrawn = new HashSet<long>();
+            do
+            {
+                GameLoop.Step(
+                    draw: () =>
+                    {
+                        calls.Add("draw");
+                        if (GameLoop.IsMidFrame)
+                        {
+                            framesDrawn.Add(Clock.FrameCount);
+                        }
+                        // Done on another core after a couple of pictures.
+                        if (framesDrawn.Count > 0 && calls.Count == 2)
+                        {
+                            bake.TrySetResult();
+                        }
+                    },
+                    spreadArrivals: spread
+                );
+            } while (GameLoop.IsMidFrame || !load.IsDone);
+            return (string.Join(' ', calls), framesDrawn);
+        }
+
+        static string Hooks(string calls) => string.Join(' ', calls.Split(' ').Where(call => call != "draw"));
+
+        IEnumerable<float> BuildOld()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                new SceneObject("Slow to go").Add(
+                    new Probe(calls, "old ") { DuringGone = () => Stall(TimeSpan.FromMilliseconds(30)) }
+                );
+            }
+            yield break;
+        }
+
+        IEnumerable<float> BuildNew(Task bake)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                new SceneObject("Slow to wake").Add(
+                    new Probe(calls, "new ") { DuringWake = () => Stall(TimeSpan.FromMilliseconds(30)) }
+                );
+            }
+            Scenes.NextSliceAwaits(bake);
+            yield return 0.5f;
+            if (!bake.IsCompleted)
+            {
+                throw new InvalidOperationException("The slice that needs the bake ran before it was done.");
+            }
+            calls.Add("last made");
+            new SceneObject("Last").Add(new Probe(calls, "last "));
+        }
+    }
+
     private static void Stall(TimeSpan time)
     {
         long until = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);

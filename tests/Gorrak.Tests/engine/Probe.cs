@@ -7,6 +7,7 @@ internal sealed class Probe(List<string> calls, string label = "") : Component
     public Action? DuringStep { get; init; }
     public Action? DuringFrame { get; init; }
     public Action? DuringStart { get; init; }
+    public Action? DuringGone { get; init; }
 
     public void Ring() => Note("call");
 
@@ -33,7 +34,7 @@ internal sealed class Probe(List<string> calls, string label = "") : Component
 
     protected override void WhenDisabled() => Note("off");
 
-    protected override void WhenDestroyed() => Note("gone");
+    protected override void WhenDestroyed() => Note("gone", DuringGone);
 
     private void Note(string hook, Action? then = null)
     {

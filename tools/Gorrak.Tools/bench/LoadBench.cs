@@ -63,8 +63,9 @@ internal sealed class LoadBench : Driver
         string scene = LoadingManager.Existing is { IsShowing: true }
             ? $"{Scenes.Active.Name} behind the loading screen"
             : Scenes.Active.Name;
+        // The stages of a frame near the limit too, so that the longest of a road says where its time went.
         string split =
-            milliseconds <= LongFrameMs ? ""
+            milliseconds <= LongFrameMs / 2 ? ""
             : undrawn >= 1 ? $"{undrawn:F0} undrawn before it, then {Split()}"
             : Split();
         frames.Add(new FrameNote(road, milliseconds, scene, split));
@@ -190,8 +191,13 @@ internal sealed class LoadBench : Driver
             FrameNote[] played = [.. group];
             FrameNote[] longOnes = [.. played.Where(frame => frame.Milliseconds > LongFrameMs)];
             over += longOnes.Length;
-            double longest = played.Max(frame => frame.Milliseconds);
-            Console.WriteLine($"{group.Key}: {played.Length} frames, the longest {longest:F0} ms");
+            FrameNote slowest = played.MaxBy(frame => frame.Milliseconds);
+            double longest = slowest.Milliseconds;
+            Console.WriteLine(
+                slowest.Stages == "" || longest > LongFrameMs
+                    ? $"{group.Key}: {played.Length} frames, the longest {longest:F0} ms"
+                    : $"{group.Key}: {played.Length} frames, the longest {longest:F0} ms in {slowest.Scene}: {slowest.Stages}"
+            );
             foreach (var frame in longOnes)
             {
                 Console.WriteLine($"    {frame.Milliseconds:F0} ms in {frame.Scene}: {frame.Stages}");
