@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 using Zelk;
 using Zelk.vItemManager;
 using Zelk.ZelkCharacterController.vActions;
@@ -85,17 +86,24 @@ public class GenericActionTests : ActionScenario
 
     [Theory]
     [InlineData(-9, 0, 0)]
-    [InlineData(1.6f, 200, 0)]
+    [InlineData(2.7f, 200, 0)]
     [InlineData(-9, 0, 1.2f)]
     public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw, float aside)
     {
         StandAt(Yard, VaultX + aside, fromZ, yaw: yaw);
+        Tally = new PlayFigures();
         Hold(Key.W);
-        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime > 0.45f, 3);
+        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime > 0.4f, 3);
         Release(Key.W);
         Assert.Equal(GorrakChores.VaultHand.Y, PlaceOf(Bone.LeftHand).Y, 0.05f);
         Strike();
         PlayUntil(() => !Actions.doingAction, 1);
+
+        // Over the wall his hand and tucked legs stay on and above its top, and he lands on the ground, not in it.
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
         Assert.Equal(-MathF.Sign(fromZ) * GorrakChores.VaultLength / 2, On(Yard).Z, 0.15f);
 
         // He goes over the wall where he came to it, not at its middle.

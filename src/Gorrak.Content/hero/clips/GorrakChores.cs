@@ -10,7 +10,7 @@ public static class GorrakChores
         VaultLength = 5.6f;
 
     /// <summary>His left wrist in a vault, from the foot of the wall's middle.</summary>
-    public static readonly Vector3 VaultHand = new(-1.25f, VaultHeight + 0.25f, -0.3f);
+    public static readonly Vector3 VaultHand = new(-1.25f, VaultHeight + 0.45f, -0.3f);
 
     /// <summary>Seconds into the pick-up at which his right hand closes, near the ground 1.5 m ahead.</summary>
     public const float PickUpMoment = 0.35f;
@@ -99,50 +99,53 @@ public static class GorrakChores
         return From(set).To(strain, 0.3f).To(set, 0.4f).Loop("Heave");
     }
 
-    /// <summary>Over a wall on his left hand, which is planted on it from 0.3 to 0.5 of the clip.</summary>
+    /// <summary>Over a wall on his left hand, which is planted on it from 0.3 to 0.43 of the clip.</summary>
     public static Clip Vault()
     {
         Vector3 hand = VaultHand + Vec.Forward * (VaultLength / 2);
-        Pose At(Pose pose, float up, float ahead) =>
+        Pose At(Pose pose, float up, float ahead, float lift = 0) =>
             pose with
             {
                 Travel = new(0, up, ahead),
-                LeftArm = Arm.To(-hand.X, hand.Y - up, hand.Z - ahead).Facing(Vec.Forward, Vec.Down),
+                LeftArm = Arm.To(-hand.X, hand.Y + lift - up, hand.Z - ahead).Facing(Vec.Forward, Vec.Down),
             };
 
         Pose coiled = Squat with
         {
             Travel = new(0, 0, 0.7f),
-            Arms = Arm.Swing(70, 20, 50),
+            LeftArm = Arm.To(-hand.X + 0.3f, hand.Y + 0.9f, 0.6f).Facing(Vec.Forward, Vec.Down),
+            RightArm = Arm.Swing(-30, 20, 40),
             LeftLeg = Leg.At(0.2f, -0.5f, heel: 30),
         };
         Pose rising = Stand with
         {
             Hips = new(20, 0, 22),
-            Spine = new(22, 0, 14),
-            Head = new(-36, 0, -16),
+            Spine = new(36, 0, 14),
+            Head = new(-46, 0, -16),
             RightArm = Arm.Swing(20, 70, 50).Fist(),
-            Legs = Leg.Swing(70, 8, 115, 20),
+            Legs = Leg.Swing(100, 8, 145, 50),
         };
         Pose over = rising with
         {
             Shift = new(0.5f, -0.1f, 0),
-            Hips = new(-5, -12, 48),
-            Spine = new(26, 0, 4),
-            Head = new(-16, 0, -30),
-            Legs = Leg.Swing(85, 6, 70, 10),
+            Hips = new(-5, -12, 5),
+            Spine = new(46, 0, 4),
+            Head = new(-36, 0, -30),
+            LeftLeg = Leg.Swing(115, 10, 150, 60),
+            RightLeg = Leg.Swing(100, 6, 145, 60),
         };
         Pose dropping = Stand with
         {
             Travel = new(0, 0.7f, 4.6f),
             Hips = new(-4, 0, 10),
-            Arms = Arm.Swing(-5, 55, 40).Fist(),
+            LeftArm = Arm.Swing(30, 75, 30).Fist(),
+            RightArm = Arm.Swing(-5, 55, 40).Fist(),
             Legs = Leg.Swing(35, 8, 35),
         };
         return From()
             .To(coiled, 0.18f, Pace.Steady)
-            .To(At(rising, 0.75f, 1.55f), 0.18f, Pace.Steady)
-            .To(At(over, 1.25f, 3f), 0.24f, Pace.Steady)
+            .To(At(rising, 1.3f, 1.55f), 0.18f, Pace.Steady)
+            .To(At(over, 2.0f, 3f), 0.24f, Pace.Steady)
             .To(dropping, 0.2f, Pace.Steady)
             .To(Squat with { Travel = new(0, 0, VaultLength) }, 0.14f, Pace.Steady)
             .Event("PlayFootStep")
