@@ -103,6 +103,10 @@ public static class GamePlayScene
         yield return 0.94f;
         Trooper.Muster();
         yield return 0.945f;
+        foreach (var _ in Attackers.Prewarm())
+        {
+            yield return 0.945f;
+        }
         Effects.Prewarm();
         Bullet.Template.Prewarm(Bullet.InReserve);
         // Behind the loading screen or the tunnel's curtain, a bake not yet done is waited for with the picture moving.

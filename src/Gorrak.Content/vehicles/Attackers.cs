@@ -10,10 +10,24 @@ internal static class Attackers
     private static readonly Material RedFlash = new("Red flash") { Colour = Colour.Hex(0xFF3020), Glow = 1.5f };
     private static readonly Material BlueFlash = new("Blue flash") { Colour = Colour.Hex(0x40A0FF), Glow = 1.5f };
 
-    // The fallen go back to be called out again: a crew built afresh at every car would keep the collector busy. None
-    // are built ahead: one built for the pool draws none of the run's luck, where the first crews' draws steer the level.
+    // The fallen go back to be called out again: a crew built afresh at every car would keep the collector busy. Those
+    // built ahead play as men built at the car would: they draw their luck, and take their place in the solver's order,
+    // when first called out.
     private static readonly Template Officer = Trooper.Officer.OnCall.Pooled();
     private static readonly Template Soldier = Trooper.Soldier.OnCall.Pooled();
+
+    // As many as the fiercest rampage has on the street at once, the fallen with them until they are cleared away.
+    private const int OfficersAhead = 6;
+    private const int SoldiersAhead = 8;
+
+    /// <summary>Crews for the busiest fight, built behind the loading screen a kind a slice, so that none is built in it.</summary>
+    public static IEnumerable<Template> Prewarm()
+    {
+        Officer.Prewarm(OfficersAhead);
+        yield return Officer;
+        Soldier.Prewarm(SoldiersAhead);
+        yield return Soldier;
+    }
 
     public static void Equip(SceneObject root, VehicleModel model, RunningGear gear)
     {

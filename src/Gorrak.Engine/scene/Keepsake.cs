@@ -130,7 +130,11 @@ internal sealed class Keepsake
                 var fields = likeness.Fields;
                 for (int i = 0; i < fields.Length; i++)
                 {
-                    fields[i].Field.SetValue(target, values[i]);
+                    // What only its making sets stays as it was; what it holds is put back below all the same.
+                    if (!fields[i].Field.IsInitOnly)
+                    {
+                        fields[i].Field.SetValue(target, values[i]);
+                    }
                 }
                 break;
         }

@@ -18,9 +18,11 @@ internal sealed class Renewal
     private readonly List<(IDestructible Thing, float Delay)> lifetimes;
 
     /// <param name="isAside">Built for the pool, so that what its recipe set due belongs to its first life, not now.</param>
-    public Renewal(TreePool pool, SceneObject root, Likeness[] likenesses, bool isAside)
+    /// <param name="isAhead">Built ahead while the scene loads, so that it is numbered when it first comes into play.</param>
+    public Renewal(TreePool pool, SceneObject root, Likeness[] likenesses, bool isAside, bool isAhead)
     {
         this.pool = pool;
+        IsNumbered = !isAhead;
         scene = pool.Scene;
         lifetimes = Destruction.SetFor(root);
         if (isAside)
@@ -39,6 +41,9 @@ internal sealed class Renewal
     }
 
     public SceneObject Root => parts[0].Object;
+
+    /// <summary>False for a tree built ahead that has not played yet: its shapes bear numbers from the scene's load.</summary>
+    public bool IsNumbered { get; private set; }
 
     /// <summary>The components of a tree in the order in which they wake.</summary>
     public static List<Component> Components(SceneObject root) => Components([.. Part.Walk(root)]);
@@ -122,6 +127,17 @@ internal sealed class Renewal
         {
             Destruction.Schedule(thing, delay);
         }
+    }
+
+    /// <summary>Its shapes take the numbers that they would have if it were built now.</summary>
+    public void NumberAfresh()
+    {
+        foreach (var part in parts)
+        {
+            ShapeNumbers.Gather(part.Components);
+        }
+        ShapeNumbers.Hand();
+        IsNumbered = true;
     }
 
     /// <summary>Back as the recipe left it, in the active scene, still asleep.</summary>

@@ -10,6 +10,9 @@ internal sealed class TreePool(Template template)
     private Likeness[]? likenesses;
     private Scene? scene;
 
+    // Whether one of its trees has come into play in this run, built or taken.
+    private bool hasPlayed;
+
     /// <summary>The scene has gone: trees destroyed after it go for good, and those that wait are let go.</summary>
     public bool IsClosed => scene is null || (!scene.IsComing && scene != Scenes.Active);
 
@@ -32,6 +35,16 @@ internal sealed class TreePool(Template template)
         }
         if (waiting.TryPop(out var renewal))
         {
+            if (!renewal.IsNumbered)
+            {
+                renewal.NumberAfresh();
+                // Built in play, the first of its kind would be built with a twin for the pool, numbered next.
+                if (!hasPlayed && waiting.TryPeek(out var twin) && !twin.IsNumbered)
+                {
+                    twin.NumberAfresh();
+                }
+            }
+            hasPlayed = true;
             renewal.Renew();
             root = renewal.Root;
             return true;
@@ -44,7 +57,7 @@ internal sealed class TreePool(Template template)
     /// A tree fresh from the recipe, not yet woken, that will come back here when it is destroyed. The first one is
     /// learnt from beside a twin, which waits here.
     /// </summary>
-    /// <param name="isAside">Built for the pool, not for a spawn that wakes it now.</param>
+    /// <param name="isAside">Built ahead for the pool, not for a spawn that wakes it now.</param>
     public void Adopt(SceneObject root, Func<SceneObject> buildTwin, bool isAside)
     {
         Close();
@@ -58,11 +71,12 @@ internal sealed class TreePool(Template template)
         {
             var twin = buildTwin();
             likenesses = Learn(root, twin);
-            twin.Renewal = new Renewal(this, twin, likenesses, isAside: true);
+            twin.Renewal = new Renewal(this, twin, likenesses, isAside: true, isAhead: isAside);
             twin.PutAway();
             Give(twin.Renewal);
         }
-        root.Renewal = new Renewal(this, root, likenesses, isAside);
+        hasPlayed |= !isAside;
+        root.Renewal = new Renewal(this, root, likenesses, isAside, isAhead: isAside);
     }
 
     public void Give(Renewal renewal) => waiting.Push(renewal);

@@ -104,6 +104,54 @@ public class PoolTests : Scenario
         }
     }
 
+    /// <summary>
+    /// The solver settles a pile in the order its shapes were made: crates built ahead, before the balls they land on,
+    /// still fall as crates built when called out, after them, down to the last bit, and again in their next lives.
+    /// The first one called out is built with a twin for the pool, which the second is.
+    /// </summary>
+    [Fact]
+    public void CratesBuiltAheadTumbleAsCratesBuiltWhenCalledOut()
+    {
+        Assert.Equal(Tumble(ahead: false), Tumble(ahead: true));
+
+        List<float> Tumble(bool ahead)
+        {
+            Run.Begin(Run.Options);
+            new SceneObject("Ground").Add(new BoxCollider { Size = new(40, 1, 40), Centre = Vec.Down / 2 });
+            var crate = new Template(
+                "Crate",
+                root =>
+                {
+                    root.Add(new BoxCollider { Size = new(1, 0.6f, 0.8f) });
+                    root.Add(new Body { Mass = 20 });
+                }
+            ).Pooled();
+            if (ahead)
+            {
+                crate.Prewarm(4);
+            }
+            List<float> settled = [];
+            for (int life = 0; life < 2; life++)
+            {
+                var pile = new List<SceneObject>();
+                for (int i = 0; i < 4; i++)
+                {
+                    var ball = new SceneObject("Ball");
+                    ball.Transform.Position = new(0.2f * i, 0.5f + 1.4f * i, 0);
+                    ball.Add(new SphereCollider { Radius = 0.5f });
+                    ball.Add(new Body { Mass = 5 });
+                    pile.Add(ball);
+                    pile.Add(crate.Spawn(new(0.3f * i - 0.4f, 1.2f + 1.4f * i, 0.1f * i), Rot.Euler(0, 25 * i, 10)));
+                }
+                Play(1.5f);
+                settled.AddRange(pile.SelectMany(one => new[] { one.Transform.Position.X, one.Transform.Position.Z }));
+                pile.ForEach(one => one.Destroy());
+                Step();
+            }
+            return settled;
+        }
+    }
+
     private sealed class Wound
     {
         public int depth;
