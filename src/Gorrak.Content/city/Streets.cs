@@ -88,7 +88,8 @@ internal static class Streets
         }
         Furniture.Planter(scenery, new(-2.6f, 0, PropLine - 0.1f));
         Furniture.Planter(scenery, new(9.3f, 0, PropLine - 0.1f));
-        scenery.Prop(PropKind.DustBin, 5.6f, PropLine);
+        // Against the light's post: a gap narrower than Gorrak between the two would pen him in as he walks between them.
+        scenery.Prop(PropKind.DustBin, 4.55f, PropLine);
         scenery.Prop(scenery.Dice.Value < 0.5f ? PropKind.PostBox : PropKind.FireHydrant, -11.5f, PropLine, 180);
     }
 
