@@ -74,8 +74,22 @@ internal static class HeroActions
                 climbJumpDistance = 6.5f,
                 climbJumpDepth = 3.5f,
                 jumpClimbStaminaCost = 15,
-                onEnterClimb = { () => controller.SetActionState(GorrakController.ClimbingState) },
+                onEnterClimb = { () => TakeHold(hero, controller) },
                 onExitClimb = { () => controller.SetActionState(0) },
             }
         );
+
+    /// <summary>
+    /// A guard raised before he walked into the wall comes down as he takes hold: his hands are on the wall, and his
+    /// input, which would lower it, is off while he climbs, so his crossed arms would stay up inside the wall.
+    /// </summary>
+    private static void TakeHold(SceneObject hero, ZelkThirdPersonController controller)
+    {
+        controller.SetActionState(GorrakController.ClimbingState);
+        if (hero.Get<ZelkMeleeCombatInput>() is { } melee)
+        {
+            melee.isBlocking = false;
+            melee.ResetMeleeAnimations();
+        }
+    }
 }

@@ -139,6 +139,21 @@ public class WallClimbTests : ActionScenario
     }
 
     [Fact]
+    public void AGuardRaisedBeforeHeWalksIntoTheWallComesDownAsHeTakesHold()
+    {
+        StandAt(Ruin, -4, -2);
+        Press(Key.Mouse1);
+        Play(0.5f);
+        Assert.True(Player.isBlocking);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing && Feet.Y > 3, 3);
+        Release(Key.W);
+        Assert.False(Player.isBlocking);
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+    }
+
+    [Fact]
     public void FullHandsStillClimbAWallButNotALadder()
     {
         StandAt(Ruin, -4, -8);
