@@ -12,6 +12,7 @@ string usage = $"""
       bench [--window]       time the heaviest rampage
       bench --loads          time each frame drawn on the way into a level, a retry and the tunnels, in the window
       bench --loads --passes the same, with the drawing behind the loading screen split into the window's passes
+      bench --loads --shots DIR  the same, saving the pictures drawn, with the longest stretch of dark ones
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       balance [--seed N]     every level played by an expert and an idler
       balance --shots DIR    the same on one seed, with a picture of each moment worth seeing
@@ -43,6 +44,7 @@ try
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
         ["bench", "--loads"] => LoadBench.Execute(options, timesPasses: false),
         ["bench", "--loads", "--passes"] => LoadBench.Execute(options, timesPasses: true),
+        ["bench", "--loads", "--shots", var folder] => LoadBench.Execute(options, timesPasses: false, folder),
         ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
         ["balance", "--shots", var folder] => BalanceCommand.Execute(options, hasSeed: true, folder),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),

@@ -29,15 +29,32 @@ internal sealed class LoadBench : Driver
     private string road = "";
     private bool timesPasses;
 
-    private readonly record struct FrameNote(string Road, double Milliseconds, string Scene, string Stages);
+    /// <summary>Where the pictures drawn are saved, when asked; their times are then no guide.</summary>
+    private string? shotsFolder;
+
+    private int shotNumber;
+
+    /// <summary>A picture of no more than this mean brightness, of 255, reads as a black screen.</summary>
+    private const double DarkBrightness = 8;
+
+    private bool drewDark;
+
+    private readonly record struct FrameNote(
+        string Road,
+        double Milliseconds,
+        string Scene,
+        string Stages,
+        bool IsDark = false
+    );
 
     /// <param name="timesPasses">
     /// Splits the drawing behind the loading screen into the window's passes. Each pass is then waited for, which the
     /// game never does, so those frames run longer than a player's.
     /// </param>
-    public static int Execute(GameOptions options, bool timesPasses)
+    /// <param name="shotsFolder">Saves every picture drawn there, and tells the longest stretch of dark ones.</param>
+    public static int Execute(GameOptions options, bool timesPasses, string? shotsFolder = null)
     {
-        using var bench = new LoadBench { timesPasses = timesPasses };
+        using var bench = new LoadBench { timesPasses = timesPasses, shotsFolder = shotsFolder };
         return bench.Measure(options);
     }
 
@@ -68,7 +85,7 @@ internal sealed class LoadBench : Driver
             milliseconds <= LongFrameMs / 2 ? ""
             : undrawn >= 1 ? $"{undrawn:F0} undrawn before it, then {Split()}"
             : Split();
-        frames.Add(new FrameNote(road, milliseconds, scene, split));
+        frames.Add(new FrameNote(road, milliseconds, scene, split, drewDark));
     }
 
     public override void Dispose()
@@ -85,7 +102,20 @@ internal sealed class LoadBench : Driver
         draw = () =>
         {
             drew = true;
-            window.Draw();
+            if (shotsFolder is null)
+            {
+                window.Draw();
+                return;
+            }
+            Texture picture = window.Capture();
+            drewDark = MeanBrightness(picture) <= DarkBrightness;
+            // The dark ones all, and of the rest enough to see what the way looks like.
+            if (road != "" && (drewDark || shotNumber % 10 == 0))
+            {
+                string name = $"{shotNumber:D5} {road}{(drewDark ? " dark" : "")}.png";
+                GameWindow.SavePng(picture, Path.Combine(shotsFolder, name));
+            }
+            shotNumber++;
         };
         road = options.Level is null ? "start-up to the main menu" : "level from the command line";
         Step();
@@ -151,6 +181,33 @@ internal sealed class LoadBench : Driver
         Play(AfterArrival);
     }
 
+    private static double MeanBrightness(Texture picture)
+    {
+        ReadOnlySpan<byte> pixels = picture.Pixels;
+        long sum = 0;
+        int samples = 0;
+        // Every seventh pixel is plenty to tell a picture from a black screen.
+        for (int i = 0; i + 2 < pixels.Length; i += 4 * 7)
+        {
+            sum += pixels[i] + pixels[i + 1] + pixels[i + 2];
+            samples++;
+        }
+        return samples == 0 ? 0 : sum / (3.0 * samples);
+    }
+
+    /// <summary>Milliseconds of the longest run of dark pictures in a row.</summary>
+    private static double LongestDark(FrameNote[] played)
+    {
+        double longest = 0;
+        double run = 0;
+        foreach (var frame in played)
+        {
+            run = frame.IsDark ? run + frame.Milliseconds : 0;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
+    }
+
     private static string Split()
     {
         ReadOnlySpan<double> stages = FrameStages.Milliseconds;
@@ -198,6 +255,10 @@ internal sealed class LoadBench : Driver
                     ? $"{group.Key}: {played.Length} frames, the longest {longest:F0} ms"
                     : $"{group.Key}: {played.Length} frames, the longest {longest:F0} ms in {slowest.Scene}: {slowest.Stages}"
             );
+            if (shotsFolder is not null)
+            {
+                Console.WriteLine($"    the longest stretch of dark pictures {LongestDark(played):F0} ms");
+            }
             foreach (var frame in longOnes)
             {
                 Console.WriteLine($"    {frame.Milliseconds:F0} ms in {frame.Scene}: {frame.Stages}");
