@@ -3,7 +3,9 @@ namespace Gorrak.Content;
 /// <summary>A tank's shell: it bursts on the first thing it meets and hurts the hero if he is close.</summary>
 internal sealed class TankShell : Component
 {
-    private const int Damage = 10;
+    // A burst near him stings; in the last levels several tanks fire every ten seconds each, and a heavier shell wore
+    // him down before a good fight could win them.
+    private const int Damage = 7;
 
     private static readonly Mesh Look = new MeshBuilder()
         .Paint(Palette.Flame, 1)

@@ -7,8 +7,9 @@ public class PlayerHealthManager : SimpleSingleton<PlayerHealthManager>
     private const int HealStep = 5;
     private const float DeathDelay = 0.2f;
 
-    // He mends once he has been left alone for a while.
-    private const float HealDelay = 8;
+    // He mends once he has been left alone for a few seconds: under the army's fire that is seldom, and a giant who
+    // only mended after a long lull was worn down by stray shots over the longest levels however well he fought.
+    private const float HealDelay = 4;
     private const float HealPeriod = 2;
 
     public int PlayerHealth = FullHealth;
