@@ -44,7 +44,7 @@ public static class Levels
 {
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1760, 240, "Punch cars and scatter the crowd.")
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1760, 300, "Punch cars and scatter the crowd.")
         {
             Forces = [],
             People = 20,
