@@ -27,7 +27,14 @@ internal sealed class SunShadows
 
     private readonly MeshPainter painter;
     private readonly ShadowMap sceneryMap = new(4096, SceneryMetres, slot: 10);
-    private readonly ShadowMap nearMap = new(1536, NearMetres, slot: 11);
+
+    /// <summary>
+    /// Two near maps, one a frame in turn. Each frame begins by copying the still shadows into its near map, which
+    /// waits until nothing still to be drawn reads that map: with one map, the driver's thread that takes the calls
+    /// waited each frame for its other threads to finish filling the frame before, instead of working beside them.
+    /// </summary>
+    private readonly ShadowMap[] nearMaps = [new(1536, NearMetres, slot: 11), new(1536, NearMetres, slot: 14)];
+    private ShadowMap nearMap;
     private readonly StillShadows still;
     private readonly ShaderProgram rigid = ShaderProgram.ForMeshes("shadow");
     private readonly ShaderProgram skinned = ShaderProgram.ForMeshes("shadow", "SKINNED");
@@ -42,6 +49,7 @@ internal sealed class SunShadows
     public SunShadows(MeshPainter painter)
     {
         this.painter = painter;
+        nearMap = nearMaps[0];
         still = new StillShadows(painter, rigid, skinned);
         still.Fit(nearMap, NearAheadMetres, slot: 12);
     }
@@ -49,6 +57,7 @@ internal sealed class SunShadows
     public void Begin(in View view, Sky sky)
     {
         (shown, toSun) = (view.Frustum, sky.ToSun);
+        nearMap = nearMaps[nearMap == nearMaps[0] ? 1 : 0];
         scenery.Clear();
         near.Clear();
         sceneryFingerprint = 0;
@@ -120,6 +129,11 @@ internal sealed class SunShadows
         program.Set("nearShadows", nearMap.Slot);
         program.Set("toSceneryMap", sceneryMap.WorldToMap);
         program.Set("toNearMap", nearMap.WorldToMap);
+        if (program.Has("nearToSceneryMap"))
+        {
+            Matrix4x4.Invert(nearMap.WorldToMap, out Matrix4x4 nearToWorld);
+            program.Set("nearToSceneryMap", nearToWorld * sceneryMap.WorldToMap);
+        }
     }
 
     private void Fill(ShadowMap map, List<Renderer> casters)

@@ -18,8 +18,14 @@ flat in vec3 nearLift;
 #endif
 #ifndef NEAR_ONLY
 uniform sampler2DShadow sceneryShadows;
+#ifdef WIDE_ONLY
 in vec3 atSceneryMap;
 flat in vec3 sceneryLift;
+#else
+// Both maps look along the one sun, so a place in the wide map is one in the near map scaled and moved: a pixel that
+// looks in both finds the one from the other, and each face is sent one place fewer.
+uniform mat4 nearToSceneryMap;
+#endif
 #endif
 
 // 0 well inside a map, rising to 1 at its edge and beyond, where the map is not read.
@@ -50,7 +56,7 @@ float sunShare()
 #ifndef WIDE_ONLY
     vec3 atNear = atNearMap + nearLift;
 #endif
-#ifndef NEAR_ONLY
+#ifdef WIDE_ONLY
     vec3 atScenery = atSceneryMap + sceneryLift;
 #endif
 #if defined(NEAR_ONLY)
@@ -63,6 +69,7 @@ float sunShare()
     float lit = nearEdge < 1.0 ? lookUp(nearShadows, atNear) : 1.0;
     if (nearEdge > 0.0)
     {
+        vec3 atScenery = (nearToSceneryMap * vec4(atNear, 1.0)).xyz;
         float farEdge = edgeOf(atScenery);
         float far = farEdge < 1.0 ? max(lookUp(sceneryShadows, atScenery), farEdge) : 1.0;
         lit = mix(lit, far, nearEdge);

@@ -21,7 +21,7 @@ uniform mat4 toNearMap;
 out vec3 atNearMap;
 flat out vec3 nearLift;
 #endif
-#ifndef NEAR_ONLY
+#ifdef WIDE_ONLY
 uniform mat4 toSceneryMap;
 out vec3 atSceneryMap;
 flat out vec3 sceneryLift;
@@ -74,7 +74,7 @@ void main()
     atNearMap = (toNearMap * vec4(point, 1.0)).xyz;
     nearLift = mat3(toNearMap) * lift;
 #endif
-#ifndef NEAR_ONLY
+#ifdef WIDE_ONLY
     atSceneryMap = (toSceneryMap * vec4(point, 1.0)).xyz;
     sceneryLift = mat3(toSceneryMap) * lift;
 #endif
