@@ -46,6 +46,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Points along each edge of a held car's box that are weighed against walls, its corners among them.</summary>
     private const int HeldGrid = 4;
 
+    /// <summary>Metres at most that a held car is raised out of the ground in a step.</summary>
+    private const float MostLift = 3;
+
+    /// <summary>
+    /// Metres above his soles up to which the top of what a held car sinks into counts as ground: a kerb or a step, not a
+    /// wall that stands higher than he does.
+    /// </summary>
+    private const float FloorRise = 0.6f;
+
+    /// <summary>Metres above a point from which the top over it is looked for.</summary>
+    private const float FloorProbe = 50;
+
     /// <summary>Points weighed along the length of a block's edge that runs inside a held car.</summary>
     private const int EdgeSamples = 5;
 
@@ -507,12 +519,52 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Vector3 away = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
             if (away.Length() <= 0.005f)
             {
-                return;
+                break;
             }
             Vector3 back = Vec.ClampLength(away + away.Normalized() * 0.02f, MostShift);
             DrawBack(back);
             hands.Between.Position += back;
         }
+        // A car snatched up as it tumbles, on its side or its roof, turns over on its way to his hands: it comes up
+        // out of the ground that it would swing through.
+        if (Sunk(car.Transform, box) is var sunk and > 0.005f)
+        {
+            hands.Between.Position += Vec.Up * MathF.Min(sunk + 0.02f, MostLift);
+        }
+    }
+
+    /// <summary>
+    /// How deep the held car's box goes into the ground he stands on, or anything else whose top is no higher: the
+    /// points of a grid over its surface, each measured up to the top above it.
+    /// </summary>
+    private float Sunk(Transform car, BoxCollider box)
+    {
+        Matrix4x4 toWorld = car.Matrix;
+        Vector3 half = box.Size / 2;
+        Gather(Vector3.Transform(box.Centre, toWorld), (half * car.WorldScale).Length());
+        float floorMost = hero.Transform.Position.Y + FloorRise;
+        float sunk = 0;
+        foreach (var collider in near)
+        {
+            for (int i = 0; i < HeldGrid * HeldGrid * HeldGrid; i++)
+            {
+                var step = new Vector3(i % HeldGrid, i / HeldGrid % HeldGrid, i / (HeldGrid * HeldGrid));
+                Vector3 point = Vector3.Transform(
+                    box.Centre + (step / (HeldGrid - 1) * 2 - Vector3.One) * half,
+                    toWorld
+                );
+                if (((ConvexCollider)collider).Depth(point) <= 0)
+                {
+                    continue;
+                }
+                float top = collider.ClosestPoint(point + Vec.Up * FloorProbe).Y;
+                if (top <= floorMost)
+                {
+                    sunk = MathF.Max(sunk, top - point.Y);
+                }
+            }
+        }
+        return sunk;
     }
 
     /// <summary>
