@@ -72,8 +72,9 @@ public static class CrawlStation
         plot.Write("Mind your head", new(0, Headroom + 1.3f, -Length / 2), 0.55f, Palette.DarkSlate);
         plot.Mark(Palette.Asphalt, 0, 0, new(Width, Length + 8));
 
-        // It reaches out of both ends so that he is down before his head gets there.
-        plot.Volume("Low ceiling", new(0, 1, 0), new(Width - 1, 2, Length + 4), "AutoCrouch");
+        // It reaches out of both ends so that he is down before his head gets there, and out over the walls as far as
+        // the roof does, so that he stays down at its corners where the roof still overhangs his shoulders.
+        plot.Volume("Low ceiling", new(0, 1, 0), new(Width + 7, 2, Length + 4), "AutoCrouch");
 
         Post(
             plot,

@@ -6,7 +6,8 @@ namespace Gorrak.Tests.Core;
 /// <summary>
 /// A stone lifted overhead, he bounds on into the crawl-way, where it makes him stoop: his back, held upright by the
 /// load, stays under the roof, and bowed at the mouth beside its wall his chest stays out of the wall. Rolling over
-/// inside it empty-handed, his heels stay under the roof.
+/// inside it empty-handed, his heels stay under the roof. Stooped at its mouth, he stays stooped while its roof
+/// overhangs him, so his arms don't swing up into it as he makes for its corner.
 /// </summary>
 public class HeroBoundInTheCrawlWayTests : YardScenario
 {
@@ -34,6 +35,23 @@ public class HeroBoundInTheCrawlWayTests : YardScenario
         Assert.True(
             Tally.BodyInSceneryMax < 0.15f,
             $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
+    [Theory]
+    [InlineData(3, 45)]
+    [InlineData(-3, 315)]
+    public void Stooped_at_its_mouth_he_keeps_out_of_its_roof(float x, float yaw)
+    {
+        StandAt(CrawlStation.Station, x, -3, yaw: yaw);
+        Play(1);
+        StandAt(CrawlStation.Station, x, -CrawlStation.Length / 2 - 1.5f, yaw: yaw);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 2);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
         );
     }
 }
