@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zelk.IK;
 using Zelk.vShooter;
 
@@ -6,6 +7,9 @@ namespace Zelk.ZelkCharacterController.AI;
 // Which of the weapon's adjustments applies now, and its share for spine and head.
 public partial class vControlAIShooter
 {
+    /// <summary>Each weapon's stance names, made once: a soldier changes stance many times a second in a fight.</summary>
+    private static readonly PerRun<Dictionary<(string Tag, string? State), string>> stanceNames = new(() => []);
+
     private IKAdjust? _currentIKAdjust;
     private (string? Category, string Tag) weaponTag = (null, "");
     private string? adjustedWeaponTag;
@@ -37,7 +41,7 @@ public partial class vControlAIShooter
             {
                 adjustedWeaponTag = IKWeaponTag;
                 CurrentIKAdjustState = TargetIKAdjustState;
-                CurrentIKAdjustStateWithTag = adjustedWeaponTag + CurrentIKAdjustState;
+                CurrentIKAdjustStateWithTag = StanceName(adjustedWeaponTag, CurrentIKAdjustState);
             }
             if (hasChanged || _currentIKAdjust is null)
             {
@@ -101,6 +105,12 @@ public partial class vControlAIShooter
         float share = Maths.Clamp01(tracker.smooth * Clock.Delta);
         tracker.offsetSpine = Vector2.Lerp(tracker.offsetSpine, offset?.spine ?? Vector2.Zero, share);
         tracker.offsetHead = Vector2.Lerp(tracker.offsetHead, offset?.head ?? Vector2.Zero, share);
+    }
+
+    private static string StanceName(string weaponTag, string? state)
+    {
+        ref string? name = ref CollectionsMarshal.GetValueRefOrAddDefault(stanceNames.Value, (weaponTag, state), out _);
+        return name ??= weaponTag + state;
     }
 
     private void LookUpAdjust(vWeaponIKAdjust record) =>
