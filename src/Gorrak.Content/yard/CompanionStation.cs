@@ -57,14 +57,16 @@ public static class CompanionStation
         hero.Require<ZelkHealthController>().onReceiveDamage.Add(hero.Add<ZelkAICompanionControl>().ReceiveDamage);
 
         // His capsule is only his trunk: were he to back into a friend, she would end up between his arms. This one
-        // reaches his arms' width from his feet to his head, and meets nobody else.
+        // reaches his arms' width round him, and meets nobody else. It rounds off to nothing at his soles rather than
+        // reaching his arms' length below them: standing at the edge of a deck, he would shove a friend on the ground
+        // below him off under the deck's far side and into its wall.
         var room = hero.Child("Elbowroom");
         room.Layer = Layers.Elbowroom;
         room.Add(
             new CapsuleCollider
             {
-                Centre = Vec.Up * (Hero.Height / 2),
-                Height = Hero.Height + 2 * ArmReach,
+                Centre = Vec.Up * ((Hero.Height + ArmReach) / 2),
+                Height = Hero.Height + ArmReach,
                 Radius = ArmReach,
             }
         );

@@ -291,7 +291,7 @@ public class HeroOutOfSceneryTests : YardScenario
     }
 }
 
-/// <summary>Backed into in the crawl-way, his friend keeps out from between his arms.</summary>
+/// <summary>His friend keeps out from between his arms, and he keeps off her when he stands above her.</summary>
 public class HeroAndFriendTests : YardScenario
 {
     [Fact]
@@ -313,6 +313,22 @@ public class HeroAndFriendTests : YardScenario
         }
 
         Assert.True(nearest >= CompanionStation.ArmReach, $"she came within {nearest} m");
+    }
+
+    [Fact]
+    public void Standing_at_a_decks_edge_above_her_he_leaves_her_be_on_the_ground_below()
+    {
+        // She waits in the watchman's gap between the decks, which is narrower than his arms' reach: shoved from
+        // above, she had no room but the far deck's wall.
+        var friend = SceneObject.FindComponents<vControlAI>().First(ai => ai.Transform.Root.Name == "Friend");
+        friend.Transform.Position = TrainingYard.At(PatrolStation.Station, -0.2f, 0, 4.2f);
+        Play(1);
+        Vector3 below = friend.Transform.Position;
+
+        StandAt(PatrolStation.Station, 1.3f, 4.3f, y: PatrolStation.DeckHeight, yaw: 270);
+        Play(2);
+
+        Assert.InRange((friend.Transform.Position - below).Flat().Length(), 0, 0.1f);
     }
 
     [Theory]
