@@ -138,6 +138,27 @@ public class WallClimbTests : ActionScenario
         Assert.InRange(Clock.Time - letGo, 1.9f, 2.1f);
     }
 
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(-3.5f)]
+    [InlineData(-3)]
+    [InlineData(-2.5f)]
+    public void RolledIntoTheWallHeTakesHoldWithHisBodyOnItsFace(float z)
+    {
+        StandAt(Ruin, -4, z);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Play(0.1f);
+        Press(Key.Q);
+        Play(0.1f);
+        Release(Key.W);
+        Play(2);
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
     [Fact]
     public void AGuardRaisedBeforeHeWalksIntoTheWallComesDownAsHeTakesHold()
     {

@@ -298,6 +298,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             // His chest first: a shoulder inside a wall leaves its arm no way out.
             Vector3 grip = Grip;
             HoldTrunkClear();
+            // Taken by the climb in the curl of a roll, his back is bowed so far into the wall ahead that one round of
+            // leaning and drawing back leaves it there: a second round, from where the first left him, takes it out.
+            if (IsRollingIntoHold && !hero.Enabled)
+            {
+                HoldTrunkClear();
+            }
             Vector3 left = Vector3.Zero;
             foreach (var arm in arms)
             {
@@ -394,6 +400,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             TwoBone.Reach(arm.Bones[0], arm.Bones[1], hand, hand.Position + Vec.Up * (depth + 0.02f));
         }
     }
+
+    /// <summary>
+    /// Caught by ivy halfway through a roll, the climb takes him while the roll still curls him forward: his back would
+    /// come round into the wall that he is about to climb until the roll has given way to the climb's reach for it.
+    /// </summary>
+    private bool IsRollingIntoHold => animator.CurrentState(0).HasTag("IsRolling");
 
     /// <summary>On his feet and moving by himself; not climbing, in an action, or flung about.</summary>
     private bool IsUnderWay =>
