@@ -22,7 +22,8 @@ internal sealed unsafe class WorldPainter
     /// <summary>
     /// The solids from near to far, each with the shader that it needs: the maps that it looks in and the set of lamps
     /// that light it. Drawn in that order, whatever their shaders, a nearer thing hides what lies behind it before
-    /// that is shaded, which drawing each shader's things in turn would not.
+    /// that is shaded, which drawing each shader's things in turn would not; <see cref="SolidOrder"/> keeps it by
+    /// bands of distance, and a shader's things of one band together.
     /// </summary>
     private readonly Ranking<(Renderer Renderer, int Shading)> solids = new();
 
@@ -291,7 +292,8 @@ internal sealed unsafe class WorldPainter
             }
             else
             {
-                solids.Add((renderer, (int)shadows.ReachOf(bounds) * Lamps.Sets + lamps.Reach(bounds)), rank);
+                int shading = (int)shadows.ReachOf(bounds) * Lamps.Sets + lamps.Reach(bounds);
+                solids.Add((renderer, shading), SolidOrder.Rank(rank, shading));
             }
         }
     }
