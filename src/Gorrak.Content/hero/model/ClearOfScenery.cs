@@ -127,6 +127,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Metres that the rock round each shoulder reaches below its joint.</summary>
     private const float ShoulderRockBelow = 0.5f;
 
+    /// <summary>Narrowings in on how near a line from his middle to a shoulder comes to a wall.</summary>
+    private const int ThroughSteps = 16;
+
     /// <summary>Metres above his soles, the height of his ankles.</summary>
     private const float AnkleHeight = 0.3f;
 
@@ -795,8 +798,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// Metres from a point to the nearest wall face among those gathered, and the way out from it. A point inside a
-    /// wall is measured from the face that the wall turns to <paramref name="inside"/>, the side that he stands on: a
-    /// shoulder that a flinch has thrown into ivy or a thin wall is drawn back out, not on through to its far side.
+    /// wall, or through it on its far side, is measured from the face that the wall turns to <paramref name="inside"/>,
+    /// the side that he stands on: a shoulder that a flinch has thrown into ivy, or that has gone on through the board
+    /// of a sign beside a post that his chest stands at, is drawn back out, not on through to the far side.
     /// </summary>
     private float NearestWall(Vector3 point, Vector3 inside, out Vector3 outward)
     {
@@ -805,7 +809,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             var wall = (ConvexCollider)collider;
             float gap = wall.Separation(point, out Vector3 way);
-            if (gap <= 0 && wall.Separation(inside, out Vector3 toward) is > 0 and var before)
+            if (
+                wall.Separation(inside, out Vector3 toward) is > 0 and var before
+                && (gap <= 0 || IsThrough(wall, inside, point))
+            )
             {
                 (gap, way) = (Vector3.Dot(point - (inside - toward * before), toward), toward);
             }
@@ -815,6 +822,28 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
         }
         return nearest;
+    }
+
+    /// <summary>
+    /// Whether the way from <paramref name="from"/> to <paramref name="to"/> passes through the wall. Along a straight
+    /// line the signed distance from a convex thing falls and then rises, so narrowing in on its least finds it.
+    /// </summary>
+    private static bool IsThrough(ConvexCollider wall, Vector3 from, Vector3 to)
+    {
+        (float low, float high) = (0f, 1f);
+        for (int step = 0; step < ThroughSteps; step++)
+        {
+            float a = low + (high - low) / 3;
+            float b = high - (high - low) / 3;
+            float atA = wall.Separation(Vector3.Lerp(from, to, a), out _);
+            float atB = wall.Separation(Vector3.Lerp(from, to, b), out _);
+            if (atA <= 0 || atB <= 0)
+            {
+                return true;
+            }
+            (low, high) = atA < atB ? (low, b) : (a, high);
+        }
+        return false;
     }
 
     /// <summary>

@@ -1,0 +1,31 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>
+/// Behind a station's sign, walked into one of its posts and leaping up from there: the post stands between his
+/// capsule and his wide shoulders, and the shoulder beside it has gone on through the thin board. His chest stays out
+/// of the post, and his shoulder comes back out of the board on his side instead of being sent on through it.
+/// </summary>
+public class HeroAtASignpostTests : YardScenario
+{
+    [Theory]
+    [InlineData(135, 0.5f)]
+    [InlineData(150, 2)]
+    public void Leaping_from_a_signs_post_his_body_stays_out_of_it(float yaw, float walk)
+    {
+        StandAt(ScaffoldStation.Station, -9.5f, -14.8f, yaw: yaw);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Play(walk);
+        Press(Key.Space);
+        Play(1.5f);
+        Release(Key.W);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}
