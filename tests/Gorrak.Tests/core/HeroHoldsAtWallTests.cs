@@ -7,7 +7,7 @@ using Zelk.ZelkCharacterController;
 namespace Gorrak.Tests.Core;
 
 /// <summary>
-/// With somebody in his fist beside a wall, walking round its corner or along it, or leaping: neither his stone body
+/// With somebody in his fist beside a wall, walking round its corner or along it, or leaping along it or round it: neither his stone body
 /// nor the person he holds goes into it.
 /// </summary>
 public class HeroHoldsAtWallTests : Scenario
@@ -55,12 +55,13 @@ public class HeroHoldsAtWallTests : Scenario
     [InlineData("walking round the corner", -0.9f, -3.6f, 20)]
     [InlineData("walking along the wall", -2.9f, -1.6f, 70)]
     [InlineData("leaping along the wall", 35, -2.4f, -90)]
+    [InlineData("leaping round the corner", 10, -6, -50)]
     public void With_somebody_in_his_fist_neither_he_nor_they_go_into_a_wall(string how, float x, float z, float yaw)
     {
         StageBlock();
         GrabSomebody();
         StandHero(new Vector3(x, 0, z), yaw);
-        if (how.StartsWith("leap"))
+        if (how.StartsWith("leaping along"))
         {
             HoldFor(Key.W, 1.5f);
         }
@@ -68,6 +69,11 @@ public class HeroHoldsAtWallTests : Scenario
         if (how.StartsWith("leap"))
         {
             Hold(Key.W);
+            if (how.Contains("round"))
+            {
+                // Under way along the wall's foot, so that the leap carries him past its corner.
+                Play(0.8f);
+            }
             Press(Key.Space);
             Play(2.5f);
             Release(Key.W);

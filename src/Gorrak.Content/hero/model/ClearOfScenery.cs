@@ -912,7 +912,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     arm.Bones[i].LocalRotation = least[i];
                 }
-                return Stuck(arm);
+                return Stuck(arm, holding);
             }
             Transform upper = arm.Bones[0];
             if (upperArmIn)
@@ -983,10 +983,22 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// middle of him and not from the shoulder, since a hand wedged under the eaves beside him, in the wall below a
     /// top that his shoulder is over, has no way out upward into the eaves, only back from the wall's face.
     /// </summary>
-    private Vector3 Stuck(Arm arm)
+    private Vector3 Stuck(Arm arm, Held? holding)
     {
         Vector3 middle = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
-        float depth = Deepest(arm, middle, Faces.WallsAndLintels, out _, out Vector3 outward, out _);
+        Vector3 back = Stuck(arm, middle);
+        // Somebody in his fist as he leaps round a corner swings in past its edge where no bend of the arm brings them
+        // back: his body draws back with them, as it does for his own arm.
+        if (holding is not null && Stuck(holding, middle) is var heldBack && heldBack.Length() > back.Length())
+        {
+            back = heldBack;
+        }
+        return back;
+    }
+
+    private Vector3 Stuck(Rock rock, Vector3 middle)
+    {
+        float depth = Deepest(rock, middle, Faces.WallsAndLintels, out _, out Vector3 outward, out _);
         Vector3 flat = outward.Flat();
         float share = flat.Length();
         // Drawn back flat, he comes out of a lintel's slanting edge more slowly than straight out of it.
