@@ -66,9 +66,11 @@ internal sealed class LoadBench : Driver
         FrameSplit.IsTiming = timesPasses && LoadingManager.Existing is { IsShowing: true };
         FrameSplit.Reset();
         long start = Stopwatch.GetTimestamp();
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
         drew = false;
         GameLoop.Step(draw: draw, spreadArrivals: true);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double pausedMs = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
         // A piece of a frame that drew nothing left the last picture up, so its time counts to the next one drawn.
         if (!drew)
         {
@@ -85,6 +87,11 @@ internal sealed class LoadBench : Driver
             milliseconds <= LongFrameMs / 2 ? ""
             : undrawn >= 1 ? $"{undrawn:F0} undrawn before it, then {Split()}"
             : Split();
+        // A long frame may have waited on the driver to show the last picture, or on the collector.
+        if (split != "")
+        {
+            split += $"; showing the last {FrameSplit.LastPresentWaitMs:F0}, collector {pausedMs:F0}";
+        }
         frames.Add(new FrameNote(road, milliseconds, scene, split, drewDark));
     }
 
