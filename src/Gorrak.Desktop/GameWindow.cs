@@ -244,6 +244,11 @@ public sealed unsafe class GameWindow : IDisposable
             world.Draw(camera, Viewport.Fit(width, height), readying);
             Rlgl.Viewport(0, 0, width, height);
         }
+        else if (Camera.Shown is { } hidden && !GameLoop.IsMidFrame)
+        {
+            world.MakeAhead(hidden);
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         Viewport screen = Viewport;
         ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
         Rlgl.DrawRenderBatchActive();

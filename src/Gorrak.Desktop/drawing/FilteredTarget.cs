@@ -49,6 +49,17 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
         Gl.Clear(Gl.DepthBufferBit);
     }
 
+    public bool Resume()
+    {
+        if (isBypassed || picture.Id == 0)
+        {
+            return isBypassed;
+        }
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
+        return true;
+    }
+
     public void CopyToWindow(Viewport viewport)
     {
         if (isBypassed)

@@ -8,6 +8,9 @@ internal interface IWorldTarget
 
     void CopyToWindow(Viewport viewport);
 
+    /// <summary>Makes the picture begun last the target again, as it stands; false if there is none yet.</summary>
+    bool Resume();
+
     /// <summary>The samples of the picture begun last, for each of its pixels and each sample of a pixel.</summary>
     long Samples { get; }
 }

@@ -26,6 +26,17 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
         Gl.Clear(Gl.DepthBufferBit);
     }
 
+    public bool Resume()
+    {
+        if (framebuffer == 0)
+        {
+            return false;
+        }
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, size.Width, size.Height);
+        return true;
+    }
+
     public void CopyToWindow(Viewport viewport)
     {
         (int x, int y, int width, int height) = viewport;

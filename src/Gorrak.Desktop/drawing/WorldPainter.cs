@@ -71,6 +71,66 @@ internal sealed unsafe class WorldPainter
 
     public int TrianglesDrawn => meshes.TrianglesDrawn;
 
+    /// <summary>
+    /// The shaders of maps and lamp counts made ahead so far in this run, in order, solid then figure of each case.
+    /// Making a shader's pixels for the first time costs the driver a tenth of a second without a graphics card, and
+    /// the frame behind the loading screen that readies every count of lamps held the bar still for seconds with all
+    /// thirty at once.
+    /// </summary>
+    private int madeAhead;
+
+    /// <summary>
+    /// In a frame whose world is hidden and not readied, such as the loading screen's while the next scene is built,
+    /// makes the next of those shaders by drawing a solid or a figure of the world with it into a corner of its
+    /// picture, which the next drawing of the world covers; each is made once in a run.
+    /// </summary>
+    public void MakeAhead(Camera camera)
+    {
+        if (madeAhead == 2 * reaches.Length * (Lamps.Most + 1) || !target.Resume())
+        {
+            return;
+        }
+        bool isFigure = madeAhead % 2 == 1;
+        Renderer? sample = null;
+        IReadOnlyList<Renderer> all = Renderer.Active;
+        for (int i = 0; i < all.Count && sample is null; i++)
+        {
+            if (
+                all[i] is { Material.Blend: Blend.Opaque } renderer
+                && (isFigure ? renderer is SkinnedRenderer : renderer is MeshRenderer)
+            )
+            {
+                sample = renderer;
+            }
+        }
+        // A world without one of the kinds has its shaders made by the next that has it.
+        if (sample is null)
+        {
+            Rlgl.DisableFramebuffer();
+            return;
+        }
+        (int reach, int count) = Math.DivRem(madeAhead++ / 2, Lamps.Most + 1);
+        var view = new View(camera);
+        lamps.Choose(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Gl.FrontFace(Gl.Clockwise);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, ReadiedPixels, ReadiedPixels);
+        (frameView, frameSky) = (view, Sky.Current);
+        Array.Clear(prepared);
+        PrepareFor(reach, count);
+        lamps.ApplyTo((isFigure ? skinned : rigid)[reach, count].Use(), lamps.All);
+        meshes.Draw([sample], rigid[reach, count], skinned[reach, count]);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthTest();
+        Gl.FrontFace(Gl.CounterClockwise);
+        Rlgl.DisableFramebuffer();
+        meshes.EndFrame();
+    }
+
     /// <summary>A share of a frame behind the loading screen.</summary>
     private static readonly TimeSpan sendingPerFrame = TimeSpan.FromMilliseconds(4);
 
