@@ -798,9 +798,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// Metres from a point to the nearest wall face among those gathered, and the way out from it. A point inside a
-    /// wall, or through it on its far side, is measured from the face that the wall turns to <paramref name="inside"/>,
-    /// the side that he stands on: a shoulder that a flinch has thrown into ivy, or that has gone on through the board
-    /// of a sign beside a post that his chest stands at, is drawn back out, not on through to the far side.
+    /// wall, or gone through it and out of the face that it turns away from him, is measured from the face that the
+    /// wall turns to <paramref name="inside"/>, the side that he stands on: a shoulder that a flinch has thrown into
+    /// ivy, or that has gone on through the board of a sign beside a post that his chest stands at, is drawn back out,
+    /// not on through to the far side. One over a wall's top, or past its end, is not through it.
     /// </summary>
     private float NearestWall(Vector3 point, Vector3 inside, out Vector3 outward)
     {
@@ -811,7 +812,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             float gap = wall.Separation(point, out Vector3 way);
             if (
                 wall.Separation(inside, out Vector3 toward) is > 0 and var before
-                && (gap <= 0 || IsThrough(wall, inside, point))
+                && (gap <= 0 || Vector3.Dot(way, toward) < -Beside && IsThrough(wall, inside, point))
             )
             {
                 (gap, way) = (Vector3.Dot(point - (inside - toward * before), toward), toward);
