@@ -14,6 +14,10 @@ public sealed class LevelRecord(int level, string player)
     private float pressHeldUntil = float.NegativeInfinity;
     private string source = NoPress;
     private readonly Dictionary<string, int> pointsBySource = [];
+    private readonly List<float> markSeconds = [];
+
+    /// <summary>Points between two marks of the level's course.</summary>
+    public const int MarkPoints = 100;
 
     /// <summary>What is scored before the first press: the gang knocked down as he walks into them, and the like.</summary>
     public const string NoPress = "none";
@@ -77,6 +81,12 @@ public sealed class LevelRecord(int level, string player)
 
     /// <summary>The points of the level added up by the move of the press they fell to.</summary>
     public IReadOnlyDictionary<string, int> PointsBySource => pointsBySource;
+
+    /// <summary>
+    /// The level's course: the seconds at which the points first reached each multiple of <see cref="MarkPoints"/>, so
+    /// that a slow stretch shows where it was, and so that what a goal would take is read off without playing it again.
+    /// </summary>
+    public IReadOnlyList<float> MarkSeconds => markSeconds;
 
     public float LargestPressShare => Points == 0 ? 0 : (float)MostPointsOfAPress / Points;
 
@@ -149,6 +159,10 @@ public sealed class LevelRecord(int level, string player)
                 pointsBySource[source] = pointsBySource.GetValueOrDefault(source) + Points - lastPoints;
             }
             lastPoints = Points;
+            while (Points >= (markSeconds.Count + 1) * MarkPoints)
+            {
+                markSeconds.Add(Now);
+            }
             MostPointsOfAPress = Math.Max(MostPointsOfAPress, pressPoints);
         }
         if (HeatLevelSystem.Existing is { } heat)

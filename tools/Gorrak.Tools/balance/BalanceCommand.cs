@@ -30,6 +30,7 @@ internal sealed class BalanceCommand : Driver
             var records = balance.PlaySeed(options);
             PrintTable(records, options.Seed);
             PrintSources(records);
+            PrintCourses(records);
             Console.WriteLine(new JsonArray([.. records.Select(record => record.ToJson())]).ToJsonString());
             return LoggedErrors.Report();
         }
@@ -101,6 +102,16 @@ internal sealed class BalanceCommand : Driver
                 $"{r.PointsBySource.GetValueOrDefault(source) * 60 / r.Seconds, 5:F0}"
             );
             Console.WriteLine($"{r.Level, 5}  {string.Join("  ", perMinute)}");
+        }
+    }
+
+    /// <summary>The expert's course through each level: when he reached each hundred points.</summary>
+    private static void PrintCourses(List<LevelRecord> records)
+    {
+        Console.WriteLine($"level  seconds at each {LevelRecord.MarkPoints} points");
+        foreach (var r in records.Where(r => r.IsExpert))
+        {
+            Console.WriteLine($"{r.Level, 5}  {string.Join(" ", r.MarkSeconds.Select(s => $"{s:F1}"))}");
         }
     }
 
