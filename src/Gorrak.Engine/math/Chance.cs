@@ -40,14 +40,103 @@ public static class Chance
     }
 }
 
-/// <summary>A source of random numbers that gives the same ones for the same seed.</summary>
-public sealed class Dice(int seed)
+/// <summary>
+/// A source of random numbers that gives the same ones for the same seed. It can be seeded again in place, giving the
+/// numbers that a new one of that seed would: a soldier called out again draws his luck anew without making new dice.
+/// </summary>
+public sealed class Dice
 {
-    // The framework's generator gives a seed and its negative the same numbers, so the bits are spread first.
-    private readonly Random random = new((int)((uint)seed * 2654435761u >> 1));
+    // The framework's seeded generator, worked out here so that its table can be filled again instead of made anew; a
+    // level, a crowd and a fight draw exactly the numbers they always have.
+    private const int TableSize = 56;
+    private const int SeedMix = 161803398;
+
+    private readonly int[] table = new int[TableSize];
+    private int next;
+    private int nextAhead;
+
+    public Dice(int seed) => Reseed(seed);
+
+    /// <summary>From here on, the numbers of a new one made with this seed.</summary>
+    public void Reseed(int seed)
+    {
+        // The framework's generator gives a seed and its negative the same numbers, so the bits are spread first.
+        int spread = (int)((uint)seed * 2654435761u >> 1);
+        int mj = SeedMix - (spread == int.MinValue ? int.MaxValue : Math.Abs(spread));
+        table[TableSize - 1] = mj;
+        int mk = 1;
+        int ii = 0;
+        for (int i = 1; i < TableSize - 1; i++)
+        {
+            if ((ii += 21) >= TableSize - 1)
+            {
+                ii -= TableSize - 1;
+            }
+            table[ii] = mk;
+            mk = mj - mk;
+            if (mk < 0)
+            {
+                mk += int.MaxValue;
+            }
+            mj = table[ii];
+        }
+        for (int k = 1; k < 5; k++)
+        {
+            for (int i = 1; i < TableSize; i++)
+            {
+                int n = i + 30;
+                if (n >= TableSize - 1)
+                {
+                    n -= TableSize - 1;
+                }
+                table[i] -= table[1 + n];
+                if (table[i] < 0)
+                {
+                    table[i] += int.MaxValue;
+                }
+            }
+        }
+        (next, nextAhead) = (0, 21);
+    }
+
+    private int Sample()
+    {
+        if (++next >= TableSize)
+        {
+            next = 1;
+        }
+        if (++nextAhead >= TableSize)
+        {
+            nextAhead = 1;
+        }
+        int sample = table[next] - table[nextAhead];
+        if (sample == int.MaxValue)
+        {
+            sample--;
+        }
+        if (sample < 0)
+        {
+            sample += int.MaxValue;
+        }
+        table[next] = sample;
+        return sample;
+    }
+
+    private double Fraction() => Sample() * (1.0 / int.MaxValue);
+
+    /// <summary>For a range wider than the positive numbers, which one sample cannot cover.</summary>
+    private double WideFraction()
+    {
+        int sample = Sample();
+        if (Sample() % 2 == 0)
+        {
+            sample = -sample;
+        }
+        return (sample + (double)int.MaxValue - 1) / (2.0 * int.MaxValue - 1);
+    }
 
     /// <summary>From 0 up to 1.</summary>
-    public float Value => random.NextSingle();
+    public float Value => (float)Fraction();
 
     public Vector3 OnUnitSphere
     {
@@ -72,7 +161,15 @@ public sealed class Dice(int seed)
     }
 
     /// <summary>The top is left out; an empty range gives its bottom.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+    public int Range(int min, int maxExclusive)
+    {
+        if (maxExclusive <= min)
+        {
+            return min;
+        }
+        long range = (long)maxExclusive - min;
+        return range <= int.MaxValue ? (int)(Fraction() * range) + min : (int)((long)(WideFraction() * range) + min);
+    }
 
     public float Range(float min, float max) => min + (max - min) * Value;
 

@@ -128,12 +128,20 @@ internal sealed class Keepsake
                 break;
             default:
                 var fields = likeness.Fields;
+                var nullables = likeness.NullableSetters;
                 for (int i = 0; i < fields.Length; i++)
                 {
                     // What only its making sets stays as it was; what it holds is put back below all the same.
                     if (!fields[i].Field.IsInitOnly)
                     {
-                        fields[i].Field.SetValue(target, values[i]);
+                        if (nullables[i] is { } setNullable)
+                        {
+                            setNullable(target, values[i]);
+                        }
+                        else
+                        {
+                            fields[i].Field.SetValue(target, values[i]);
+                        }
                     }
                 }
                 break;

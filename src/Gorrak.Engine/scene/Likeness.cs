@@ -34,6 +34,12 @@ internal sealed class Likeness
     /// <summary>For <see cref="Kind.Fields"/>: each field, with the likeness of what it holds when that is its own.</summary>
     public (FieldInfo Field, Likeness? Own)[] Fields { get; private set; } = [];
 
+    /// <summary>
+    /// For <see cref="Kind.Fields"/>, by field: how to put back one that may hold nothing (a <see cref="Nullable{T}"/>),
+    /// which reflection would box anew at every call-out; none for the others.
+    /// </summary>
+    public Action<object, object?>?[] NullableSetters { get; private set; } = [];
+
     /// <summary>For arrays and lists: by index, the likeness of each element that is its own.</summary>
     public Likeness?[] Elements { get; private set; } = [];
 
@@ -115,6 +121,7 @@ internal sealed class Likeness
         [
             .. FieldsOf(type).Select(field => (field, LearnHeld(field.GetValue(one), field.GetValue(other), seen))),
         ];
+        fields.NullableSetters = [.. fields.Fields.Select(field => NullableField.SetterFor(field.Field))];
         return fields;
     }
 
@@ -137,6 +144,30 @@ internal sealed class Likeness
         || IsLeaf(one.GetType())
             ? null
             : Learn(one, other, seen);
+
+    /// <summary>
+    /// Writes a field that may hold nothing straight through a reference to it, made once for its type of value. The
+    /// game runs without code made at run time, so the method is one written here, made for that type.
+    /// </summary>
+    private static class NullableField
+    {
+        public static Action<object, object?>? SetterFor(FieldInfo field)
+        {
+            if (Nullable.GetUnderlyingType(field.FieldType) is not { } underlying)
+            {
+                return null;
+            }
+            var set = typeof(NullableField)
+                .GetMethod(nameof(Set), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(underlying)
+                .CreateDelegate<Action<object, FieldInfo[], object?>>();
+            FieldInfo[] path = [field];
+            return (target, value) => set(target, path, value);
+        }
+
+        private static void Set<T>(object target, FieldInfo[] path, object? value)
+            where T : struct => __refvalue(TypedReference.MakeTypedReference(target, path), T?) = (T?)value;
+    }
 
     /// <summary>Empties a collection and fills it again, without knowing its element type where it is called.</summary>
     internal static class Refill

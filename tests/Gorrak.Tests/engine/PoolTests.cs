@@ -16,7 +16,7 @@ public class PoolTests : Scenario
         var first = crate.Spawn(Vec.Right, Quaternion.Identity);
         var ledger = first.Require<Ledger>();
         Step();
-        (ledger.count, ledger.wound.depth, ledger.mark) = (5, 3, 1.5f);
+        (ledger.count, ledger.wound.depth, ledger.mark, ledger.aim) = (5, 3, 1.5f, null);
         ledger.seen.Add("kick");
         first.Child("Sticker");
         first.Transform.Find("Lid")!.SetParent(first.Child("Box").Transform);
@@ -28,7 +28,10 @@ public class PoolTests : Scenario
 
         var second = crate.Spawn(Vec.Forward, Quaternion.Identity);
         Assert.Same(first, second);
-        Assert.Equal((2, 0, 1, null), (ledger.count, ledger.wound.depth, ledger.wakes, ledger.mark));
+        Assert.Equal(
+            (2, 0, 1, null, Vec.Up),
+            (ledger.count, ledger.wound.depth, ledger.wakes, ledger.mark, ledger.aim)
+        );
         Assert.Empty(ledger.seen);
         Play(0.2f);
         Assert.Equal(0, ledger.rings);
@@ -41,6 +44,24 @@ public class PoolTests : Scenario
         second.Destroy();
         Step();
         Assert.NotSame(second, crate.Spawn());
+    }
+
+    [Fact]
+    public void AWarmCallOutOfAPooledTreeAllocatesNothing()
+    {
+        var crate = new Template("Crate", root => root.Add(new Ledger { mark = 2 })).Pooled();
+        long bytes = 0;
+        for (int life = 0; life < 4; life++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var ledger = crate.Spawn(Vec.Right, Quaternion.Identity).Require<Ledger>();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Step();
+            (ledger.mark, ledger.aim) = (null, Vec.Down);
+            ledger.Object.Destroy();
+            Step();
+        }
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
@@ -165,6 +186,7 @@ public class PoolTests : Scenario
         public int wakes;
         public int rings;
         public float? mark;
+        public Vector3? aim = Vec.Up;
 
         public void Ring() => rings++;
 

@@ -14,7 +14,7 @@ public partial class vControlAICombat
     protected float _attackTime;
 
     // Seeded from the game's chance, so that a seed replays the same fight.
-    private Dice random = NewDice();
+    private readonly Dice random = new(NewSeed());
 
     public virtual float attackDistance => _attackDistance;
 
@@ -74,11 +74,12 @@ public partial class vControlAICombat
     protected override void Reborn()
     {
         base.Reborn();
-        random = NewDice();
+        // His dice are seeded again in place: a new man's would give the same numbers, and cost a new table.
+        random.Reseed(NewSeed());
     }
 
     /// <summary>Each fighter's own dice, so that how one fights takes no luck from the others.</summary>
-    private static Dice NewDice() => new(Chance.Range(0, int.MaxValue));
+    private static int NewSeed() => Chance.Range(0, int.MaxValue);
 
     protected virtual float BetterRandomThenEngine(float minimum, float maximum) => random.Range(minimum, maximum);
 
