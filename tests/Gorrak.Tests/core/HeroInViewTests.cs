@@ -438,6 +438,34 @@ public class HeroInCityViewTests : Scenario
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void Backed_up_to_a_shop_front_the_camera_never_looks_at_him_through_its_awning(float tilt)
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        Play(1);
+
+        // A shop on the south side of the square's block, its awning low over the pavement: he stands just past the
+        // hem with his back to the shop, so that the camera behind him is pressed between the wall and the cloth.
+        var hero = The<Zelk.ZelkCharacterController.ZelkThirdPersonController>();
+        StandHero(new(0, 0, -39.6f), 0);
+        Look(0, tilt);
+        Play(1.5f);
+        var (clothLow, clothHigh) = (new Vector3(-5.4f, 2.65f, -42), new Vector3(5.2f, 3.6f, -40.5f));
+        var eye = Camera.Main!.Transform.Position;
+
+        foreach (float height in new[] { 2.2f, 3.5f })
+        {
+            var him = hero.Transform.Position + Vec.Up * height;
+            Assert.False(
+                Crosses(eye, him, clothLow, clothHigh),
+                $"the awning stands between the camera at {eye} and him at {height} m"
+            );
+        }
+    }
+
     /// <summary>Whether the line from one point to another passes through a box.</summary>
     private static bool Crosses(Vector3 from, Vector3 to, Vector3 low, Vector3 high)
     {
