@@ -126,7 +126,7 @@ public sealed partial class PlayFigures
 
     /// <summary>
     /// Near enough to show the inside of something: the near plane cuts into it. The wrecking balls and the like count,
-    /// though they let him through.
+    /// though they let him through, and so does he.
     /// </summary>
     private bool IsInside(Vector3 eye, float reach, ZelkThirdPersonController hero, bool begins)
     {
@@ -140,20 +140,29 @@ public sealed partial class PlayFigures
                 near.Add(keepOut.Collider);
             }
         }
-        if (near.Find(collider => !IsHis(collider, hero)) is not { } cover)
+        if (near.Find(collider => !IsHis(collider, hero)) is { } cover)
         {
-            return false;
+            Note($"layer {cover.Object.Layer} {cover.Transform.Root.Name}/{cover.Name}", cover.Transform.Root);
+            return true;
         }
-        string what = $"layer {cover.Object.Layer} {cover.Transform.Root.Name}/{cover.Name}";
-        CameraInsideOf[what] = CameraInsideOf.GetValueOrDefault(what) + 1;
-        if (begins && CameraInsideWhere.Count < WheresKept)
+        if (InsideHim(eye, reach, hero) is { } part)
         {
-            CameraInsideWhere.Add(
-                $"{what} after {PlaySeconds:F0} s of play, camera at {eye:F1}, {cover.Transform.Root.Name} at "
-                    + $"{cover.Transform.Root.Position:F1}, he at {hero.Transform.Position:F1} {Doing(hero)}"
-            );
+            Note($"his own {part}", hero.Transform);
+            return true;
         }
-        return true;
+        return false;
+
+        void Note(string what, Transform owner)
+        {
+            CameraInsideOf[what] = CameraInsideOf.GetValueOrDefault(what) + 1;
+            if (begins && CameraInsideWhere.Count < WheresKept)
+            {
+                CameraInsideWhere.Add(
+                    $"{what} after {PlaySeconds:F0} s of play, camera at {eye:F1}, {owner.Name} at "
+                        + $"{owner.Position:F1}, he at {hero.Transform.Position:F1} {Doing(hero)}"
+                );
+            }
+        }
     }
 
     /// <summary>

@@ -56,10 +56,15 @@ public static class CameraRig
                 cullingLayer = LayerMask.Of(Layers.Default, Layers.CameraSolid),
                 keepTargetInSight = true,
 
+                // An awning or a stall's roof: he stands through the cloth, and the camera looks over it.
+                clothLayer = LayerMask.Of(Layers.CameraSolid),
+
                 // Trees and lamp posts fade while they stand in the view, but the camera never stands inside one;
-                // nor inside a man, a soldier or his friend, thrown or not.
+                // nor inside a man, a soldier or his friend, thrown or not, nor inside Gorrak: his capsule and the
+                // parts round the rocks of his mesh.
                 spotClearanceLayer = LayerMask.Of(Layers.Prop),
                 lensClearanceLayer = LayerMask.Of(Layers.BodyPart, Layers.CompanionAI),
+                targetBodyLayer = LayerMask.Of(Layers.Player, Layers.Bulk),
 
                 // Backed against a wall he would fill the screen with the crown of his head: rise a little and look
                 // down over his shoulders instead, his chest low on the screen and the street ahead above it. A high

@@ -439,29 +439,46 @@ public class HeroInCityViewTests : Scenario
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(200)]
-    public void Backed_up_to_a_shop_front_the_camera_never_looks_at_him_through_its_awning(float tilt)
+    [InlineData("past its hem", -39.6f, 0)]
+    [InlineData("past its hem", -39.6f, 200)]
+    [InlineData("under it", -40.9f, 0)]
+    [InlineData("under it", -40.9f, 200)]
+    public void Backed_up_to_a_shop_front_the_camera_never_looks_at_him_through_its_awning(
+        string where,
+        float z,
+        float tilt
+    )
     {
         BeginLevel(5);
         PlayUntil(() => Activity.Existing is not null, 5);
         Play(1);
 
-        // A shop on the south side of the square's block, its awning low over the pavement: he stands just past the
-        // hem with his back to the shop, so that the camera behind him is pressed between the wall and the cloth.
+        // A shop on the south side of the square's block, its awning low over the pavement: he stands with his back to
+        // the shop, so that the camera behind him is pressed between the wall and the cloth. Under it, the cloth is over
+        // his chest, where the camera's pivot rises from, and his back goes through it.
         var hero = The<Zelk.ZelkCharacterController.ZelkThirdPersonController>();
-        StandHero(new(0, 0, -39.6f), 0);
+        StandHero(new(0, 0, z), 0);
         Look(0, tilt);
-        Play(1.5f);
+        Play(1);
+        Tally = new PlayFigures();
+        Play(0.5f);
         var (clothLow, clothHigh) = (new Vector3(-5.4f, 2.65f, -42), new Vector3(5.2f, 3.6f, -40.5f));
         var eye = Camera.Main!.Transform.Position;
 
-        foreach (float height in new[] { 2.2f, 3.5f })
+        Assert.True(
+            Tally.CameraInsideFrames == 0,
+            $"{where}: the camera at {eye} in {string.Join(", ", Tally.CameraInsideOf)}"
+        );
+        Assert.Equal(0, Tally.HiddenFrames);
+
+        // Under it there is no room behind him but over the cloth, whence the camera looks down over his shoulders at
+        // the street; his head is clear of the cloth, and the hem and his own back hide his chest.
+        foreach (float height in where == "under it" ? [3.5f] : new[] { 2.2f, 3.5f })
         {
             var him = hero.Transform.Position + Vec.Up * height;
             Assert.False(
                 Crosses(eye, him, clothLow, clothHigh),
-                $"the awning stands between the camera at {eye} and him at {height} m"
+                $"{where}: the awning stands between the camera at {eye} and him at {height} m"
             );
         }
     }

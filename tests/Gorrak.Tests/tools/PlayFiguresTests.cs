@@ -42,4 +42,29 @@ public sealed class PlayFiguresTests : Scenario
         Play(1);
         Assert.InRange(Tally.CameraInsideFrames - inside, 0, 2);
     }
+
+    [Theory]
+    [InlineData("in his chest", 0, 2.2f, true)]
+    [InlineData("in the rock of his upper arm, out of his capsule", 1.4f, 2.8f, true)]
+    [InlineData("a hand's breadth beside his arm", 2.2f, 2.8f, false)]
+    public void The_figures_see_a_camera_inside_him(string where, float x, float y, bool inside)
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn();
+        });
+        Play(0.5f);
+        var camera = The<ZelkThirdPersonCamera>();
+        camera.FreezeCamera();
+        camera.Transform.Position = new Vector3(x, y, 0);
+        Tally = new PlayFigures();
+        Play(0.1f);
+
+        Assert.True(
+            inside == (Tally.CameraInsideFrames == Tally.PlayFrames && Tally.PlayFrames > 0),
+            $"{where}: {Tally.CameraInsideFrames} of {Tally.PlayFrames} frames inside {string.Join(", ", Tally.CameraInsideOf)}"
+        );
+    }
 }

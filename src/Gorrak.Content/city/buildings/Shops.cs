@@ -117,7 +117,7 @@ internal static class Shops
         const float reach = 1.5f;
         // Solid to the camera from the hem's trim to a little over the cloth, so that backed up to a shop front it
         // neither looks at him through the cloth nor pushes in under it; he and what flies past brush through as
-        // before. Its underside stays above his chest, where the camera's pivot rises from.
+        // before. Standing under it, his back goes through the cloth, and the camera looks over it.
         var (under, over) = (hem - 0.3f, top + 0.05f);
         scenery.CameraSolid(new(0, (under + over) / 2, 0.6f), new(width, over - under, 1.2f));
         var stripes = (int)(width / 1.5f) * 2 + 1;

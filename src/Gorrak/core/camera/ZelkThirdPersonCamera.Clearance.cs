@@ -23,6 +23,16 @@ public partial class ZelkThirdPersonCamera
     /// </summary>
     public LayerMask lensClearanceLayer = LayerMask.None;
 
+    /// <summary>
+    /// Ceilings that only the camera meets, such as the cloth of an awning that he stands through: the pivot rises past
+    /// one to its own height, where it stands clear and still sees him, instead of stopping under it at his chest, which
+    /// would fold the arm into his back.
+    /// </summary>
+    public LayerMask clothLayer = LayerMask.None;
+
+    /// <summary>The layers of the target's own body, which the lens keeps out of as out of anybody's.</summary>
+    public LayerMask targetBodyLayer = LayerMask.None;
+
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
 
@@ -101,7 +111,12 @@ public partial class ZelkThirdPersonCamera
         }
         Vector3 rise = current_cPos - currentTargetPos;
         Body? lying = null;
-        if (clearanceRadius > 0 && rise.Length() > 0 && Cast(currentTargetPos, rise, rise.Length(), out var roof))
+        if (
+            clearanceRadius > 0
+            && rise.Length() > 0
+            && Cast(currentTargetPos, rise, rise.Length(), out var roof)
+            && !RisesPast(roof, rise)
+        )
         {
             current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
             lying = roof.Body is { IsKinematic: false } body ? body : null;
@@ -142,6 +157,24 @@ public partial class ZelkThirdPersonCamera
             cullingDistance = MathF.Min(cullingDistance, reach);
         }
     }
+
+    /// <summary>
+    /// The ceiling that stops the pivot's rise is cloth, and above it the pivot has room and sees his chest: nothing
+    /// else stands over him up to there.
+    /// </summary>
+    private bool RisesPast(in Hit roof, Vector3 rise) =>
+        clothLayer.Contains(roof.Collider.Object.Layer)
+        && !Physics.SphereCast(
+            currentTargetPos,
+            clearanceRadius,
+            rise.Normalized(),
+            out _,
+            rise.Length(),
+            clearanceLayer & ~clothLayer,
+            triggers: false
+        )
+        && !Physics.CheckSphere(current_cPos, clearanceRadius, clearanceLayer, triggers: false)
+        && Sees(current_cPos, currentTargetPos);
 
     /// <summary>
     /// A bag lying aslant across his head hangs its far end over the arm, which folds the camera into his head: lowers

@@ -121,17 +121,19 @@ public partial class ZelkThirdPersonCamera
     }
 
     /// <summary>
-    /// The lens would cut into something there that is not his: a car held over his head, which the arm's casts,
-    /// starting inside it, could not see, or a man flung past.
+    /// The lens would cut into something there: a car held over his head, which the arm's casts, starting inside it,
+    /// could not see, a man flung past, or his own body, which the arm folds into when what lies over him leaves it no
+    /// room.
     /// </summary>
     private bool IsInside(Vector3 spot)
     {
         float lens = targetCamera.Exists() ? targetCamera.NearClip : 0;
-        Physics.OverlapSphere(spot, lens, touching, clearanceLayer | lensClearanceLayer, triggers: false);
+        var layers = clearanceLayer | lensClearanceLayer | targetBodyLayer;
+        Physics.OverlapSphere(spot, lens, touching, layers, triggers: false);
         var own = currentTarget.Exists() ? currentTarget.Root : null;
         foreach (var collider in touching)
         {
-            if (collider.Transform.Root != own)
+            if (collider.Transform.Root != own || targetBodyLayer.Contains(collider.Object.Layer))
             {
                 return true;
             }
