@@ -1,3 +1,5 @@
+using Zelk.vCamera;
+
 namespace Gorrak.Content;
 
 /// <summary>The city's fleet: a template for each vehicle in the traffic's pool, and the copies that the hero holds.</summary>
@@ -100,6 +102,10 @@ public static class Vehicles
         root.Tag = "Pickable";
         root.Add(new Exploder { expCar = VehicleBody.Add(root, model) });
         root.Require<BoxCollider>().Enabled = false;
+
+        // Swung back over his shoulder to be thrown, it would pass through a camera held close behind him by a wall:
+        // the camera stands aside from it as from a wrecking ball, though nothing else meets it until it flies.
+        root.Add<CameraKeepOut>();
     }
 
     private static void AddSounds(VehicleComponent vehicle, VehicleModel model, int index)

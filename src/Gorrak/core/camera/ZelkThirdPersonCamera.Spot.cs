@@ -22,6 +22,12 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Metres between the places tried, outward from a spot that nothing along the arm leaves clear.</summary>
     private const float RefugeStep = 0.5f;
 
+    /// <summary>
+    /// Metres that a refuge's ball may touch a wall by: the arm that a wall stopped leaves the camera's own ball touching
+    /// it, and a place beside that one is no deeper in.
+    /// </summary>
+    private const float WallSkin = 0.05f;
+
     /// <summary>Places tried each way, so that a refuge is at most this many steps from the spot.</summary>
     private const int RefugeSteps = 6;
 
@@ -172,7 +178,12 @@ public partial class ZelkThirdPersonCamera
                 var spot = eye + way * (step * RefugeStep);
                 if (
                     IsClearSpot(spot)
-                    && !Physics.CheckSphere(spot, clearanceRadius, clearanceLayer | spotClearanceLayer, triggers: false)
+                    && !Physics.CheckSphere(
+                        spot,
+                        clearanceRadius - WallSkin,
+                        clearanceLayer | spotClearanceLayer,
+                        triggers: false
+                    )
                 )
                 {
                     return spot;
