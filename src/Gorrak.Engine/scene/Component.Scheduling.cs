@@ -32,6 +32,12 @@ public abstract partial class Component
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);
 
+    /// <summary>
+    /// Starts the steps in place of a routine that is spent, if it is, as a new one would start; one started again and
+    /// again, many times a second, then leaves no garbage.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps, Routine? spent) => Routines.Start(this, steps, spent);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Routines.StopAll(this);

@@ -3,7 +3,7 @@ namespace Gorrak.Engine;
 /// <summary>Work that spans frames, started with <see cref="Component.StartRoutine"/>.</summary>
 public sealed class Routine
 {
-    private readonly int deactivationsAtStart;
+    private int deactivationsAtStart;
     private IEnumerator<Wait> steps;
     private Stack<IEnumerator<Wait>>? outerSteps;
     private Wait wait;
@@ -20,7 +20,21 @@ public sealed class Routine
 
     public bool IsRunning => !ended && !Owner.IsDestroyed && Owner.Object.Deactivations == deactivationsAtStart;
 
-    internal Component Owner { get; }
+    /// <summary>Ended, and let go of by the engine: it may be started again, as a new one, with other steps.</summary>
+    public bool IsSpent => !IsListed && !IsRunning;
+
+    internal Component Owner { get; private set; }
+
+    /// <summary>Among the routines under way, which the engine goes through.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>A spent routine begins anew, as a new one made now would.</summary>
+    internal void Restart(Component owner, IEnumerator<Wait> steps)
+    {
+        (Owner, this.steps, deactivationsAtStart) = (owner, steps, owner.Object.Deactivations);
+        outerSteps?.Clear();
+        (wait, due, waitingSinceFrame, ended) = (default, 0, 0, false);
+    }
 
     public void Stop() => ended = true;
 

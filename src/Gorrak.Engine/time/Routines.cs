@@ -14,9 +14,18 @@ internal static class Routines
 {
     private static readonly PerRun<List<Routine>> running = new(() => []);
 
-    public static Routine Start(Component owner, IEnumerator<Wait> steps)
+    /// <param name="spent">Started again in its place when it is spent, instead of a new one.</param>
+    public static Routine Start(Component owner, IEnumerator<Wait> steps, Routine? spent = null)
     {
-        var routine = new Routine(owner, steps);
+        var routine = spent;
+        if (routine is { IsSpent: true })
+        {
+            routine.Restart(owner, steps);
+        }
+        else
+        {
+            routine = new Routine(owner, steps);
+        }
         if (!owner.Object.ActiveInHierarchy)
         {
             Log.Warning($"{owner} can't start a routine while its object is inactive.");
@@ -24,6 +33,7 @@ internal static class Routines
             return routine;
         }
         running.Value.Add(routine);
+        routine.IsListed = true;
         routine.ResumeIfDue(RoutineStage.Starting);
         return routine;
     }
@@ -46,6 +56,6 @@ internal static class Routines
         {
             list[i].ResumeIfDue(stage);
         }
-        list.RemoveAll(static routine => !routine.IsRunning);
+        list.RemoveAll(static routine => !(routine.IsListed = routine.IsRunning));
     }
 }

@@ -60,6 +60,43 @@ public class FrameTests : Scenario
     }
 
     [Fact]
+    public void ASpentRoutineStartsAgainAsANewOneAndOneNotYetLetGoOfIsLeftAlone()
+    {
+        var probe = new SceneObject("Probe").Add(new Probe(calls));
+        List<string> notes = [];
+        IEnumerator<Wait> Twice(string note)
+        {
+            notes.Add(note);
+            yield return Wait.Seconds(0.5f);
+            notes.Add(note);
+        }
+
+        var first = probe.StartRoutine(Twice("a"));
+        // Stopped, but still among those under way until the engine next goes through them.
+        first.Stop();
+        var second = probe.StartRoutine(Twice("b"), first);
+        Assert.NotSame(first, second);
+        Play(1);
+        Assert.True(first.IsSpent && second.IsSpent);
+
+        var again = probe.StartRoutine(Twice("c"), second);
+        Assert.Same(second, again);
+        Assert.True(again.IsRunning);
+        Play(0.2f);
+        Assert.Equal(["a", "b", "b", "c"], notes);
+        Play(0.5f);
+        Assert.Equal(["a", "b", "b", "c", "c"], notes);
+
+        // One whose object went out keeps stopped, and starts again only once it is let go of and the object is back.
+        probe.Object.SetActive(false);
+        probe.Object.SetActive(true);
+        Play(0.1f);
+        var anew = probe.StartRoutine(Twice("d"), again);
+        Assert.Same(again, anew);
+        Assert.True(anew.IsRunning);
+    }
+
+    [Fact]
     public void OnlyRealTimeWaitsGoOnWhileTheGameIsStopped()
     {
         var probe = new SceneObject("Probe").Add(new Probe(calls) { Enabled = false });

@@ -24,6 +24,9 @@ public abstract partial class vShooterWeaponBase
     public int maxDamage;
     public readonly Signal<vProjectileControl> onInstantiateProjectile = [];
 
+    /// <summary>The launches of its shots, each with the routine that last ran it, to be used again.</summary>
+    private readonly List<Launching> launches = [];
+
     public virtual float velocityMultiplierMod { get; set; }
     public virtual float damageMultiplierMod { get; set; }
     public virtual float velocityMultiplier => 1 + velocityMultiplierMod;
@@ -65,14 +68,23 @@ public abstract partial class vShooterWeaponBase
         vProjectileControl bullet
     ) => bullet.instantiateData = new vProjectileInstantiateData(aimPosition, speed, direction);
 
+    /// <summary>The steps of a launch, taken from those of earlier shots that are done, or made when none is.</summary>
     protected virtual IEnumerator<Wait> ApplyForceToBullet(SceneObject bulletObject, Vector3 direction, float speed)
     {
-        yield return Wait.Seconds(LaunchDelay);
-        if (bulletObject.OrNone()?.Get<Body>() is { } body)
+        Launching? free = null;
+        foreach (var launch in launches)
         {
-            body.Mass /= projectilesPerShot;
-            body.AddForce(direction.Normalized() * speed, ForceKind.VelocityChange);
+            if (launch.IsDone)
+            {
+                free = launch;
+                break;
+            }
         }
+        if (free is null)
+        {
+            launches.Add(free = new Launching(this));
+        }
+        return free.Begin(bulletObject, direction, speed);
     }
 
     private void Launch(Template template, Vector3 aimPosition, Vector3 direction)
@@ -92,7 +104,57 @@ public abstract partial class vShooterWeaponBase
 
         // Run by the bullet, so that it leaves even if the shooter is gone a moment later.
         float speed = velocity * velocityMultiplier;
-        bullet.StartRoutine(ApplyForceToBullet(bullet.Object, direction, speed));
+        var steps = ApplyForceToBullet(bullet.Object, direction, speed);
+        var kept = steps as Launching;
+        var routine = bullet.StartRoutine(steps, kept?.Routine);
+        kept?.Routine = routine;
         CreateProjectileData(aimPosition, speed, direction, bullet);
+    }
+
+    /// <summary>
+    /// A projectile rests at the muzzle for a moment, then gets its share of the mass and its speed. A soldier fires
+    /// several shots a second, so the weapon keeps these steps, with the routine that ran them, for the next shot.
+    /// </summary>
+    private sealed class Launching(vShooterWeaponBase weapon) : IEnumerator<Wait>
+    {
+        private SceneObject? bullet;
+        private Vector3 direction;
+        private float speed;
+        private int step;
+
+        /// <summary>The routine that the projectile ran these steps in last.</summary>
+        public Routine? Routine { get; set; }
+
+        public bool IsDone => Routine is null || Routine.IsSpent;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public Launching Begin(SceneObject bullet, Vector3 direction, float speed)
+        {
+            (this.bullet, this.direction, this.speed, step) = (bullet, direction, speed, 0);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0)
+            {
+                Current = Wait.Seconds(LaunchDelay);
+                return true;
+            }
+            if (step == 2 && bullet.OrNone()?.Get<Body>() is { } body)
+            {
+                body.Mass /= weapon.projectilesPerShot;
+                body.AddForce(direction.Normalized() * speed, ForceKind.VelocityChange);
+            }
+            bullet = null;
+            return false;
+        }
+
+        public void Reset() => step = 0;
+
+        public void Dispose() { }
     }
 }

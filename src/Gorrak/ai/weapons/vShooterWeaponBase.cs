@@ -1,7 +1,9 @@
 namespace Zelk.vShooter;
 
 /// <summary>A firearm: spends a round, sends projectiles from its muzzle, and makes the noise and flash of it.</summary>
+#pragma warning disable CA1001 // The flash's steps hold nothing to let go of: their Dispose does nothing.
 public abstract partial class vShooterWeaponBase : ZelkBehaviour
+#pragma warning restore CA1001
 {
     /// <summary>Metres ahead of the muzzle at which a shot without an aim point is aimed.</summary>
     public const float StraightAhead = 100;
@@ -32,6 +34,9 @@ public abstract partial class vShooterWeaponBase : ZelkBehaviour
     private float _nextShootTime;
     private float _nextEmptyClipTime;
     private Routine? flash;
+    private readonly Flashing flashing;
+
+    protected vShooterWeaponBase() => flashing = new(this);
 
     public virtual string weaponName => Name;
     public virtual bool CanDoShot => Clock.Time > _nextShootTime;
@@ -84,7 +89,7 @@ public abstract partial class vShooterWeaponBase : ZelkBehaviour
             StopRoutine(flash);
         }
         Sound(fireClip);
-        flash = StartRoutine(LightOnShoot(FlashSeconds));
+        flash = StartRoutine(LightOnShoot(FlashSeconds), flash);
         StartEmitters();
     }
 
@@ -94,12 +99,8 @@ public abstract partial class vShooterWeaponBase : ZelkBehaviour
         onEmptyClip.Raise();
     }
 
-    protected virtual IEnumerator<Wait> LightOnShoot(float seconds)
-    {
-        lightOnShot.OrNone()?.Enabled = true;
-        yield return Wait.Seconds(seconds);
-        lightOnShot.OrNone()?.Enabled = false;
-    }
+    /// <summary>The steps of the flash, the same ones at every shot: a stopped flash never takes another step.</summary>
+    protected virtual IEnumerator<Wait> LightOnShoot(float seconds) => flashing.Begin(seconds);
 
     protected virtual void StopSound() => source.OrNone()?.Stop();
 
@@ -113,5 +114,41 @@ public abstract partial class vShooterWeaponBase : ZelkBehaviour
         {
             source.OrNone()?.PlayOneShot(clip);
         }
+    }
+
+    /// <summary>The light on for a moment at a shot, and off again.</summary>
+    private sealed class Flashing(vShooterWeaponBase weapon) : IEnumerator<Wait>
+    {
+        private float seconds;
+        private int step;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public Flashing Begin(float seconds)
+        {
+            (this.seconds, step) = (seconds, 0);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0)
+            {
+                weapon.lightOnShot.OrNone()?.Enabled = true;
+                Current = Wait.Seconds(seconds);
+                return true;
+            }
+            if (step == 2)
+            {
+                weapon.lightOnShot.OrNone()?.Enabled = false;
+            }
+            return false;
+        }
+
+        public void Reset() => step = 0;
+
+        public void Dispose() { }
     }
 }
