@@ -199,6 +199,8 @@ public sealed partial class PlayFigures
             }
             skin.GetPose(pose);
             Transform[] bones = skin.Bones;
+            // Somebody in his fist counts as him, but is told apart: their legs are not his.
+            string whose = Array.IndexOf(bones, hero.animator.GetBone(Bone.Hips)) >= 0 ? "" : "held ";
             string? states = null;
             bool striking = hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true };
             Vertex[] vertices = skin.Mesh.Vertices;
@@ -217,7 +219,7 @@ public sealed partial class PlayFigures
                         BodyInSceneryUnstruckMax = MathF.Max(BodyInSceneryUnstruckMax, depth);
                     }
                     string by =
-                        $"{collider.Transform.Root.Name}/{collider.Name}, {Part(bones[vertices[i].Bone].Object.Name)}, {states ??= States(hero.animator)}";
+                        $"{collider.Transform.Root.Name}/{collider.Name}, {whose}{Part(bones[vertices[i].Bone].Object.Name)}, {states ??= States(hero.animator)}";
                     if (depth > DeepestBy.GetValueOrDefault(by))
                     {
                         DeepestBy[by] = depth;

@@ -341,24 +341,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge of a
         // wall that he climbs over, still turns its side to him, not its top; what lies below his ankles is ground.
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
-        for (int bend = 0; bend < LegBends && near.Count > 0; bend++)
+        HoldStrideClear(leg, inside);
+        // A block raised off the ground, such as a container stacked on others that he leaps up at, turns its
+        // underside to his ankles and is no wall to them: seen from the height of his knee, raised in the leap, it
+        // turns its end to him, and the knee comes back out of it.
+        float kneeHeight = Vector3.Dot(leg.Bones[1].Position - hero.Transform.Position, hero.Transform.Up);
+        if (kneeHeight > AnkleHeight)
         {
-            float depth = Deepest(leg, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out int bone);
-            Vector3 away = outward.Flat().Normalized();
-            if (depth <= 0.005f || away == Vector3.Zero)
-            {
-                break;
-            }
-            if (bone == leg.ThighIndex)
-            {
-                // The rock round his knee, raised to step up onto a low block: drawing the foot back would only bend
-                // the knee on into the block's face, so the whole leg swings back about the hip instead.
-                SwingOut(leg.Bones[0], point, away, depth + 0.02f, MostSwing);
-            }
-            else
-            {
-                leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
-            }
+            HoldStrideClear(leg, hero.Transform.Position + hero.Transform.Up * kneeHeight);
         }
         // Rolling over under a low roof, his heels swing up over his head: they come down under it, the knee
         // folding tighter.
@@ -381,6 +371,30 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 return;
             }
             leg.PlantAt(leg.Foot.Position + (outward.Y > FloorUpness ? Vec.Up : outward) * (depth + 0.02f));
+        }
+    }
+
+    /// <summary>A striding leg comes out of the faces of walls that turn their side to <paramref name="inside"/>.</summary>
+    private void HoldStrideClear(Leg leg, Vector3 inside)
+    {
+        for (int bend = 0; bend < LegBends && near.Count > 0; bend++)
+        {
+            float depth = Deepest(leg, inside, Faces.Walls, out Vector3 point, out Vector3 outward, out int bone);
+            Vector3 away = outward.Flat().Normalized();
+            if (depth <= 0.005f || away == Vector3.Zero)
+            {
+                break;
+            }
+            if (bone == leg.ThighIndex)
+            {
+                // The rock round his knee, raised to step up onto a low block: drawing the foot back would only bend
+                // the knee on into the block's face, so the whole leg swings back about the hip instead.
+                SwingOut(leg.Bones[0], point, away, depth + 0.02f, MostSwing);
+            }
+            else
+            {
+                leg.PlantAt(leg.Foot.Position + away * (depth + 0.02f));
+            }
         }
     }
 
@@ -1003,7 +1017,22 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Vector3 flat = outward.Flat();
         float share = flat.Length();
         // Drawn back flat, he comes out of a lintel's slanting edge more slowly than straight out of it.
-        return depth > 0.005f && share > EdgeSlant ? flat / (share * share) * (depth + 0.02f) : Vector3.Zero;
+        if (depth > 0.005f && share > EdgeSlant)
+        {
+            return flat / (share * share) * (depth + 0.02f);
+        }
+        // Rolling past a planter with somebody in his fist, the rock round his shoulder dips into its top while the
+        // person hangs at the ground beside it: swung up about the joint, the arm puts them into the ground, and
+        // bent, the shoulder stays in. He rolls up and out over its edge instead, as his back does over what it rolls
+        // on.
+        if (
+            hero.isRolling
+            && Deepest(rock, middle, Faces.Footholds, out _, out Vector3 up, out _) is var sunk and > 0.005f
+        )
+        {
+            return (up.Y > FloorUpness ? Vec.Up : up) * (sunk + 0.02f);
+        }
+        return Vector3.Zero;
     }
 
     /// <summary>How far the arm's rock goes into the nearest thing, and the way out of it.</summary>
