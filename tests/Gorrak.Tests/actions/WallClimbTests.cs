@@ -159,6 +159,33 @@ public class WallClimbTests : ActionScenario
         );
     }
 
+    // Let go of the main wall beside the wing, and leapt at it again, he takes hold nearer the wing than his shoulders
+    // are wide, and pulls himself over there.
+    [Theory]
+    [InlineData(2, 20)]
+    [InlineData(2.5f, 0)]
+    public void LeapingBackOntoTheWallBesideTheWingHePullsHimselfOverClearOfIt(float x, float yaw)
+    {
+        StandAt(Ruin, x, -2, yaw: yaw);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => IsClimbing, 1);
+        Release(Key.W);
+        Play(0.6f);
+        Press(Key.Space);
+        Play(1.5f);
+        Hold(Key.W);
+        Play(0.2f);
+        Press(Key.Space);
+        PlayUntil(() => Climber.inClimbUp, 3);
+        PlayUntil(() => !IsClimbing, 3);
+        Release(Key.W);
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
     [Fact]
     public void AGuardRaisedBeforeHeWalksIntoTheWallComesDownAsHeTakesHold()
     {

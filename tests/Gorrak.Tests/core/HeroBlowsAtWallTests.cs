@@ -107,13 +107,15 @@ public class HeroAndLowBlockTests : Scenario
 /// <summary>
 /// Punching past the corner of something narrower than a house: a pillar built of two blocks crossed at a slant, whose
 /// corner his upper arm swings at nearly end on, and a kiosk whose roof is below his shoulders, onto which an elbow
-/// that gives way downward would sink.
+/// that gives way downward would sink. And at a slant past a stack of crates half a metre off a house's face, into whose
+/// gap the fist drops: an arm bent up out of the crates would swing its elbow into the house, and back.
 /// </summary>
 public class HeroBlowsBesideSmallThingsTests : Scenario
 {
     [Theory]
     [InlineData("past the corner of a crossed pillar", 3.34f, 0.25f, -130)]
     [InlineData("over the roof of a kiosk", 3.29f, -0.91f, -95)]
+    [InlineData("between crates and a house", 0, -1.8f, 245)]
     public void Punching_beside_it_his_arms_stay_out_of_it(string how, float x, float z, float yaw)
     {
         Stage(() =>
@@ -128,10 +130,19 @@ public class HeroBlowsBesideSmallThingsTests : Scenario
                     block.Add(new BoxCollider { Centre = new(0, 3.5f, 0), Size = new(3.52f, 7, 3.52f) });
                 }
             }
-            else
+            else if (how.Contains("kiosk"))
             {
                 new SceneObject("Kiosk") { IsStatic = true }.Add(
                     new BoxCollider { Centre = new(0, 1.6f, 0), Size = new(3.8f, 3.2f, 2) }
+                );
+            }
+            else
+            {
+                new SceneObject("House") { IsStatic = true }.Add(
+                    new BoxCollider { Centre = new(4, 5.5f, 9), Size = new(20, 11, 18) }
+                );
+                new SceneObject("Crates") { IsStatic = true }.Add(
+                    new BoxCollider { Centre = new(-2.1f, 0.8f, -1.6f), Size = new(2.2f, 1.6f, 2.2f) }
                 );
             }
             CameraRig.Template.Spawn();

@@ -74,7 +74,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private const float LeastFold = 0.6f;
 
     /// <summary>Tries at bending an arm clear; each starts from where the last one left it.</summary>
-    private const int Bends = 4;
+    private const int Bends = 6;
 
     /// <summary>
     /// Tries at taking a striding leg out of a wall's face: each that draws the foot back can put the knee in, and the
@@ -143,6 +143,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private readonly Leg[] strides = [new(animator, Bone.LeftThigh), new(animator, Bone.RightThigh)];
 
     private Predicate<Collider>? isNoObstacle;
+    private Predicate<Collider>? isNotBeside;
+
+    /// <summary>While set, only the walls that turn their faces to his side, seen from there, are gathered.</summary>
+    private Vector3? besideFrom;
     private SkinnedRenderer? skin;
     private ZelkGenericAction? actions;
     private ZelkFreeClimb? climb;
@@ -291,6 +295,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // Until the pull has him, his hands are still on the wall's face.
         if (climb is { inClimbUp: true } && !hero.Enabled && !animator.IsInTransition(0))
         {
+            // Pulling himself over at an inner corner, the wing that stands out beside him would take in the shoulder
+            // and the arm on its side, which the hold kept out of it: they stay out of the walls beside him, while his
+            // hands go on over the top of the wall ahead. His hips draw aside rather than his back lean, which would
+            // tip the other hand down into the wall.
+            besideFrom = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+            HoldTrunkClear(mostLean: 0);
+            // A knee brought up onto the ledge beside the wing, seen from his ankles, which are still below its top:
+            // his hips draw aside until it is clear.
+            besideFrom = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
+            foreach (var leg in strides)
+            {
+                Gather(leg.Bones[0].Position, leg.Reach);
+                trunk.Hips.Position += Vec.ClampLength(Stuck(leg, besideFrom.Value), MostShift);
+            }
+            besideFrom = null;
             foreach (var arm in arms)
             {
                 RestOnTop(arm);
@@ -436,7 +455,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// His back leans away from a wall that his chest or a shoulder would go into, and what is left his hips draw
     /// back from, his feet kept where they stand; out of the ground, his hips rise. It moves only his look, not him.
     /// </summary>
-    private void HoldTrunkClear()
+    private void HoldTrunkClear(float mostLean = MostLean)
     {
         Gather(trunk.Hips.Position, trunk.Reach);
         if (near.Count == 0)
@@ -446,7 +465,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // The middle of his capsule, which the walls keep out of, is the side of each wall that he is on.
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
-        Vector3 shift = LeanClear(inside, MostLean, Vector3.Zero);
+        Vector3 shift = LeanClear(inside, mostLean, Vector3.Zero);
         if (shift != Vector3.Zero && hero.isGrounded)
         {
             strides[0].PlantAt(leftFoot);
@@ -896,6 +915,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // A bend can put another bit of the arm in, such as the elbow that gives way downward into the top of a
         // kiosk that the fist was stopped by: what is left at the end is the least deep of the poses tried.
         Span<Quaternion> least = stackalloc Quaternion[3];
+        Span<Vector3> left = stackalloc Vector3[Bends];
         float leastDepth = float.MaxValue;
         for (int bend = 0; ; bend++)
         {
@@ -930,6 +950,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 return Stuck(arm, holding);
             }
             Transform upper = arm.Bones[0];
+            left[bend] = outward;
             if (upperArmIn)
             {
                 // The rock round his shoulder: the whole arm swings in about the joint, as far round as brings the
@@ -944,6 +965,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 // as a fist stopped by bricks does, and not with the elbow on into them.
                 Transform elbow = arm.Bones[1];
                 Vector3 aside = hero.Transform.Right * arm.Side + Vec.Down;
+                // Between two things, as a fist that a punch drops into the gap between a stack of crates and a
+                // house, the elbow gives way from both: not into what an earlier bend took the arm out of.
+                for (int i = 0; i < bend; i++)
+                {
+                    aside -= left[i] * MathF.Min(0, Vector3.Dot(aside, left[i]));
+                }
                 Vector3 give = (Vec.ProjectOnPlane(aside, outward) + outward) * ElbowGive;
                 Vector3 goal = arm.Bones[2].Position + lift;
                 // Folded tighter than this, the fist's rock would stay in the wall; it slides along the face instead,
@@ -1115,6 +1142,23 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     {
         Physics.OverlapSphere(centre, reach, near, Solid, triggers: false);
         near.RemoveAll(isNoObstacle ??= IsNoObstacle);
+        if (besideFrom is not null)
+        {
+            near.RemoveAll(isNotBeside ??= IsNotBeside);
+        }
+    }
+
+    /// <summary>
+    /// Not a wall that turns its face to his side, seen from <see cref="besideFrom"/>: the wall ahead that he climbs,
+    /// and a top that he is already over.
+    /// </summary>
+    private bool IsNotBeside(Collider collider)
+    {
+        float gap = ((ConvexCollider)collider).Separation(besideFrom!.Value, out Vector3 way);
+        Vector3 forward = hero.Transform.Forward.Flat().Normalized();
+        return gap <= 0
+            || MathF.Abs(way.Y) >= WallUpness
+            || MathF.Abs(Vector3.Dot(way.Flat().Normalized(), forward)) >= Beside;
     }
 
     private bool IsNoObstacle(Collider collider) =>
