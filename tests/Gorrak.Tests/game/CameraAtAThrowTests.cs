@@ -37,4 +37,29 @@ public class CameraAtAThrowTests : PowerScenario
 
         Assert.Equal(0, inside);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1100)]
+    public void In_the_open_the_camera_holds_its_height_as_a_car_leaves_his_hands(float turn)
+    {
+        Park(0, 3.5f, VahicleTypes.SUV);
+        Play(0.1f);
+        Press(Key.G);
+        PlayUntil(() => Loads.HasLoad, 1);
+        Play(0.8f);
+        Look(turn, 0);
+        Play(1.5f);
+        float height = Camera.Main!.Transform.Position.Y,
+            lowest = height;
+        Press(Key.G);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            lowest = MathF.Min(lowest, Camera.Main.Transform.Position.Y);
+        }
+
+        // The car's collider comes on over his head: met by the pivot's rise, it would drop the camera to his chest.
+        Assert.InRange(height - lowest, 0, 0.5f);
+    }
 }

@@ -93,6 +93,12 @@ public partial class ZelkThirdPersonCamera
     /// </summary>
     private const float RoofGap = 0.25f;
 
+    /// <summary>Metres a second above which a loose thing over him is flying past rather than lying on him.</summary>
+    private const float FlyingSpeed = 2;
+
+    /// <summary>What the pivot's rise meets, found afresh each step.</summary>
+    private readonly List<Hit> roofs = [];
+
     /// <summary>Metres between the heights at which the pivot tries to duck under what hangs over the arm.</summary>
     private const float DuckStep = 0.25f;
 
@@ -111,12 +117,7 @@ public partial class ZelkThirdPersonCamera
         }
         Vector3 rise = current_cPos - currentTargetPos;
         Body? lying = null;
-        if (
-            clearanceRadius > 0
-            && rise.Length() > 0
-            && Cast(currentTargetPos, rise, rise.Length(), out var roof)
-            && !RisesPast(roof, rise)
-        )
+        if (clearanceRadius > 0 && rise.Length() > 0 && RoofOver(rise, out var roof) && !RisesPast(roof, rise))
         {
             current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
             lying = roof.Body is { IsKinematic: false } body ? body : null;
@@ -157,6 +158,43 @@ public partial class ZelkThirdPersonCamera
             cullingDistance = MathF.Min(cullingDistance, reach);
         }
     }
+
+    /// <summary>
+    /// The nearest thing over the pivot's rise, passing over what flies: a car thrown from over his head would press the
+    /// pivot down onto him as it leaves, and the camera would dip by metres at every throw. The camera stands clear of a
+    /// thing in flight as such.
+    /// </summary>
+    private bool RoofOver(Vector3 rise, out Hit roof)
+    {
+        int count = Physics.SphereCastAll(
+            currentTargetPos,
+            clearanceRadius,
+            rise.Normalized(),
+            roofs,
+            rise.Length(),
+            clearanceLayer,
+            triggers: false
+        );
+        for (int i = 0; i < count; i++)
+        {
+            // Those it starts inside come first, at no distance: a single cast passes them over too.
+            roof = roofs[i];
+            if (roof.Distance > 0 && !IsPassing(roof))
+            {
+                return true;
+            }
+        }
+        roof = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Flying, or a car that leaves his hands, which the camera keeps out of from the step its collider comes on, before
+    /// the throw has it moving.
+    /// </summary>
+    private static bool IsPassing(in Hit hit) =>
+        hit.Body is { IsKinematic: false } body && body.Velocity.Length() > FlyingSpeed
+        || hit.Collider.Object.Get<CameraKeepOut>() is not null;
 
     /// <summary>
     /// The ceiling that stops the pivot's rise is cloth, and above it the pivot has room and sees his chest: nothing
