@@ -9,18 +9,72 @@ namespace Gorrak.Engine;
 public abstract class SignalHandlers<THandler> : IEnumerable<THandler>
     where THandler : Delegate
 {
-    // Replaced, never changed in place, so raising needs no copy.
-    private protected THandler[] handlers = [];
+    // Room made with the signal, so that a pooled tree, whose signals are put back empty at each call-out, binds its
+    // handlers again into the same room instead of into new arrays.
+    private const int FirstRoom = 2;
 
-    public int Count => handlers.Length;
+    private protected THandler?[] handlers = new THandler?[FirstRoom];
+    private protected int count;
 
-    public void Add(THandler handler) => handlers = [.. handlers, handler];
+    // Raises under way: they go through the handlers as they were, so the room is changed in place only outside them.
+    private protected int raising;
 
-    public void Remove(THandler handler) => handlers = Array.FindAll(handlers, other => !other.Equals(handler));
+    public int Count => count;
 
-    public void Clear() => handlers = [];
+    public void Add(THandler handler)
+    {
+        // A raise under way goes only as far as the count it began with, so a handler put after them is not seen.
+        if (count == handlers.Length)
+        {
+            Array.Resize(ref handlers, count * 2);
+        }
+        handlers[count++] = handler;
+    }
 
-    public IEnumerator<THandler> GetEnumerator() => ((IEnumerable<THandler>)handlers).GetEnumerator();
+    public void Remove(THandler handler)
+    {
+        int kept = 0;
+        while (kept < count && !handlers[kept]!.Equals(handler))
+        {
+            kept++;
+        }
+        if (kept == count)
+        {
+            return;
+        }
+        if (raising > 0)
+        {
+            // A raise under way must not see the others move up: they go on in a room of their own.
+            handlers = [.. handlers];
+        }
+        for (int i = kept + 1; i < count; i++)
+        {
+            if (!handlers[i]!.Equals(handler))
+            {
+                handlers[kept++] = handlers[i];
+            }
+        }
+        Array.Clear(handlers, kept, count - kept);
+        count = kept;
+    }
+
+    public void Clear()
+    {
+        if (raising > 0)
+        {
+            handlers = new THandler?[handlers.Length];
+        }
+        Array.Clear(handlers, 0, count);
+        count = 0;
+    }
+
+    public IEnumerator<THandler> GetEnumerator()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            yield return handlers[i]!;
+        }
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -32,12 +86,22 @@ public class Signal : SignalHandlers<Action>
 {
     public void Raise()
     {
-        foreach (var handler in handlers)
+        var (now, until) = (handlers, count);
+        raising++;
+        try
         {
-            if (IsLive(handler))
+            for (int i = 0; i < until; i++)
             {
-                handler();
+                var handler = now[i]!;
+                if (IsLive(handler))
+                {
+                    handler();
+                }
             }
+        }
+        finally
+        {
+            raising--;
         }
     }
 }
@@ -47,12 +111,22 @@ public class Signal<T> : SignalHandlers<Action<T>>
 {
     public void Raise(T argument)
     {
-        foreach (var handler in handlers)
+        var (now, until) = (handlers, count);
+        raising++;
+        try
         {
-            if (IsLive(handler))
+            for (int i = 0; i < until; i++)
             {
-                handler(argument);
+                var handler = now[i]!;
+                if (IsLive(handler))
+                {
+                    handler(argument);
+                }
             }
+        }
+        finally
+        {
+            raising--;
         }
     }
 }
@@ -62,12 +136,22 @@ public class Signal<T1, T2> : SignalHandlers<Action<T1, T2>>
 {
     public void Raise(T1 first, T2 second)
     {
-        foreach (var handler in handlers)
+        var (now, until) = (handlers, count);
+        raising++;
+        try
         {
-            if (IsLive(handler))
+            for (int i = 0; i < until; i++)
             {
-                handler(first, second);
+                var handler = now[i]!;
+                if (IsLive(handler))
+                {
+                    handler(first, second);
+                }
             }
+        }
+        finally
+        {
+            raising--;
         }
     }
 }

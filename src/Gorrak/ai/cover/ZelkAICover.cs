@@ -95,10 +95,15 @@ public partial class ZelkAICover : ZelkBehaviour, ZelkIAIComponent
         coverPoint = null;
     }
 
+    // Made with it, as the answer it binds to its man at every call-out, so that a call-out makes no new one.
+    private readonly Action<SceneObject> removeCoverOnDead;
+
+    public ZelkAICover() => removeCoverOnDead = RemoveCoverOnDead;
+
     protected override void Start()
     {
         controller = Get<vIControlAICombat>()!;
-        controller?.onDead.Add(RemoveCoverOnDead);
+        controller?.onDead.Add(removeCoverOnDead);
     }
 
     /// <summary>One who is taken away alive must not keep his place reserved.</summary>

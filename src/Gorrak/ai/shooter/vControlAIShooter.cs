@@ -69,6 +69,12 @@ public partial class vControlAIShooter : vControlAICombat, vIControlAIShooter, v
         }
     }
 
+    // Made with him, as the hooks he lends his head tracker at every call-out, so that a call-out makes no new ones.
+    private readonly Action handleAim;
+    private readonly Action ikBehaviour;
+
+    public vControlAIShooter() => (handleAim, ikBehaviour) = (HandleAim, IKBehaviour);
+
     protected override void Start()
     {
         base.Start();
@@ -79,8 +85,8 @@ public partial class vControlAIShooter : vControlAICombat, vIControlAIShooter, v
 
     protected virtual void InitShooter()
     {
-        _headtrack?.onPreUpdateSpineIK.Add(HandleAim);
-        _headtrack?.onPosUpdateSpineIK.Add(IKBehaviour);
+        _headtrack?.onPreUpdateSpineIK.Add(handleAim);
+        _headtrack?.onPosUpdateSpineIK.Add(ikBehaviour);
         shooterManager = Get<ZelkAIShooterManager>();
         leftHand = animator.GetBone(Bone.LeftHand);
         rightHand = animator.GetBone(Bone.RightHand);

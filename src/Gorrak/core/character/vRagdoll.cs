@@ -60,11 +60,16 @@ public partial class vRagdoll : ZelkBehaviour
     private bool IsDead => iChar is { isDead: true };
     private bool IsAnimating => animator.OrNone() is { IsActiveAndEnabled: true };
 
+    // Made with it, as the answer it binds to its character at every call-out, so that a call-out makes no new one.
+    private readonly Action<ZelkDamage?> activateRagdoll;
+
+    public vRagdoll() => activateRagdoll = ActivateRagdoll;
+
     protected override void Start()
     {
         _parentRigb = Get<Body>();
         iChar = Get<ZelkICharacter>();
-        iChar?.onActiveRagdoll.Add(ActivateRagdoll);
+        iChar?.onActiveRagdoll.Add(activateRagdoll);
         collisionSource ??= Object.Child("ragdollAudioSource").Add<SoundSource>();
         LoadBodyPart();
         CreateRagdollContainer();
