@@ -184,6 +184,11 @@ public sealed partial class PlayFigures
     /// </summary>
     private void WeighBody(ZelkThirdPersonController hero)
     {
+        // Until he has started, he has no animator to tell his limbs and what he was doing.
+        if (hero.animator is null)
+        {
+            return;
+        }
         foreach (var skin in hero.GetAllInChildren<SkinnedRenderer>())
         {
             if (!skin.Enabled)
