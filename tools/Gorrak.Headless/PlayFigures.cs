@@ -75,8 +75,16 @@ public sealed partial class PlayFigures
     /// <summary>Weighs the frame just played, when it was one of play.</summary>
     public void Look()
     {
+        // A level on its way in builds him a piece a frame, and he has no animator until all of him has woken.
         var hero = SceneObject.FindComponent<ZelkThirdPersonController>();
-        if (!hero.Exists() || hero.isDead || MenuLayer.AnyOpen || Scenes.IsLoading || Camera.Main is not { } camera)
+        if (
+            !hero.Exists()
+            || hero.animator is null
+            || hero.isDead
+            || MenuLayer.AnyOpen
+            || Scenes.IsLoading
+            || Camera.Main is not { } camera
+        )
         {
             (hiddenFor, wasInside) = (0, false);
             EndStillness();
