@@ -82,6 +82,7 @@ public sealed unsafe class GameWindow : IDisposable
         Rlgl.SetRenderBatchActive(batch);
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
+        ShaderWarmer.Begin(() => [.. ui.Specks(), .. world.Specks()]);
         SendPicturesOfLoaded();
     }
 
@@ -228,11 +229,13 @@ public sealed unsafe class GameWindow : IDisposable
             // card gets what the screen will show, a little a frame, so that its first frame need not send it all.
             Raylib.ClearBackground(firstColour);
             Rlgl.DrawRenderBatchActive();
+            FrameSplit.EndCall("the first colour");
             FrameSplit.EndPass(3);
             SendComing();
             return;
         }
         Raylib.ClearBackground(Color.Black);
+        FrameSplit.EndCall("clearing");
         // A frame played in pieces readies its part of the world once, in its last call.
         Readying readying =
             !Canvas.IsWorldHidden ? Readying.Whole
@@ -250,10 +253,14 @@ public sealed unsafe class GameWindow : IDisposable
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         Viewport screen = Viewport;
+        FrameSplit.Drawing = "the UI";
         ui.Draw(new Rectangle(screen.X, screen.Y, screen.Width, screen.Height));
         Rlgl.DrawRenderBatchActive();
+        FrameSplit.EndCall("the UI's last batch");
         FrameSplit.EndPass(3);
+        FrameSplit.Drawing = "sending";
         SendComing();
+        FrameSplit.EndCall("pictures and meshes");
         textures.EndFrame();
     }
 
@@ -272,6 +279,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         long showing = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        FrameSplit.EndCall("showing");
         long shown = Stopwatch.GetTimestamp();
         FrameSplit.NotePresentWait(Stopwatch.GetElapsedTime(showing, shown).TotalMilliseconds);
         FrameSeconds = (float)Stopwatch.GetElapsedTime(lastShown, shown).TotalSeconds;

@@ -13,6 +13,7 @@ string usage = $"""
       bench --loads          time each frame drawn on the way into a level, a retry and the tunnels, in the window
       bench --loads --passes the same, with the drawing behind the loading screen split into the window's passes
       bench --loads --shots DIR  the same, saving the pictures drawn, with the longest stretch of dark ones
+      bench --loads --calls  the same, with each draw waited for, and the draws that held the driver longest
       kill-loop --rounds N   kill the game N times, in its saves and at random, and check that nothing was lost
       balance [--seed N]     every level played by an expert and an idler
       balance --shots DIR    the same on one seed, with a picture of each moment worth seeing
@@ -45,6 +46,7 @@ try
         ["bench", "--loads"] => LoadBench.Execute(options, timesPasses: false),
         ["bench", "--loads", "--passes"] => LoadBench.Execute(options, timesPasses: true),
         ["bench", "--loads", "--shots", var folder] => LoadBench.Execute(options, timesPasses: false, folder),
+        ["bench", "--loads", "--calls"] => LoadBench.Execute(options, timesPasses: false, timesCalls: true),
         ["balance"] => BalanceCommand.Execute(options, hasSeed: args.Contains("--seed")),
         ["balance", "--shots", var folder] => BalanceCommand.Execute(options, hasSeed: true, folder),
         ["seal", var phrase, var file] => SealCommand.Seal(phrase, file),

@@ -23,6 +23,13 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
 
     public long Samples { get; private set; }
 
+    public ShaderWarmer.Speck Speck =>
+        smoothing.Speck(
+            ShaderWarmer.Into.Window,
+            new ShaderWarmer.Look(DepthTest: false),
+            new ShaderWarmer.Shape(Gl.Rgba8, false, false, false, Gl.Linear, Gl.Linear, Gl.ClampToEdge, false)
+        );
+
     public void Begin(Viewport viewport)
     {
         (int width, int height) = (Math.Min(viewport.Width, MostWidth), Math.Min(viewport.Height, MostHeight));

@@ -40,6 +40,23 @@ public static class FrameSplit
 
     public static bool IsTiming { get; set; }
 
+    /// <summary>
+    /// Waits for the driver after every draw and notes the slowest, by what was drawn. The driver makes a shader's
+    /// code for each drawing state the first time it is drawn so, which is what holds up a first frame.
+    /// </summary>
+    public static bool IsTimingCalls { get; set; }
+
+    private const int SlowestKept = 4;
+    private static readonly (string What, double Milliseconds)[] slowestCalls = new (string, double)[SlowestKept];
+    private static long lastCall;
+
+    /// <summary>What the draws from now on are part of, such as the shadows or the UI, for the slowest calls.</summary>
+    internal static string Drawing { get; set; } = "";
+
+    /// <summary>The slowest draws since the last reset, the slowest first, each with what it drew.</summary>
+    public static IEnumerable<(string What, double Milliseconds)> SlowestCalls =>
+        slowestCalls.Where(call => call.What is not null).OrderByDescending(call => call.Milliseconds);
+
     public static long Draws { get; private set; }
     public static long StateChanges { get; private set; }
     public static long UploadedBytes { get; private set; }
@@ -95,6 +112,32 @@ public static class FrameSplit
         (AssetsSent, LayoutsMade) = (0, 0);
         (SceneryRedraws, StillRedraws) = (0, 0);
         (shadedPixels, viewPixels) = (0, 0);
+        Array.Clear(slowestCalls);
+    }
+
+    /// <summary>Ends the draws since the last, which drew that, and notes how long the driver took over them.</summary>
+    internal static unsafe void EndCall(string what)
+    {
+        if (!IsTimingCalls)
+        {
+            return;
+        }
+        Gl.Finish();
+        long now = Stopwatch.GetTimestamp();
+        double milliseconds = Stopwatch.GetElapsedTime(lastCall, now).TotalMilliseconds;
+        lastCall = now;
+        int least = 0;
+        for (int i = 1; i < SlowestKept; i++)
+        {
+            if (slowestCalls[i].Milliseconds < slowestCalls[least].Milliseconds)
+            {
+                least = i;
+            }
+        }
+        if (milliseconds > slowestCalls[least].Milliseconds)
+        {
+            slowestCalls[least] = ($"{what} in {Drawing}", milliseconds);
+        }
     }
 
     /// <summary>Begins counting the pixels of the solids that pass the depth test, while timing.</summary>
@@ -161,6 +204,11 @@ public static class FrameSplit
     internal static unsafe void BeginFrame()
     {
         Frames++;
+        if (IsTimingCalls)
+        {
+            Gl.Finish();
+            lastCall = Stopwatch.GetTimestamp();
+        }
         if (IsTiming)
         {
             Gl.Finish();

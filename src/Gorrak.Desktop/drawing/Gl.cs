@@ -118,7 +118,7 @@ internal static unsafe class Gl
         new string(GetString(RendererName)) is var name
         && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software"));
 
-    private static nint Find(string name)
+    internal static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(library, name, out nint address))
         {

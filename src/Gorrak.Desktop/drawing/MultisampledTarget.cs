@@ -12,6 +12,9 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
     private uint depth;
     private (int Width, int Height) size;
 
+    /// <summary>Copied by the driver alone.</summary>
+    public ShaderWarmer.Speck Speck => default;
+
     public long Samples => (long)size.Width * size.Height * SamplesAPixel;
 
     public void Begin(Viewport viewport)
@@ -44,6 +47,7 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
         FrameSplit.CountDraw();
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
         Gl.BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, Gl.ColourBufferBit, Gl.Nearest);
+        FrameSplit.EndCall("resolve of samples");
         Rlgl.DisableFramebuffer();
     }
 

@@ -33,6 +33,7 @@ internal static class RibbonPainter
         }
 
         Rlgl.DrawRenderBatchActive();
+        FrameSplit.EndCall("ribbons");
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection);
     }

@@ -8,11 +8,19 @@ internal sealed unsafe class ShaderProgram
     /// <summary>The program in use, so that only real switches are counted.</summary>
     private static uint inUse;
 
+    /// <summary>The name and switches of the program in use.</summary>
+    public static string InUseName { get; private set; } = "";
+
+    public string Name { get; }
+
+    public uint Id => shader.Id;
+
     private readonly Shader shader;
     private readonly Dictionary<string, int> locations = [];
 
     private ShaderProgram(string name, string vertexSource, string[] switches)
     {
+        Name = string.Join(' ', [name, .. switches]);
         string header = "#version 330\n" + string.Concat(switches.Select(on => $"#define {on}\n"));
         shader = Raylib.LoadShaderFromMemory(header + vertexSource, header + Source(name + ".frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
@@ -34,6 +42,7 @@ internal sealed unsafe class ShaderProgram
         if (inUse != shader.Id)
         {
             inUse = shader.Id;
+            InUseName = Name;
             FrameSplit.CountStateChange();
         }
         Rlgl.EnableShader(shader.Id);

@@ -105,6 +105,7 @@ internal sealed unsafe class ShadowMap
             Gl.DepthBufferBit,
             Gl.Nearest
         );
+        FrameSplit.EndCall("copy of depths");
         Rlgl.DisableFramebuffer();
     }
 

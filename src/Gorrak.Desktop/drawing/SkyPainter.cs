@@ -32,6 +32,8 @@ internal sealed class SkyPainter(MeshPainter painter)
         }
     }
 
+    public ShaderWarmer.Speck Speck(ShaderWarmer.Into into, ShaderWarmer.Look look) => pass.Speck(into, look);
+
     public void DrawGradient(in View view, Sky sky)
     {
         ShaderProgram gradient = pass.Program.Use();

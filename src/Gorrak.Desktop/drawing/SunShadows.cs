@@ -46,6 +46,8 @@ internal sealed class SunShadows
     private Vector3 toSun;
     private float alwaysShownWithin;
 
+    public IEnumerable<ShaderProgram> Programs => [rigid, skinned];
+
     public SunShadows(MeshPainter painter)
     {
         this.painter = painter;

@@ -66,6 +66,83 @@ internal sealed unsafe class WorldPainter
         }
     }
 
+    /// <summary>
+    /// A speck of each shader in each state that the world is drawn in, for <see cref="ShaderWarmer"/>: those that the
+    /// first frames draw first, then the counts of lamps, then what is see-through.
+    /// </summary>
+    public IEnumerable<ShaderWarmer.Speck> Specks()
+    {
+        // Named, since a record struct made without arguments takes none of its defaults.
+        var opaque = new ShaderWarmer.Look(DepthTest: true);
+        var mesh = ShaderWarmer.Layout.Mesh;
+        foreach (ShaderProgram caster in shadows.Programs)
+        {
+            yield return new(caster.Id, ShaderWarmer.Into.Depths, mesh, opaque with { Offset = true });
+        }
+        // The world is drawn into a picture of its own, or straight into the window while that is too slow.
+        ShaderWarmer.Into[] targets = [ShaderWarmer.Into.Picture, ShaderWarmer.Into.Window];
+        foreach (ShaderWarmer.Into into in targets)
+        {
+            foreach (MapReach reach in reaches)
+            {
+                yield return new(rigid[(int)reach, 0].Id, into, mesh, opaque);
+                yield return new(skinned[(int)reach, 0].Id, into, mesh, opaque);
+            }
+            yield return new(shadowless.Id, into, mesh, opaque);
+            yield return skyPainter.Speck(into, opaque with { DepthWrite = false });
+            if (into == ShaderWarmer.Into.Picture)
+            {
+                yield return target.Speck;
+            }
+        }
+        foreach (ShaderWarmer.Into into in targets)
+        {
+            for (int count = 1; count <= Lamps.Most; count++)
+            {
+                foreach (MapReach reach in reaches)
+                {
+                    yield return new(rigid[(int)reach, count].Id, into, mesh, opaque);
+                    yield return new(skinned[(int)reach, count].Id, into, mesh, opaque);
+                }
+            }
+        }
+        foreach (ShaderWarmer.Into into in targets)
+        {
+            yield return new(
+                Daylit.Id,
+                into,
+                mesh,
+                opaque with
+                {
+                    ColourWrite = false,
+                    Blend = ShaderWarmer.Blending.Alpha,
+                }
+            );
+            foreach (
+                var blend in (ShaderWarmer.Blending[])[ShaderWarmer.Blending.Alpha, ShaderWarmer.Blending.Additive]
+            )
+            {
+                var veiled = opaque with { DepthWrite = false, Blend = blend };
+                yield return new(Daylit.Id, into, mesh, veiled);
+                yield return new(shadowless.Id, into, mesh, veiled);
+                for (int count = 0; count <= Lamps.Most; count++)
+                {
+                    yield return new(skinned[(int)MapReach.Both, count].Id, into, mesh, veiled);
+                }
+                yield return new(
+                    Rlgl.GetShaderIdDefault(),
+                    into,
+                    ShaderWarmer.Layout.Batch,
+                    veiled with
+                    {
+                        Cull = false,
+                    },
+                    ShaderWarmer.Shape.Of(Rlgl.GetTextureIdDefault())
+                );
+            }
+        }
+    }
+
     private ShaderProgram Daylit => rigid[(int)MapReach.Both, 0];
     private ShaderProgram DaylitFigures => skinned[(int)MapReach.Both, 0];
 
@@ -117,6 +194,7 @@ internal sealed unsafe class WorldPainter
         Gl.FrontFace(Gl.Clockwise);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, ReadiedPixels, ReadiedPixels);
+        FrameSplit.Drawing = "a shader made ahead";
         (frameView, frameSky) = (view, Sky.Current);
         Array.Clear(prepared);
         PrepareFor(reach, count);
@@ -153,6 +231,7 @@ internal sealed unsafe class WorldPainter
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);
+        FrameSplit.Drawing = "the shadows";
         shadows.Draw(view, sky, wideOnly: readying == Readying.WideShadows);
         FrameSplit.EndPass(0);
         if (readying is Readying.WideShadows or Readying.Shadows)
@@ -165,6 +244,7 @@ internal sealed unsafe class WorldPainter
         }
 
         target.Begin(viewport);
+        FrameSplit.Drawing = "the world";
         (frameView, frameSky) = (view, sky);
         Array.Clear(prepared);
         PrepareFor((int)MapReach.Both, 0);
@@ -192,6 +272,7 @@ internal sealed unsafe class WorldPainter
         skyPainter.DrawGradient(view, sky);
         FrameSplit.EndWorldPart(3);
         Rlgl.EnableColorBlend();
+        FrameSplit.Drawing = "the see-through";
         DrawSeeThrough();
         FrameSplit.EndWorldPart(4);
         RibbonPainter.Draw(lines, view);
@@ -201,6 +282,7 @@ internal sealed unsafe class WorldPainter
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         FrameSplit.EndPass(1);
+        FrameSplit.Drawing = "the copy to the window";
         target.CopyToWindow(viewport);
         FrameSplit.EndPass(2);
         Gl.FrontFace(Gl.CounterClockwise);
@@ -265,6 +347,7 @@ internal sealed unsafe class WorldPainter
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, ReadiedPixels, ReadiedPixels);
+        FrameSplit.Drawing = "every count of lamps";
         ReadyEveryLampCountUnclipped();
         Rlgl.DisableScissorTest();
     }

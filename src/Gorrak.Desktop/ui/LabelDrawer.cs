@@ -36,6 +36,9 @@ internal sealed class LabelDrawer(UiShader shader) : IDisposable
         }
     }
 
+    /// <summary>The texture of the letters, which both faces share the look of.</summary>
+    public uint AtlasId => regular.Atlas.Id;
+
     public void Dispose()
     {
         regular.Dispose();

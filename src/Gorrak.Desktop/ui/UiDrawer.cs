@@ -55,6 +55,8 @@ internal sealed class UiDrawer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    public IEnumerable<ShaderWarmer.Speck> Specks() => shader.Specks(ShaderWarmer.Shape.Of(labels.AtlasId));
+
     public void Dispose()
     {
         shader.Dispose();

@@ -87,6 +87,57 @@ internal sealed class UiShader : IDisposable
     private Vector3 outlined;
     private Variant? inUse;
 
+    /// <summary>
+    /// A speck of each kind in each kind of texture that it may be given, for <see cref="ShaderWarmer"/>: the window
+    /// library's plain white one, a picture square to a power of two or not, and the letters.
+    /// </summary>
+    public IEnumerable<ShaderWarmer.Speck> Specks(ShaderWarmer.Shape letters)
+    {
+        var look = new ShaderWarmer.Look(DepthTest: false, Blend: ShaderWarmer.Blending.Alpha, Cull: false);
+        ShaderWarmer.Shape white = ShaderWarmer.Shape.Of(Rlgl.GetTextureIdDefault());
+        var picture = new ShaderWarmer.Shape(
+            Gl.Rgba8,
+            true,
+            true,
+            true,
+            LinearBetweenLevels,
+            Gl.Linear,
+            Gl.ClampToEdge,
+            false
+        );
+        ShaderWarmer.Shape[] pictures =
+        [
+            white,
+            picture,
+            picture with
+            {
+                IsWidthPower = false,
+            },
+            picture with
+            {
+                IsHeightPower = false,
+            },
+            picture with
+            {
+                IsWidthPower = false,
+                IsHeightPower = false,
+            },
+        ];
+        foreach ((Kind kind, Variant variant) in variants)
+        {
+            ShaderWarmer.Shape[] shapes =
+                kind.HasFlag(Kind.Text) ? [letters]
+                : kind == Kind.Flat ? [white]
+                : pictures;
+            foreach (ShaderWarmer.Shape shape in shapes)
+            {
+                yield return new(variant.Shader.Id, ShaderWarmer.Into.Window, ShaderWarmer.Layout.Batch, look, shape);
+            }
+        }
+    }
+
+    private const int LinearBetweenLevels = 0x2703;
+
     public void Begin()
     {
         current = null;
@@ -112,6 +163,7 @@ internal sealed class UiShader : IDisposable
         }
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
+        FrameSplit.EndCall(inUse?.Name ?? "ui batch");
         current = cut;
         Use(cut.KindOf(outlined.X > 0));
     }
@@ -124,6 +176,7 @@ internal sealed class UiShader : IDisposable
     {
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
+        FrameSplit.EndCall(inUse?.Name ?? "ui batch");
         outlined = new Vector3(reach, drop, Typeface.FarthestReach);
         Use(current?.KindOf(reach > 0) ?? Kind.Text);
     }
@@ -186,6 +239,7 @@ internal sealed class UiShader : IDisposable
     private sealed class Variant
     {
         public readonly Shader Shader;
+        public readonly string Name;
         public readonly int Size;
         public readonly int Edge;
         public readonly int Fill;
@@ -200,6 +254,7 @@ internal sealed class UiShader : IDisposable
                     .Select(on => $"#define {on.ToString().ToUpperInvariant()}\n")
             );
             Shader = Raylib.LoadShaderFromMemory(null, "#version 330\n" + switches + Source);
+            Name = $"ui {kind}";
             (Size, Edge, Fill, Tone, Outline) = (
                 Locate("size"),
                 Locate("edge"),

@@ -52,11 +52,26 @@ internal sealed class LoadBench : Driver
     /// game never does, so those frames run longer than a player's.
     /// </param>
     /// <param name="shotsFolder">Saves every picture drawn there, and tells the longest stretch of dark ones.</param>
-    public static int Execute(GameOptions options, bool timesPasses, string? shotsFolder = null)
+    /// <param name="timesCalls">
+    /// Waits for the driver after each draw, and tells for each road the draws that held it longest, by their shader
+    /// and what they were part of: the driver makes a shader's code for each state that it is drawn in, the first time.
+    /// </param>
+    public static int Execute(
+        GameOptions options,
+        bool timesPasses,
+        string? shotsFolder = null,
+        bool timesCalls = false
+    )
     {
+        FrameSplit.IsTimingCalls = timesCalls;
         using var bench = new LoadBench { timesPasses = timesPasses, shotsFolder = shotsFolder };
         return bench.Measure(options);
     }
+
+    /// <summary>A draw that held the driver this long, in milliseconds, is listed when draws are timed.</summary>
+    private const double SlowCallMs = 20;
+
+    private readonly List<(string Road, string Scene, string What, double Milliseconds)> slowCalls = [];
 
     protected override void PlayFrame()
     {
@@ -82,6 +97,13 @@ internal sealed class LoadBench : Driver
         string scene = LoadingManager.Existing is { IsShowing: true }
             ? $"{Scenes.Active.Name} behind the loading screen"
             : Scenes.Active.Name;
+        foreach ((string what, double callMs) in FrameSplit.IsTimingCalls ? FrameSplit.SlowestCalls : [])
+        {
+            if (callMs >= SlowCallMs && road != "")
+            {
+                slowCalls.Add((road, scene, what, callMs));
+            }
+        }
         // The stages of a frame near the limit too, so that the longest of a road says where its time went.
         string split =
             milliseconds <= LongFrameMs / 2 ? ""
@@ -248,6 +270,7 @@ internal sealed class LoadBench : Driver
     private int Report(double firstPicture)
     {
         Console.WriteLine($"The window showed its first picture {firstPicture:F0} ms after the game began.");
+        Console.WriteLine($"Shaders made ahead on a thread of their own: {ShaderWarmer.Outcome ?? "not done"}.");
         var roads = new JsonObject();
         int over = 0;
         foreach (var group in frames.Where(frame => frame.Road != "").GroupBy(frame => frame.Road))
@@ -269,6 +292,12 @@ internal sealed class LoadBench : Driver
             foreach (var frame in longOnes)
             {
                 Console.WriteLine($"    {frame.Milliseconds:F0} ms in {frame.Scene}: {frame.Stages}");
+            }
+            foreach (var call in slowCalls.Where(call => call.Road == group.Key))
+            {
+                Console.WriteLine(
+                    $"    a draw of {call.What} held the driver {call.Milliseconds:F0} ms in {call.Scene}"
+                );
             }
             roads[group.Key] = Math.Round(longest);
         }

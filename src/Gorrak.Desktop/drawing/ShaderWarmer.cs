@@ -1,0 +1,659 @@
+namespace Gorrak.Desktop;
+
+/// <summary>
+/// Without a graphics card the driver makes a shader's code afresh for each state that it is drawn in, the first time
+/// it is so drawn, which takes a tenth of a second or more and holds up the frame; on a player's first run it held the
+/// main menu still for seconds. Each piece of code made is kept in the driver's cache on disk, and found there by any
+/// context that draws the same shader in the same state. So, as the window opens, a hidden context of its own on a
+/// thread of its own draws a speck with each of the window's shaders in each state that the game draws it in, and the
+/// window's own first draws find their code made. Where no such context can be had, nothing is lost but the head start.
+/// </summary>
+public static unsafe class ShaderWarmer
+{
+    /// <summary>How the making ahead went, once it is over, for the tools; null before, and where it could not begin.</summary>
+    public static string? Outcome { get; private set; }
+
+    /// <summary>What a speck is drawn into: the world's picture, the window itself, or a map of depths alone.</summary>
+    internal enum Into
+    {
+        Picture,
+        Window,
+        Depths,
+    }
+
+    /// <summary>The vertices a shader reads: a mesh's, the window library's batch of quads, or none.</summary>
+    internal enum Layout
+    {
+        Mesh,
+        Batch,
+        None,
+    }
+
+    internal enum Blending
+    {
+        Off,
+        Alpha,
+        Additive,
+    }
+
+    /// <summary>The state of a draw as far as the driver's code for it goes.</summary>
+    internal readonly record struct Look(
+        bool DepthTest = true,
+        bool DepthWrite = true,
+        bool ColourWrite = true,
+        Blending Blend = Blending.Off,
+        bool Cull = true,
+        bool Offset = false
+    );
+
+    /// <summary>
+    /// What a texture looks like to a shader: its format, whether its width and its height are powers of two, whether
+    /// it has smaller levels, and its filtering.
+    /// </summary>
+    internal readonly record struct Shape(
+        int Format,
+        bool IsWidthPower,
+        bool IsHeightPower,
+        bool HasLevels,
+        int Min,
+        int Mag,
+        int Wrap,
+        bool Compares
+    )
+    {
+        public static readonly Shape DepthSquare = new(
+            Gl.Depth16,
+            true,
+            true,
+            false,
+            Gl.Linear,
+            Gl.Linear,
+            Gl.ClampToEdge,
+            true
+        );
+        public static readonly Shape DepthOblong = DepthSquare with { IsWidthPower = false, IsHeightPower = false };
+
+        /// <summary>Of a texture of the window's context, which this thread must own.</summary>
+        public static Shape Of(uint texture)
+        {
+            Calls.BindTexture(Gl.Texture2D, texture);
+            int format = Level(0, TextureInternalFormat);
+            int width = Level(0, TextureWidth);
+            int height = Level(0, TextureHeight);
+            bool levels = width > 1 && Level(1, TextureWidth) > 0;
+            int min = Parameter(Gl.MinFilter);
+            int mag = Parameter(Gl.MagFilter);
+            int wrap = Parameter(Gl.WrapS);
+            bool compares = Parameter(Gl.CompareMode) == Gl.CompareToReference;
+            Calls.BindTexture(Gl.Texture2D, 0);
+            return new Shape(format, IsPower(width), IsPower(height), levels, min, mag, wrap, compares);
+        }
+
+        private static bool IsPower(int size) => size > 0 && (size & (size - 1)) == 0;
+
+        private static int Level(int level, int name)
+        {
+            int value = 0;
+            Calls.GetTexLevelParameteriv(Gl.Texture2D, level, name, &value);
+            return value;
+        }
+
+        private static int Parameter(int name)
+        {
+            int value = 0;
+            Calls.GetTexParameteriv(Gl.Texture2D, name, &value);
+            return value;
+        }
+    }
+
+    /// <summary>A speck drawn with that program, the textures for its samplers chosen by their names.</summary>
+    internal readonly record struct Speck(uint Program, Into Into, Layout Layout, Look Look, Shape? Texture = null);
+
+    private const int TextureWidth = 0x1000;
+    private const int TextureHeight = 0x1001;
+    private const int TextureInternalFormat = 0x1003;
+    private const int ProgramBinaryLength = 0x8741;
+    private const int LinkStatus = 0x8B82;
+    private const int ElementArrayBuffer = 0x8893;
+    private const int StaticDraw = 0x88E4;
+    private const int Framebuffer = 0x8D40;
+    private const int ColourAttachment = 0x8CE0;
+    private const int DepthAttachment = 0x8D00;
+    private const int DepthTestCap = 0x0B71;
+    private const int BlendCap = 0x0BE2;
+    private const int CullCap = 0x0B44;
+    private const int ScissorCap = 0x0C11;
+    private const int SeamlessCubes = 0x884F;
+    private const int Back = 0x0405;
+    private const int SourceAlpha = 0x0302;
+    private const int OneMinusSourceAlpha = 0x0303;
+    private const int One = 1;
+    private const int FuncAdd = 0x8006;
+    private const int Rgba = 0x1908;
+    private const int Texture0 = 0x84C0;
+    private const int DepthComponent = 0x1902;
+
+    private static Thread? warming;
+
+    /// <summary>Of the system's scale of niceness, up to 19 the least urgent, for the making and the driver's threads.</summary>
+    private const int LowPriority = 10;
+
+    /// <summary>
+    /// Begins drawing the specks on a thread of its own, once in a run. Called with the window's context current: it
+    /// takes each program's compiled form from there, to make the very same program in the hidden context.
+    /// </summary>
+    internal static void Begin(Func<IEnumerable<Speck>> specks)
+    {
+        // A graphics card makes its code at once, and on other systems the hidden context would need other calls.
+        if (warming is not null || !OperatingSystem.IsLinux() || !Gl.IsSoftware)
+        {
+            return;
+        }
+        try
+        {
+            BeginOnLinux([.. specks()]);
+        }
+        catch (Exception trouble) when (trouble is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Outcome = $"not begun: {trouble.Message}";
+        }
+    }
+
+    private static void BeginOnLinux(IReadOnlyList<Speck> specks)
+    {
+        if (Glx.OfCurrent() is not { } like)
+        {
+            return;
+        }
+        var programs = new Dictionary<uint, (int Format, byte[] Binary)>();
+        foreach (Speck speck in specks)
+        {
+            if (speck.Program != 0 && !programs.ContainsKey(speck.Program) && BinaryOf(speck.Program) is { } binary)
+            {
+                programs[speck.Program] = binary;
+            }
+        }
+        if (programs.Count == 0)
+        {
+            return;
+        }
+        Speck[] all = [.. specks.Where(speck => programs.ContainsKey(speck.Program))];
+        warming = new Thread(() => Warm(like, programs, all))
+        {
+            IsBackground = true,
+            Name = "Shader warm-up",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        warming.Start();
+    }
+
+    /// <summary>A program's compiled form, which the driver gives only where it keeps a cache.</summary>
+    private static (int Format, byte[] Binary)? BinaryOf(uint program)
+    {
+        int length = 0;
+        Calls.GetProgramiv(program, ProgramBinaryLength, &length);
+        if (length <= 0)
+        {
+            return null;
+        }
+        byte[] binary = new byte[length];
+        int format = 0;
+        fixed (byte* bytes = binary)
+        {
+            Calls.GetProgramBinary(program, length, &length, &format, bytes);
+        }
+        return length > 0 ? (format, binary[..length]) : null;
+    }
+
+    private static void Warm(Glx.Likeness like, Dictionary<uint, (int Format, byte[] Binary)> programs, Speck[] specks)
+    {
+        Glx.Hidden hidden;
+        try
+        {
+            // The driver's threads for the hidden context are started by this one and take its low priority with
+            // them, so that the making never slows the game's own frames, only takes the cores that they leave idle.
+            _ = Glx.setpriority(0, Glx.gettid(), LowPriority);
+            if (!Glx.TryMakeCurrent(like, out hidden))
+            {
+                Outcome = "no hidden context could be made";
+                return;
+            }
+        }
+        catch (Exception trouble)
+        {
+            Outcome = $"not begun: {trouble.Message}";
+            return;
+        }
+        try
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            new Bench().Draw(programs, specks);
+            Outcome =
+                $"{specks.Length} specks drawn in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s";
+        }
+        catch (Exception trouble)
+        {
+            Outcome = $"stopped: {trouble.Message}";
+        }
+        finally
+        {
+            hidden.Dispose();
+        }
+    }
+
+    /// <summary>The hidden context's objects: one of each kind of target, layout and texture that a speck needs.</summary>
+    private sealed class Bench
+    {
+        private const int Side = 16;
+        private readonly Dictionary<uint, uint> made = [];
+        private readonly Dictionary<Shape, uint> textures = [];
+        private readonly uint meshLayout;
+        private readonly uint batchLayout;
+        private readonly uint noLayout;
+        private readonly uint picture;
+        private readonly uint depths;
+
+        public Bench()
+        {
+            meshLayout = MeshLayout();
+            batchLayout = BatchLayout();
+            noLayout = NewLayout();
+            picture = NewFramebuffer();
+            Calls.FramebufferTexture2D(
+                Framebuffer,
+                ColourAttachment,
+                Gl.Texture2D,
+                NewTexture(new Shape(Gl.Rgba8, false, false, false, Gl.Linear, Gl.Linear, Gl.ClampToEdge, false)),
+                0
+            );
+            uint depth;
+            Gl.GenRenderbuffers(1, &depth);
+            Gl.BindRenderbuffer(Gl.Renderbuffer, depth);
+            Calls.RenderbufferStorage(Gl.Renderbuffer, DepthComponent, Side, Side);
+            Calls.FramebufferRenderbuffer(Framebuffer, DepthAttachment, Gl.Renderbuffer, depth);
+            depths = NewFramebuffer();
+            Calls.FramebufferTexture2D(Framebuffer, DepthAttachment, Gl.Texture2D, NewTexture(Shape.DepthOblong), 0);
+            Gl.DrawBuffer(0);
+            Gl.ReadBuffer(0);
+            Calls.BindFramebuffer((uint)Framebuffer, 0);
+        }
+
+        public void Draw(Dictionary<uint, (int Format, byte[] Binary)> programs, Speck[] specks)
+        {
+            // As the window library sets its context up: each sampler's state is part of what the code is made for.
+            Calls.DepthFunc(Gl.LessOrEqual);
+            Calls.CullFace(Back);
+            Gl.Enable(SeamlessCubes);
+            Gl.Enable(ScissorCap);
+            bool isCopied = false;
+            foreach (Speck speck in specks)
+            {
+                if (Program(speck.Program, programs[speck.Program]) is not { } program)
+                {
+                    continue;
+                }
+                Calls.BindFramebuffer(
+                    (uint)Framebuffer,
+                    speck.Into switch
+                    {
+                        Into.Picture => picture,
+                        Into.Depths => depths,
+                        _ => 0,
+                    }
+                );
+                Calls.Viewport(0, 0, Side, Side);
+                Calls.Scissor(0, 0, 1, 1);
+                Apply(speck.Look);
+                Calls.UseProgram(program);
+                Sample(program, "texture0", 0, speck.Texture);
+                Sample(program, "picture", 0, speck.Texture);
+                Sample(program, "nearShadows", 1, Shape.DepthOblong);
+                Sample(program, "sceneryShadows", 2, Shape.DepthSquare);
+                switch (speck.Layout)
+                {
+                    case Layout.Mesh:
+                        Calls.BindVertexArray(meshLayout);
+                        Gl.DrawElementsInstanced(Gl.Triangles, 3, Gl.UnsignedInt, 0, 1);
+                        break;
+                    case Layout.Batch:
+                        Calls.BindVertexArray(batchLayout);
+                        Calls.DrawElements(Gl.Triangles, 3, Gl.UnsignedInt, 0);
+                        break;
+                    default:
+                        Calls.BindVertexArray(noLayout);
+                        Calls.DrawArrays(Gl.Triangles, 0, 3);
+                        break;
+                }
+                Gl.Finish();
+                if (speck.Into == Into.Depths && !isCopied)
+                {
+                    CopyDepths();
+                    isCopied = true;
+                }
+            }
+        }
+
+        /// <summary>The still shadows are copied into the near map each frame, by a shader of the driver's own.</summary>
+        private void CopyDepths()
+        {
+            uint other = NewFramebuffer();
+            Calls.FramebufferTexture2D(Framebuffer, DepthAttachment, Gl.Texture2D, NewTexture(Shape.DepthOblong), 0);
+            Gl.DrawBuffer(0);
+            Calls.BindFramebuffer(Gl.ReadFramebuffer, depths);
+            Calls.BindFramebuffer(Gl.DrawFramebuffer, other);
+            Gl.BlitFramebuffer(0, 0, Side, Side, 0, 0, Side, Side, Gl.DepthBufferBit, Gl.Nearest);
+            Gl.Finish();
+            Calls.BindFramebuffer((uint)Framebuffer, 0);
+        }
+
+        private uint? Program(uint id, (int Format, byte[] Binary) compiled)
+        {
+            if (made.TryGetValue(id, out uint program))
+            {
+                return program == 0 ? null : program;
+            }
+            program = Calls.CreateProgram();
+            fixed (byte* bytes = compiled.Binary)
+            {
+                Calls.ProgramBinary(program, compiled.Format, bytes, compiled.Binary.Length);
+            }
+            int linked = 0;
+            Calls.GetProgramiv(program, LinkStatus, &linked);
+            made[id] = linked != 0 ? program : 0;
+            return linked != 0 ? program : null;
+        }
+
+        private static void Apply(Look look)
+        {
+            Switch(DepthTestCap, look.DepthTest);
+            Calls.DepthMask(look.DepthWrite ? (byte)1 : (byte)0);
+            byte colour = look.ColourWrite ? (byte)1 : (byte)0;
+            Calls.ColorMask(colour, colour, colour, colour);
+            Switch(BlendCap, look.Blend != Blending.Off);
+            Calls.BlendFunc(SourceAlpha, look.Blend == Blending.Additive ? One : OneMinusSourceAlpha);
+            Calls.BlendEquation(FuncAdd);
+            Switch(CullCap, look.Cull);
+            Switch(Gl.PolygonOffsetFill, look.Offset);
+        }
+
+        private static void Switch(int capability, bool on)
+        {
+            if (on)
+            {
+                Gl.Enable(capability);
+            }
+            else
+            {
+                Gl.Disable(capability);
+            }
+        }
+
+        private void Sample(uint program, string name, int unit, Shape? shape)
+        {
+            int location = Calls.GetUniformLocation(program, name);
+            if (location < 0 || shape is not { } wanted)
+            {
+                return;
+            }
+            Calls.Uniform1i(location, unit);
+            Calls.ActiveTexture(Texture0 + unit);
+            if (!textures.TryGetValue(wanted, out uint texture))
+            {
+                textures[wanted] = texture = NewTexture(wanted);
+            }
+            Calls.BindTexture(Gl.Texture2D, texture);
+            Calls.ActiveTexture(Texture0);
+        }
+
+        private static uint NewTexture(Shape shape)
+        {
+            uint texture;
+            Gl.GenTextures(1, &texture);
+            Calls.BindTexture(Gl.Texture2D, texture);
+            bool isDepth = shape.Format is Gl.Depth16 or Gl.Depth24 or DepthComponent;
+            (int width, int height) = (
+                shape.IsWidthPower ? Side : Side + Side / 2,
+                shape.IsHeightPower ? Side : Side + Side / 2
+            );
+            for (int level = 0; ; level++, (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2)))
+            {
+                Gl.TexImage2D(
+                    Gl.Texture2D,
+                    level,
+                    shape.Format,
+                    width,
+                    height,
+                    0,
+                    isDepth ? DepthComponent : Rgba,
+                    isDepth ? Gl.UnsignedShort : Gl.UnsignedByte,
+                    null
+                );
+                if (!shape.HasLevels || (width == 1 && height == 1))
+                {
+                    break;
+                }
+            }
+            Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, shape.Min);
+            Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, shape.Mag);
+            Gl.TexParameter(Gl.Texture2D, Gl.WrapS, shape.Wrap);
+            Gl.TexParameter(Gl.Texture2D, Gl.WrapT, shape.Wrap);
+            if (shape.Compares)
+            {
+                Gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
+                Gl.TexParameter(Gl.Texture2D, Gl.CompareFunction, Gl.LessOrEqual);
+            }
+            return texture;
+        }
+
+        private static uint NewFramebuffer()
+        {
+            uint framebuffer;
+            Calls.GenFramebuffers(1, &framebuffer);
+            Calls.BindFramebuffer((uint)Framebuffer, framebuffer);
+            return framebuffer;
+        }
+
+        private static uint NewLayout()
+        {
+            uint layout;
+            Calls.GenVertexArrays(1, &layout);
+            Calls.BindVertexArray(layout);
+            return layout;
+        }
+
+        private static uint NewBuffer(int target, int bytes)
+        {
+            uint buffer;
+            Calls.GenBuffers(1, &buffer);
+            Calls.BindBuffer(target, buffer);
+            byte* zeros = stackalloc byte[bytes];
+            new Span<byte>(zeros, bytes).Clear();
+            Gl.BufferData(target, bytes, zeros, StaticDraw);
+            return buffer;
+        }
+
+        /// <summary>As a mesh lays out its corners, and each copy's rows and colours after them.</summary>
+        private static uint MeshLayout()
+        {
+            uint layout = NewLayout();
+            NewBuffer(Gl.ArrayBuffer, 3 * 24);
+            Attribute(0, 3, Gl.Float, false, 24, 0);
+            Attribute(1, 4, Gl.Byte, true, 24, 12);
+            Attribute(2, 4, Gl.UnsignedByte, true, 24, 16);
+            Attribute(3, 1, Gl.Float, false, 24, 20);
+            NewBuffer(Gl.ArrayBuffer, sizeof(Instance));
+            for (uint i = 0; i < Instance.VectorCount; i++)
+            {
+                Attribute(4 + i, 4, Gl.Float, false, sizeof(Instance), (int)i * sizeof(Vector4));
+                Calls.VertexAttribDivisor(4 + i, 1);
+            }
+            NewBuffer(ElementArrayBuffer, 3 * sizeof(uint));
+            Calls.BindVertexArray(0);
+            return layout;
+        }
+
+        /// <summary>As the window library lays out its batch: places, texture places, normals and colours, each apart.</summary>
+        private static uint BatchLayout()
+        {
+            uint layout = NewLayout();
+            NewBuffer(Gl.ArrayBuffer, 3 * 12);
+            Attribute(0, 3, Gl.Float, false, 0, 0);
+            NewBuffer(Gl.ArrayBuffer, 3 * 8);
+            Attribute(1, 2, Gl.Float, false, 0, 0);
+            NewBuffer(Gl.ArrayBuffer, 3 * 12);
+            Attribute(2, 3, Gl.Float, false, 0, 0);
+            NewBuffer(Gl.ArrayBuffer, 3 * 4);
+            Attribute(3, 4, Gl.UnsignedByte, true, 0, 0);
+            NewBuffer(ElementArrayBuffer, 3 * sizeof(uint));
+            Calls.BindVertexArray(0);
+            return layout;
+        }
+
+        private static void Attribute(uint index, int size, int type, bool normalised, int stride, int offset)
+        {
+            Calls.VertexAttribPointer(index, size, type, normalised ? (byte)1 : (byte)0, stride, offset);
+            Calls.EnableVertexAttribArray(index);
+        }
+    }
+
+    /// <summary>The OpenGL calls that the hidden context needs, found once; they act on the context current on the calling thread.</summary>
+    private static class Calls
+    {
+        public static readonly delegate* unmanaged<int, void> ActiveTexture = (delegate* unmanaged<int, void>)
+            Gl.Find("glActiveTexture");
+        public static readonly delegate* unmanaged<int, uint, void> BindTexture = (delegate* unmanaged<int, uint, void>)
+            Gl.Find("glBindTexture");
+        public static readonly delegate* unmanaged<int, int, int, int*, void> GetTexLevelParameteriv =
+            (delegate* unmanaged<int, int, int, int*, void>)Gl.Find("glGetTexLevelParameteriv");
+        public static readonly delegate* unmanaged<int, int, int*, void> GetTexParameteriv = (delegate* unmanaged<
+            int,
+            int,
+            int*,
+            void>)
+            Gl.Find("glGetTexParameteriv");
+        public static readonly delegate* unmanaged<uint, int, int*, void> GetProgramiv = (delegate* unmanaged<
+            uint,
+            int,
+            int*,
+            void>)
+            Gl.Find("glGetProgramiv");
+        public static readonly delegate* unmanaged<uint, int, int*, int*, byte*, void> GetProgramBinary =
+            (delegate* unmanaged<uint, int, int*, int*, byte*, void>)Gl.Find("glGetProgramBinary");
+        public static readonly delegate* unmanaged<uint, int, byte*, int, void> ProgramBinary = (delegate* unmanaged<
+            uint,
+            int,
+            byte*,
+            int,
+            void>)
+            Gl.Find("glProgramBinary");
+        public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)
+            Gl.Find("glCreateProgram");
+        public static readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)
+            Gl.Find("glUseProgram");
+        private static readonly delegate* unmanaged<uint, byte*, int> getUniformLocation = (delegate* unmanaged<
+            uint,
+            byte*,
+            int>)
+            Gl.Find("glGetUniformLocation");
+        public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)
+            Gl.Find("glUniform1i");
+        public static readonly delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D =
+            (delegate* unmanaged<int, int, int, uint, int, void>)Gl.Find("glFramebufferTexture2D");
+        public static readonly delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer =
+            (delegate* unmanaged<int, int, int, uint, void>)Gl.Find("glFramebufferRenderbuffer");
+        public static readonly delegate* unmanaged<int, int, int, int, void> RenderbufferStorage = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            int,
+            void>)
+            Gl.Find("glRenderbufferStorage");
+        public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<
+            int,
+            uint*,
+            void>)
+            Gl.Find("glGenFramebuffers");
+        public static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<
+            uint,
+            uint,
+            void>)
+            Gl.Find("glBindFramebuffer");
+        public static readonly delegate* unmanaged<int, void> DepthFunc = (delegate* unmanaged<int, void>)
+            Gl.Find("glDepthFunc");
+        public static readonly delegate* unmanaged<int, void> CullFace = (delegate* unmanaged<int, void>)
+            Gl.Find("glCullFace");
+        public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            int,
+            void>)
+            Gl.Find("glViewport");
+        public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            int,
+            void>)
+            Gl.Find("glScissor");
+        public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)
+            Gl.Find("glDepthMask");
+        public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<
+            byte,
+            byte,
+            byte,
+            byte,
+            void>)
+            Gl.Find("glColorMask");
+        public static readonly delegate* unmanaged<int, int, void> BlendFunc = (delegate* unmanaged<int, int, void>)
+            Gl.Find("glBlendFunc");
+        public static readonly delegate* unmanaged<int, void> BlendEquation = (delegate* unmanaged<int, void>)
+            Gl.Find("glBlendEquation");
+        public static readonly delegate* unmanaged<uint, void> BindVertexArray = (delegate* unmanaged<uint, void>)
+            Gl.Find("glBindVertexArray");
+        public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays = (delegate* unmanaged<
+            int,
+            uint*,
+            void>)
+            Gl.Find("glGenVertexArrays");
+        public static readonly delegate* unmanaged<int, uint*, void> GenBuffers = (delegate* unmanaged<
+            int,
+            uint*,
+            void>)
+            Gl.Find("glGenBuffers");
+        public static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)
+            Gl.Find("glBindBuffer");
+        public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            nint,
+            void>)
+            Gl.Find("glDrawElements");
+        public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<
+            int,
+            int,
+            int,
+            void>)
+            Gl.Find("glDrawArrays");
+        public static readonly delegate* unmanaged<uint, int, int, byte, int, nint, void> VertexAttribPointer =
+            (delegate* unmanaged<uint, int, int, byte, int, nint, void>)Gl.Find("glVertexAttribPointer");
+        public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray = (delegate* unmanaged<
+            uint,
+            void>)
+            Gl.Find("glEnableVertexAttribArray");
+        public static readonly delegate* unmanaged<uint, uint, void> VertexAttribDivisor = (delegate* unmanaged<
+            uint,
+            uint,
+            void>)
+            Gl.Find("glVertexAttribDivisor");
+
+        public static int GetUniformLocation(uint program, string name)
+        {
+            fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+            {
+                return getUniformLocation(program, text);
+            }
+        }
+    }
+}
