@@ -168,16 +168,22 @@ internal sealed unsafe class WorldPainter
             return;
         }
         bool isFigure = madeAhead % 2 == 1;
+        // The smallest of its kind: every corner of the sample is worked whatever the few pixels drawn, and the
+        // first that came was the ground of a whole street, which held the loading screen still for a tenth of a second.
         Renderer? sample = null;
+        int fewest = int.MaxValue;
         IReadOnlyList<Renderer> all = Renderer.Active;
-        for (int i = 0; i < all.Count && sample is null; i++)
+        for (int i = 0; i < all.Count; i++)
         {
-            if (
-                all[i] is { Material.Blend: Blend.Opaque } renderer
-                && (isFigure ? renderer is SkinnedRenderer : renderer is MeshRenderer)
-            )
+            Engine.Mesh? mesh = all[i] switch
             {
-                sample = renderer;
+                MeshRenderer { Material.Blend: Blend.Opaque } solid when !isFigure => solid.Mesh,
+                SkinnedRenderer { Material.Blend: Blend.Opaque } figure when isFigure => figure.Mesh,
+                _ => null,
+            };
+            if (mesh is not null && mesh.Vertices.Length < fewest)
+            {
+                (sample, fewest) = (all[i], mesh.Vertices.Length);
             }
         }
         // A world without one of the kinds has its shaders made by the next that has it.
