@@ -99,6 +99,7 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         {
             split["driver_calls_thread_ms"] = Math.Round(driverMs.CallsMs, 2);
             split["driver_fill_threads_ms"] = Math.Round(driverMs.FillMs, 2);
+            split["game_thread_ms"] = Math.Round(driverMs.GameMs, 2);
         }
         var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
         slow["ms_by_site"] = slowFrames.TimeSites(rampage);

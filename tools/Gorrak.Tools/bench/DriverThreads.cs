@@ -4,6 +4,8 @@ namespace Gorrak.Tools;
 /// The processor time that the driver's own threads take, read from the system where it tells it: without a graphics
 /// card the driver works each vertex on one thread and fills the pixels on others, and a frame waits for the slower.
 /// A thread's time counts the work done, whatever else the machine is doing meanwhile, which a frame's length does not.
+/// The game's own thread, which plays the frame and makes the drawing calls, is timed beside them, so that the time
+/// that the calls cost the game is told from the time that their work costs the driver.
 /// </summary>
 internal sealed class DriverThreads
 {
@@ -11,26 +13,29 @@ internal sealed class DriverThreads
     private const string CallsSuffix = ":gl0";
     private const string FillPrefix = "llvmpipe-";
 
-    private (double Calls, double Fill) start = Read();
+    /// <summary>The thread that reads it: the game's own, on which the bench makes this and asks it.</summary>
+    private const string OwnThread = "/proc/thread-self";
+
+    private (double Calls, double Fill, double Game) start = Read();
 
     public static bool IsReadable => Directory.Exists("/proc/self/task");
 
     public void Restart() => start = Read();
 
-    /// <summary>Milliseconds of each kind since the start, for each of that many frames.</summary>
-    public (double CallsMs, double FillMs) PerFrame(int frames)
+    /// <summary>Milliseconds of each kind since the start, for each of that many frames. Call it on the game's thread.</summary>
+    public (double CallsMs, double FillMs, double GameMs) PerFrame(int frames)
     {
-        (double calls, double fill) = Read();
+        (double calls, double fill, double game) = Read();
         frames = Math.Max(1, frames);
-        return ((calls - start.Calls) / frames, (fill - start.Fill) / frames);
+        return ((calls - start.Calls) / frames, (fill - start.Fill) / frames, (game - start.Game) / frames);
     }
 
-    private static (double Calls, double Fill) Read()
+    private static (double Calls, double Fill, double Game) Read()
     {
         (double calls, double fill) = (0, 0);
         if (!IsReadable)
         {
-            return (calls, fill);
+            return (calls, fill, 0);
         }
         foreach (string task in Directory.EnumerateDirectories("/proc/self/task"))
         {
@@ -42,9 +47,7 @@ internal sealed class DriverThreads
                 {
                     continue;
                 }
-                // The first figure is the nanoseconds that the thread has run.
-                string run = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0];
-                double ms = long.Parse(run, System.Globalization.CultureInfo.InvariantCulture) / 1e6;
+                double ms = RunMs(task);
                 (calls, fill) = isCalls ? (calls + ms, fill) : (calls, fill + ms);
             }
             catch (IOException)
@@ -52,6 +55,13 @@ internal sealed class DriverThreads
                 // The thread ended meanwhile.
             }
         }
-        return (calls, fill);
+        return (calls, fill, RunMs(OwnThread));
+    }
+
+    /// <summary>The milliseconds that the thread has run: the first figure of its schedule's, in nanoseconds.</summary>
+    private static double RunMs(string task)
+    {
+        string run = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0];
+        return long.Parse(run, System.Globalization.CultureInfo.InvariantCulture) / 1e6;
     }
 }
