@@ -7,8 +7,8 @@ namespace Gorrak.Engine;
 /// <summary>
 /// The solver's bodies of bodies that are disabled, kept for their next life: a person who falls limp, a car put back
 /// on the road or a soldier called out again then takes his old one instead of making a new one, which would leave
-/// garbage every time. A parked body holds no shape, its joints are switched off, and it stays awake for a while, so
-/// that it comes back just as a new one would; one that has fallen asleep is made anew.
+/// garbage every time. A parked body holds no shape, its joints are switched off, and it stays awake, so that it comes
+/// back just as a new one would; one that was asleep when it went and comes back before it woke is made anew.
 /// </summary>
 internal sealed class Parking
 {
@@ -16,11 +16,11 @@ internal sealed class Parking
     private static readonly TimeSpan FreshRestingTime = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// How long a parked body stays awake, which costs the solver a little each step: long enough for most people he
-    /// knocks over to get up and be knocked over again, each fall with eleven bones, or a fallen soldier to be called
-    /// out again, after which it sleeps and is made anew if wanted. One that woke from sleep would come back a step late.
+    /// A parked body stays awake for good, which costs the solver next to nothing as it holds no shape and no working
+    /// joint: one that slept would come back a step late, and making it anew instead would leave garbage at every call-
+    /// out of a soldier who waited a minute, or a fall of a person who stood long. A year of play is as good as ever.
     /// </summary>
-    private static readonly TimeSpan AwakeWhileParked = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan AwakeWhileParked = TimeSpan.FromDays(365);
 
     private readonly World solver;
     private readonly Dictionary<Body, RigidBody> parked = [];

@@ -7,8 +7,9 @@ public class BodyLivesTests : PhysicsScenario
 
     /// <summary>
     /// Its first life, a second after a step switched off, a third switched on again in the frame in which it went
-    /// off, asleep, and a fourth after it waited switched off for a while: each time it starts on the ground, which a
-    /// body that woke late would not meet in its first step, is pushed along it and comes to rest.
+    /// off, asleep, and a fourth and a fifth after it waited switched off for a while and for over a minute: each time it
+    /// starts on the ground, which a body that woke late would not meet in its first step, is pushed along it and comes
+    /// to rest.
     /// </summary>
     [Fact]
     public void ABodyEnabledAgainLivesAsItDidInItsFirstLife()
@@ -23,10 +24,14 @@ public class BodyLivesTests : PhysicsScenario
         crate.Object.SetActive(false);
         Play(15);
         var fourth = Live(crate);
+        crate.Object.SetActive(false);
+        Play(75);
+        var fifth = Live(crate);
 
         Assert.Equal(first, second);
         Assert.Equal(first, third);
         Assert.Equal(first, fourth);
+        Assert.Equal(first, fifth);
     }
 
     [Fact]
@@ -87,10 +92,14 @@ public class BodyLivesTests : PhysicsScenario
         Assert.Equal(0, Fall() + Fall());
     }
 
-    /// <summary>Switched off for a moment, as a car put back on the road, or for long, as a person who stood a while.</summary>
+    /// <summary>
+    /// Switched off for a moment, as a car put back on the road, for long, as a person who stood a while, or for longer
+    /// than a minute, as a soldier waiting to be called out again.
+    /// </summary>
     [Theory]
     [InlineData(0.2f)]
     [InlineData(12)]
+    [InlineData(75)]
     public void BodiesSwitchedOffAndOnAgainLeaveNoGarbage(float secondsOff)
     {
         var crates = new List<Body>();
