@@ -171,19 +171,16 @@ internal sealed unsafe class WorldPainter
         // The smallest of its kind: every corner of the sample is worked whatever the few pixels drawn, and the
         // first that came was the ground of a whole street, which held the loading screen still for a tenth of a second.
         Renderer? sample = null;
-        int fewest = int.MaxValue;
         IReadOnlyList<Renderer> all = Renderer.Active;
         for (int i = 0; i < all.Count; i++)
         {
-            Engine.Mesh? mesh = all[i] switch
+            if (
+                all[i] is { Material.Blend: Blend.Opaque } renderer
+                && (isFigure ? renderer is SkinnedRenderer : renderer is MeshRenderer)
+                && CornersOf(renderer) < CornersOf(sample)
+            )
             {
-                MeshRenderer { Material.Blend: Blend.Opaque } solid when !isFigure => solid.Mesh,
-                SkinnedRenderer { Material.Blend: Blend.Opaque } figure when isFigure => figure.Mesh,
-                _ => null,
-            };
-            if (mesh is not null && mesh.Vertices.Length < fewest)
-            {
-                (sample, fewest) = (all[i], mesh.Vertices.Length);
+                sample = renderer;
             }
         }
         // A world without one of the kinds has its shaders made by the next that has it.
@@ -363,15 +360,25 @@ internal sealed unsafe class WorldPainter
 
     private void ReadyEveryLampCountUnclipped()
     {
-        (bool solidDone, bool figureDone) = (false, false);
+        // The smallest solid and figure of the sample: every corner of each is worked thirty times over.
+        (Renderer? solid, Renderer? figure) = (null, null);
         foreach ((Renderer renderer, _) in solids.Sorted())
         {
-            bool isFigure = renderer is SkinnedRenderer;
-            if (renderer is not (MeshRenderer or SkinnedRenderer) || (isFigure ? figureDone : solidDone))
+            if (renderer is MeshRenderer && CornersOf(renderer) < CornersOf(solid))
+            {
+                solid = renderer;
+            }
+            else if (renderer is SkinnedRenderer && CornersOf(renderer) < CornersOf(figure))
+            {
+                figure = renderer;
+            }
+        }
+        foreach (Renderer? renderer in (ReadOnlySpan<Renderer?>)[solid, figure])
+        {
+            if (renderer is null)
             {
                 continue;
             }
-            (solidDone, figureDone) = (solidDone || !isFigure, figureDone || isFigure);
             for (int reach = 0; reach < reaches.Length; reach++)
             {
                 for (int count = 0; count <= Lamps.Most; count++)
@@ -384,6 +391,15 @@ internal sealed unsafe class WorldPainter
             }
         }
     }
+
+    /// <summary>The corners of a solid's or a figure's mesh; of none, more than any.</summary>
+    private static int CornersOf(Renderer? renderer) =>
+        renderer switch
+        {
+            MeshRenderer solid => solid.Mesh.Vertices.Length,
+            SkinnedRenderer figure => figure.Mesh.Vertices.Length,
+            _ => int.MaxValue,
+        };
 
     private void Gather(in View view, bool sampleOnly)
     {
