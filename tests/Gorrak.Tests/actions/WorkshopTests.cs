@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.WorkshopStation;
 
@@ -90,6 +91,25 @@ public class WorkshopTests : ActionScenario
         );
         PlayUntil(() => !IsShown("Planks"), PlanksSeconds + 0.5f);
         Assert.Null(SceneObject.Find("Planks"));
+    }
+
+    [Fact]
+    public void HisBlowsStayOutOfEachCrateUntilItBreaks()
+    {
+        var deepest = new List<string>();
+        foreach (float x in CrateXs)
+        {
+            StandAt(Yard, x, 0);
+            Tally = new PlayFigures();
+            Press(Key.E);
+            PlayUntil(() => IsIn(GorrakController.Smash), 0.5f);
+            PlayUntil(() => !IsIn(GorrakController.Smash), 2);
+            if (Tally.BodyInSceneryMax >= 0.15f)
+            {
+                deepest.Add($"{Tally.BodyInSceneryMax:F2} m into {Tally.BodyInSceneryWhere}");
+            }
+        }
+        Assert.Empty(deepest);
     }
 
     [Fact]

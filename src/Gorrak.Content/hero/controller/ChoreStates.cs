@@ -8,7 +8,7 @@ namespace Gorrak.Content;
 /// <summary>The states in which Gorrak uses the things of a place: levers, plates, a press, the workshop.</summary>
 internal static class ChoreStates
 {
-    /// <summary>Float parameters: seconds he has cranked, and the blow of a smash (0 to 2).</summary>
+    /// <summary>Float parameters: seconds he has cranked, and the blow of a smash (0 or 1).</summary>
     internal const string Effort = "Effort",
         BlowChoice = "Blow";
 
@@ -58,12 +58,9 @@ internal static class ChoreStates
         layers
             .Busy(
                 $"Actions.{Smash}",
-                BlendTree.Line(
-                    BlowChoice,
-                    (0, GorrakLabour.Hammer()),
-                    (1, GorrakChores.Stomp()),
-                    (2, GorrakLabour.Drive())
-                )
+                // Blows from above only: a crate stands to his knee, so a stomp's raised foot would go through
+                // its side long before the heel came down on it.
+                BlendTree.Line(BlowChoice, (0, GorrakLabour.Hammer()), (1, GorrakLabour.Drive()))
             )
             .With(() =>
                 new ZelkAnimatorSetFloat
@@ -71,7 +68,7 @@ internal static class ChoreStates
                     animatorParameter = BlowChoice,
                     setOnEnter = true,
                     randomEnter = true,
-                    maxEnterValue = 2,
+                    maxEnterValue = 1,
                     roundValue = true,
                     roundDigits = 0,
                 }
