@@ -137,6 +137,8 @@ public static class WorkshopStation
                 actionName = "Smash",
                 playAnimation = GorrakController.Smash,
                 onPressActionDelay = BlowMoment,
+                // He breaks the crate he faces: turned to it from aside, his arms would sweep through it.
+                activeFromForward = true,
                 destroyAfter = true,
                 destroyDelay = PlanksSeconds,
             }

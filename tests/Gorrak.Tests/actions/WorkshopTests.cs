@@ -112,6 +112,26 @@ public class WorkshopTests : ActionScenario
         Assert.Empty(deepest);
     }
 
+    /// <summary>He drops beside a crate, walking on, and asks for a smash as he lands: facing it or turned aside.</summary>
+    [Theory]
+    [InlineData(-0.8f, -0.9f, -30)]
+    [InlineData(0.9f, -0.9f, 30)]
+    [InlineData(1, -0.5f, 80)]
+    public void HeLandsBesideACrateAndSmashesWithoutHisHandsInIt(float x, float z, float yaw)
+    {
+        StandAt(Yard, CrateXs[0] + x, z, y: 3, yaw: yaw);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => Giant.isGrounded, 3);
+        Press(Key.E);
+        Release(Key.W);
+        Play(2.5f);
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
     [Fact]
     public void HeTiresAsHeWindsAndFlaresOnceWornOut()
     {

@@ -279,13 +279,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             return;
         }
-        // An action puts its hand where its mark says. Climbing hands grip the wall where its ivy was found, and their
-        // rock is then brought back onto its face; pulling himself over its top, they keep to the top.
+        // An action puts its hand where its mark says, once its own clip has his body: while it fades in over a
+        // landing, the landing's hands are still his and are kept out of what he is about to use. Climbing hands grip
+        // the wall where its ivy was found, and their rock is then brought back onto its face; pulling himself over
+        // its top, they keep to the top.
         if (
             hero.ragdolled
             || hero.isDead
             || !hero.Enabled && climb is not { dragInfo.inDrag: true }
-            || actions is { doingAction: true }
+            || actions is { doingAction: true } && !animator.IsInTransition(0)
             || !animator.Enabled
             || skin is null
         )
