@@ -135,8 +135,8 @@ public static unsafe partial class ShaderWarmer
 
     private static Thread? warming;
 
-    /// <summary>Of the system's scale of niceness, up to 19 the least urgent, for the making and the driver's threads.</summary>
-    private const int LowPriority = 10;
+    /// <summary>The least urgent of the system's scale of niceness, for the making and the driver's threads.</summary>
+    private const int LowPriority = 19;
 
     /// <summary>
     /// Begins drawing the specks on a thread of its own, once in a run. Called with the window's context current: it
@@ -186,6 +186,9 @@ public static unsafe partial class ShaderWarmer
         };
         warming.Start();
     }
+
+    /// <summary>Waits at most that long for the making ahead to end; true if it has, or never began.</summary>
+    public static bool WaitUntilDone(TimeSpan longest) => warming?.Join(longest) ?? true;
 
     /// <summary>A program's compiled form, which the driver gives only where it keeps a cache.</summary>
     private static (int Format, byte[] Binary)? BinaryOf(uint program)

@@ -67,9 +67,13 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
         Task baking = GamePlayScene.WarmUp();
         bool warmed = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(StartupScreenSeconds));
         warmed &= baking.Wait(TimeSpan.FromSeconds(Math.Max(0, StartupScreenSeconds - warming.Elapsed.TotalSeconds)));
+        // The window makes its shaders' code ahead on a spare core behind the start-up screen too.
+        warmed &= ShaderWarmer.WaitUntilDone(
+            TimeSpan.FromSeconds(Math.Max(0, StartupScreenSeconds - warming.Elapsed.TotalSeconds))
+        );
         warming.Stop();
         Console.WriteLine(
-            $"The code was compiled and the clips and the walkable ground baked in {warming.Elapsed.TotalSeconds:F1} s{(warmed ? "" : ", and not yet done when the start-up screen would end")}; "
+            $"The code was compiled, the clips and the walkable ground baked and the shaders made ahead in {warming.Elapsed.TotalSeconds:F1} s{(warmed ? "" : ", and not yet done when the start-up screen would end")}; "
                 + "the level's build is timed after it, as a player waits for it after the start-up screen."
         );
 
