@@ -64,4 +64,32 @@ public class CameraPastPropsTests : Scenario
 
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
     }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(50)]
+    public void A_car_kicked_past_the_camera_never_sweeps_a_corner_through_its_lens(float speed)
+    {
+        StageLevel();
+        StandHero(Vector3.Zero, 0);
+        Play(1);
+        var eye = Camera.Main!.Transform.Position;
+
+        // Kicked from just behind and below the camera, forward and down: its top rear corner passes a hand's width
+        // from the lens in the middle of the steps that the camera looks ahead, while where it is and where it will be
+        // are both a ball's width off.
+        var (along, beside) = (new Vector3(0, -1, 1).Normalized(), new Vector3(0, 1, 1).Normalized());
+        float lead = speed * 2 * Clock.FixedDelta;
+        var corner = eye - beside * 0.2f - along * lead / 2;
+        var car = new SceneObject("Kicked car") { Layer = Layers.Vehicle };
+        car.Add(new BoxCollider { Size = new(2, 1.5f, 4.5f) });
+        var body = car.Add(new Body { Mass = 1200, UseGravity = false });
+        car.Transform.Position = corner - new Vector3(0, 0.75f, 2.25f);
+        Step();
+        Tally = new PlayFigures();
+        body.Velocity = along * speed;
+        Play(0.2f);
+
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+    }
 }

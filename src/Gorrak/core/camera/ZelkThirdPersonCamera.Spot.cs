@@ -16,6 +16,9 @@ public partial class ZelkThirdPersonCamera
     /// <summary>Steps ahead that the camera keeps clear of where a car in flight will be.</summary>
     private const float FlightLead = 2;
 
+    /// <summary>Places along the way a thing in flight comes in the steps looked ahead at which it is kept clear of.</summary>
+    private const int LeadParts = 8;
+
     /// <summary>Metres a car in flight may come in the steps looked ahead, and the farthest the camera looks for one.</summary>
     private const float FlightReach = 2;
 
@@ -129,7 +132,8 @@ public partial class ZelkThirdPersonCamera
     /// <summary>
     /// The lens would cut into something there: a car held over his head, which the arm's casts, starting inside it,
     /// could not see, a man flung past, or his own body, which the arm folds into when what lies over him leaves it no
-    /// room.
+    /// room. His body counts where it will be in the steps looked ahead too: leaping up at a camera that lags below
+    /// the height it follows, his head and fists rise into a spot that was clear of them.
     /// </summary>
     private bool IsInside(Vector3 spot)
     {
@@ -144,17 +148,40 @@ public partial class ZelkThirdPersonCamera
                 return true;
             }
         }
+        var lead = own?.Object.Get<Body>() is { } body ? body.Velocity * StepTime : Vector3.Zero;
+        if (targetBodyLayer == LayerMask.None || lead == Vector3.Zero)
+        {
+            return false;
+        }
+        for (int step = 1; step <= FlightLead; step++)
+        {
+            if (Physics.CheckSphere(spot - lead * step, lens, targetBodyLayer, triggers: false))
+            {
+                return true;
+            }
+        }
         return false;
     }
 
     private bool IsClearOfTrunks(Vector3 spot) =>
         !Physics.CheckSphere(spot, clearanceRadius, spotClearanceLayer, triggers: false);
 
-    /// <summary>The spot is a ball's width from where the thing will be, carried on by <paramref name="lead"/>.</summary>
+    /// <summary>
+    /// The spot is a ball's width from where the thing will be, carried on by <paramref name="lead"/>, and from
+    /// everywhere it passes on the way: a car kicked into the air covers half a metre a step, and may sweep through the
+    /// spot between where it is and where it will be.
+    /// </summary>
     private bool IsClearOf(Collider collider, Vector3 spot, Vector3 lead)
     {
-        var from = spot - lead;
-        return Vector3.Distance(from, collider.ClosestPoint(from)) >= clearanceRadius;
+        for (int part = 1; part <= LeadParts; part++)
+        {
+            var from = spot - lead * part / LeadParts;
+            if (Vector3.Distance(from, collider.ClosestPoint(from)) < clearanceRadius)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>
