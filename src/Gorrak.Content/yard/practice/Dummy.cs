@@ -57,9 +57,37 @@ public sealed class Dummy : Component
 
     private void SpringUp()
     {
+        // Standing up under somebody who has stepped onto its spot would throw him aside or lift him off his feet: it
+        // waits until the spot is free.
+        if (IsSomebodyOnItsSpot())
+        {
+            CallAfter(nameof(SpringUp), RetrySeconds);
+            return;
+        }
         Require<Collider>().Enabled = true;
         health.ResetHealth();
         figure.TweenRotation(Quaternion.Identity, 0.5f).With(Ease.OutBack);
+    }
+
+    private const float RetrySeconds = 0.5f;
+
+    private static readonly LayerMask People = LayerMask.Of(Layers.Player, Layers.Enemy, Layers.CompanionAI);
+
+    private readonly List<Collider> onSpot = [];
+
+    private bool IsSomebodyOnItsSpot()
+    {
+        var own = Require<CapsuleCollider>();
+        Vector3 foot = Transform.Position;
+        Physics.OverlapCapsule(
+            foot + Vec.Up * own.Radius,
+            foot + Vec.Up * (own.Height - own.Radius),
+            own.Radius,
+            onSpot,
+            People,
+            triggers: false
+        );
+        return onSpot.Exists(collider => collider != own && collider.Body is not null);
     }
 
     private static Mesh BuildMesh()
