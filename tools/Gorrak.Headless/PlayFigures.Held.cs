@@ -59,7 +59,7 @@ public sealed partial class PlayFigures
                     HeldInSceneryMax = depth;
                     HeldInSceneryWhere =
                         $"{car.Name} in {collider.Transform.Root.Name}/{collider.Name} {collider.Bounds} at {point:F1}, "
-                        + $"he at {hero.Transform.Position:F1} {Doing(hero)}, {States(hero.animator)}";
+                        + $"he at {hero.Transform.Position:F1} after {PlaySeconds:F1} s of play {Doing(hero)}, {States(hero.animator)}";
                 }
             }
         }

@@ -28,6 +28,9 @@ public sealed partial class PlayFigures
     /// </summary>
     public Dictionary<string, int> InsideBy { get; } = [];
 
+    /// <summary>Seconds of play at which each case of <see cref="InsideBy"/> was first seen: where to replay it.</summary>
+    public Dictionary<string, float> InsideFirstAt { get; } = [];
+
     /// <summary>
     /// How deep the vertices of his mesh go into the capsules of the people who walk: a fist that strikes goes into
     /// whomever it hits, so only while he is not striking.
@@ -73,7 +76,7 @@ public sealed partial class PlayFigures
                         Vector3 offset = collider.Transform.Root.Position - hero.Transform.Position;
                         PeopleInBodyWhere =
                             $"{collider.Transform.Root.Name} {offset.Flat().Length():F2} m from his feet, his mesh "
-                            + $"at {point - hero.Transform.Position:F1} from them, {Doing(hero)}";
+                            + $"at {point - hero.Transform.Position:F1} from them, after {PlaySeconds:F1} s of play, {Doing(hero)}";
                     }
                 }
             }
@@ -87,6 +90,7 @@ public sealed partial class PlayFigures
                 + $" {(hero.ragdolled ? "ragdolled" : hero.isGrounded ? "on foot" : "in the air")}"
                 + $"{(hero.customAction ? ", in an action" : "")}{(hero.Enabled ? "" : ", climbing")}";
             InsideBy[by] = InsideBy.GetValueOrDefault(by) + 1;
+            InsideFirstAt.TryAdd(by, PlaySeconds);
         }
     }
 

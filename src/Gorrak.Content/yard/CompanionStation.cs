@@ -1,6 +1,7 @@
 using Zelk;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
+using Zelk.ZelkCharacterController.vActions;
 using static Gorrak.Content.YardCrew;
 
 namespace Gorrak.Content;
@@ -62,7 +63,7 @@ public static class CompanionStation
         // below him off under the deck's far side and into its wall.
         var room = hero.Child("Elbowroom");
         room.Layer = Layers.Elbowroom;
-        room.Add(
+        var capsule = room.Add(
             new CapsuleCollider
             {
                 Centre = Vec.Up * ((Hero.Height + ArmReach) / 2),
@@ -70,6 +71,36 @@ public static class CompanionStation
                 Radius = ArmReach,
             }
         );
+        room.Add(new RoomUnderLadder(capsule));
+    }
+
+    /// <summary>Metres below his soles that his elbowroom reaches while he is on a ladder.</summary>
+    public const float UnderLadder = 12;
+
+    /// <summary>
+    /// Up a ladder he is further from a friend below than she stands off, so she walks in under him to its foot; sliding
+    /// down, he would come down on top of her. On a ladder his elbowroom reaches down to the ground beneath it, which
+    /// keeps her off its foot, and shrinks back to his soles once he has stepped off.
+    /// </summary>
+    private sealed class RoomUnderLadder(CapsuleCollider room) : Component
+    {
+        private ZelkLadderAction? ladder;
+        private bool stretched;
+
+        protected override void Start() => ladder = GetInParent<ZelkLadderAction>();
+
+        protected override void PhysicsStep()
+        {
+            bool onLadder = ladder is { isUsingLadder: true };
+            if (onLadder == stretched)
+            {
+                return;
+            }
+            stretched = onLadder;
+            float below = onLadder ? UnderLadder : 0;
+            room.Height = Hero.Height + ArmReach + below;
+            room.Centre = Vec.Up * ((Hero.Height + ArmReach - below) / 2);
+        }
     }
 
     private static void Build(Plot plot)

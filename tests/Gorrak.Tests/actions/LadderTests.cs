@@ -59,6 +59,25 @@ public class LadderTests : ActionScenario
         Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
     }
 
+    // Up the ladder he is further from her than she stands off, so a companion called to follow walks in towards its
+    // foot; sliding down, he must not come down on top of her.
+    [Fact]
+    public void TheCompanionFollowingHimUpTheLadderIsNotInHimWhenHeSlidesDown()
+    {
+        var friend = Named("Friend").Require<vControlAI>();
+        friend.Transform.SetPose(TrainingYard.At(Yard, TallX + 3, 0, -4), Quaternion.Identity);
+        friend._rigidbody.Velocity = Vector3.Zero;
+        friend.Require<ZelkAICompanion>().forceFollow = true;
+        ClimbTo(6);
+        Play(4);
+        Tally = new PlayFigures();
+        Press(Key.Q);
+        PlayUntil(() => !Climber.isUsingLadder, 3);
+        Play(0.5f);
+
+        Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
+    }
+
     [Theory]
     [InlineData(0.05f)]
     [InlineData(0.2f)]

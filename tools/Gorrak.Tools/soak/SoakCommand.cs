@@ -36,7 +36,9 @@ internal static class SoakCommand
         Console.WriteLine($"Deepest into somebody on foot: {figures.PeopleInBodyWhere}");
         foreach (var (by, frames) in figures.InsideBy.OrderByDescending(entry => entry.Value).Take(12))
         {
-            Console.WriteLine($"  {frames} frames inside him: {by}");
+            Console.WriteLine(
+                $"  {frames} frames inside him: {by}, first after {figures.InsideFirstAt[by]:F1} s of play"
+            );
         }
         Console.WriteLine($"Longest still with a move key held: {figures.StuckWhere}");
         foreach (var (seconds, what) in figures.StuckStretches)

@@ -97,6 +97,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float MostShift = 1.2f;
 
+    /// <summary>Metres that a held car slides back through his grip, beyond what his hips draw back, at most.</summary>
+    private const float MostSlip = 1.5f;
+
     /// <summary>Degrees at most that he bows his back forward under a slab over his head.</summary>
     private const float MostBow = 40;
 
@@ -574,6 +577,13 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             Vector3 back = Vec.ClampLength(away + away.Normalized() * 0.02f, MostShift);
             DrawBack(back);
             hands.Between.Position += back;
+        }
+        // A long truck brought down before him in a blow, a stride from a house, reaches further into it than his hips
+        // can draw back: what is left of it slides back through his grip, rather than staying in the wall.
+        Vector3 rest = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
+        if (rest.Length() > 0.005f)
+        {
+            hands.Between.Position += Vec.ClampLength(rest + rest.Normalized() * 0.02f, MostSlip);
         }
         // A car snatched up as it tumbles, on its side or its roof, turns over on its way to his hands: it comes up
         // out of the ground that it would swing through.
