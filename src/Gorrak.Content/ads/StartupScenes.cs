@@ -112,6 +112,10 @@ public static class StartupScenes
                 }
             )
             .Enabled = false;
+
+        // Come through the yard's way out, he stands here while the title is up, rather than falling for ever through
+        // a scene with no ground, the camera after him.
+        new SceneObject(TitleGateStation.Landing).Add(new BoxCollider { Size = new(40, 4, 40), Centre = Vec.Down * 2 });
     }
 
     private static SceneObject AddBackdrop(Poster poster)

@@ -65,6 +65,9 @@ public class CityGateTests : Scenario
             StartupScenes.SplashScreen.Name
         );
         PlayUntil(() => The<TypingText>().currentText == "The giant stirs...", 2);
+        // While the title is up he stands on it, and does not drop through a scene without ground.
+        Assert.InRange(Feet.Y, -0.1f, 0.1f);
+        Assert.InRange(Feet.Length(), 0, 5);
         PlayUntil(() => Scenes.Active.Name == SceneNames.MainMenu, 15);
         Play(0.5f);
         Assert.Null(SceneObject.FindComponent<ZelkThirdPersonController>());
