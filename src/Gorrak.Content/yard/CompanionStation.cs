@@ -72,6 +72,7 @@ public static class CompanionStation
             }
         );
         room.Add(new RoomUnderLadder(capsule));
+        room.Add(new RoomGivesWayAtWalls(capsule));
     }
 
     /// <summary>Metres below his soles that his elbowroom reaches while he is on a ladder.</summary>
@@ -100,6 +101,77 @@ public static class CompanionStation
             float below = onLadder ? UnderLadder : 0;
             room.Height = Hero.Height + ArmReach + below;
             room.Centre = Vec.Up * ((Hero.Height + ArmReach - below) / 2);
+        }
+    }
+
+    /// <summary>
+    /// A friend with a wall at her back has no room to be shoved into: walking at her, he would press her into the bricks
+    /// and wade her along inside them. His elbowroom lets her through while she stands against a wall, and holds her off
+    /// again once she has stepped clear of it.
+    /// </summary>
+    private sealed class RoomGivesWayAtWalls(CapsuleCollider room) : Component
+    {
+        // Metres beyond her capsule within which a wall counts as at her back.
+        private const float Margin = 0.15f;
+
+        // Metres above her feet below which the ground and kerbs are no wall.
+        private const float Knee = 0.5f;
+
+        private static readonly LayerMask Friends = LayerMask.Of(Layers.CompanionAI);
+        private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
+
+        private readonly List<Collider> near = [];
+        private readonly List<Collider> touching = [];
+        private readonly HashSet<CapsuleCollider> letThrough = [];
+
+        // Made once: the physics step asks every frame, and a fresh delegate each time is garbage each frame.
+        private Predicate<CapsuleCollider>? isClear;
+
+        protected override void PhysicsStep()
+        {
+            var (bottom, top) = Ends(room.Transform.Position + room.Transform.Rotation * room.Centre, room);
+            Physics.OverlapCapsule(bottom, top, room.Radius + Margin, near, Friends, triggers: false);
+            foreach (var collider in near)
+            {
+                if (
+                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } friend
+                    && friend.Object == owner.Object
+                    && !letThrough.Contains(friend)
+                    && AgainstWall(friend)
+                )
+                {
+                    Physics.IgnoreCollision(room, friend, true);
+                    letThrough.Add(friend);
+                }
+            }
+            letThrough.RemoveWhere(isClear ??= IsClear);
+        }
+
+        private bool IsClear(CapsuleCollider friend)
+        {
+            bool clear = friend.Object is not { ActiveInHierarchy: true } || !AgainstWall(friend);
+            if (clear)
+            {
+                Physics.IgnoreCollision(room, friend, false);
+            }
+            return clear;
+        }
+
+        private bool AgainstWall(CapsuleCollider friend)
+        {
+            var (bottom, top) = Ends(friend.Transform.Position + friend.Transform.Rotation * friend.Centre, friend);
+            bottom.Y = MathF.Min(
+                top.Y,
+                MathF.Max(bottom.Y, friend.Transform.Position.Y + Knee + friend.Radius + Margin)
+            );
+            Physics.OverlapCapsule(bottom, top, friend.Radius + Margin, touching, Scenery, triggers: false);
+            return touching.Exists(static other => other.Body is null);
+        }
+
+        private static (Vector3 Bottom, Vector3 Top) Ends(Vector3 middle, CapsuleCollider capsule)
+        {
+            float core = MathF.Max(0, capsule.Height / 2 - capsule.Radius);
+            return (middle - Vec.Up * core, middle + Vec.Up * core);
         }
     }
 

@@ -45,9 +45,13 @@ public static class NoiseStation
         }
     );
 
+    /// <summary>The middle and size of the low wall between the guards and the plate.</summary>
+    public static readonly Vector3 Wall = new(0, 0.6f, 2);
+    public static readonly Vector3 WallSize = new(10, 1.2f, 0.8f);
+
     private static void Build(Plot plot)
     {
-        plot.Block(Palette.Brick, new(0, 0.6f, 2), new(10, 1.2f, 0.8f), name: "Wall");
+        plot.Block(Palette.Brick, Wall, WallSize, name: "Wall");
         plot.Mark(Palette.Orange, Plate.X, Plate.Z, new(5, 5));
         plot.Caption("Ring", Plate.X, Plate.Z);
         plot.Decor.Paint(Palette.Charcoal)

@@ -129,6 +129,37 @@ public class YardCrewTests : YardScenario
         PlayUntil(() => avenged, 20);
     }
 
+    // Walking aslant at a friend by a low wall, he must not press her into it: pressed in, she is waded along inside.
+    [Theory]
+    [InlineData(-4.1f, 1.0f, -8.4f, 4.7f, 128)]
+    [InlineData(-4.1f, 1.0f, -8.4f, 4.0f, 110)]
+    public void HeDoesNotPressTheCompanionIntoAWallAtHerBack(float herX, float herZ, float hisX, float hisZ, float yaw)
+    {
+        vControlAI friend = Crew("Friend");
+        Vector3 wall = TrainingYard.At(NoiseStation.Station) + NoiseStation.Wall.Flat();
+        friend.Transform.SetPose(wall + new Vector3(herX, 0, herZ), Quaternion.Identity);
+        friend._rigidbody.Velocity = Vector3.Zero;
+        friend.Require<ZelkAICompanion>().forceFollow = true;
+        StandAt(NoiseStation.Station, hisX, NoiseStation.Wall.Z + hisZ, yaw: yaw);
+        float radius = friend.Require<CapsuleCollider>().Radius;
+        float deepest = 0;
+        Hold(Key.W);
+        TryPlayUntil(
+            () =>
+            {
+                Vector3 off = friend.Transform.Position - wall;
+                if (MathF.Abs(off.X) < NoiseStation.WallSize.X / 2)
+                {
+                    deepest = MathF.Max(deepest, NoiseStation.WallSize.Z / 2 + radius - MathF.Abs(off.Z));
+                }
+                return false;
+            },
+            2.5f
+        );
+        Release(Key.W);
+        Assert.True(deepest < 0.03f, $"She was {deepest:F2} m into the wall.");
+    }
+
     private static vControlAI Crew(string name) => Named(name).Require<vControlAI>();
 
     private static string StateOf(vControlAI ai) => ai.Require<vFSMBehaviourController>().nameOffCurrentState;
