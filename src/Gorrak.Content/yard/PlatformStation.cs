@@ -8,6 +8,9 @@ public static class PlatformStation
     public const float DeckSize = 7f;
     public const float TowerHeight = 9f;
 
+    /// <summary>Metres in from each edge of the deck before someone counts as under it.</summary>
+    private const float SideClearance = 0.5f;
+
     /// <summary>The middle of the deck's top, at each of its stops.</summary>
     public static readonly Vector3[] Stops = [new(-6, 0.3f, -6), new(-6, TowerHeight, -6), new(-6, TowerHeight, 8)];
 
@@ -51,8 +54,13 @@ public static class PlatformStation
         );
         ferry.points[1].useDefaultStayTime = false;
 
-        // It waits rather than come down on his head.
-        SceneObject beneath = plot.Volume("Beneath", Stops[0], new(DeckSize, 1, DeckSize));
+        // It waits rather than come down on his head. Only for one truly under it: a deck that also waited for
+        // him leaning on its side would hang before his chest, in his way, for as long as he pushed.
+        SceneObject beneath = plot.Volume(
+            "Beneath",
+            Stops[0],
+            new(DeckSize - 2 * SideClearance, 1, DeckSize - 2 * SideClearance)
+        );
         beneath.Transform.SetParent(platform.Transform);
         beneath.Transform.LocalPosition = Vec.Down * 1.2f;
         beneath.Add(

@@ -64,6 +64,17 @@ public class LevelObjectTests : ActionScenario
         AssertFree();
     }
 
+    [Fact]
+    public void TheFerryRisesOnPastHimLeaningOnItsSide()
+    {
+        Transform ferry = Named("Ferry").Transform;
+        PlayUntil(() => ferry.Position.Y > 2.2f, 6);
+        Vector3 stop = PlatformStation.Stops[0];
+        StandAt(PlatformStation.Station, stop.X, stop.Z - PlatformStation.DeckSize / 2 - 0.92f);
+        HoldFor(Key.W, 0.1f);
+        PlayUntil(() => ferry.Position.Y > PlatformStation.TowerHeight - 1, 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
