@@ -567,6 +567,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             return;
         }
         hands.Between.Position += Grip - grip;
+        float refused = 0;
         for (int bend = 0; bend < 2; bend++)
         {
             Vector3 away = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
@@ -575,15 +576,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 break;
             }
             Vector3 back = Vec.ClampLength(away + away.Normalized() * 0.02f, MostShift);
-            DrawBack(back);
-            hands.Between.Position += back;
+            Vector3 drawn = BackClear(back);
+            refused += (back - drawn).Length();
+            if (drawn == Vector3.Zero)
+            {
+                break;
+            }
+            hands.Between.Position += drawn;
         }
         // A long truck brought down before him in a blow, a stride from a house, reaches further into it than his hips
-        // can draw back: what is left of it slides back through his grip, rather than staying in the wall.
+        // can draw back, or than they may with something at his heels: what is left of it slides back through his grip,
+        // rather than staying in the wall.
         Vector3 rest = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
         if (rest.Length() > 0.005f)
         {
-            hands.Between.Position += Vec.ClampLength(rest + rest.Normalized() * 0.02f, MostSlip);
+            hands.Between.Position += Vec.ClampLength(rest + rest.Normalized() * 0.02f, MostSlip + refused);
         }
         // A car snatched up as it tumbles, on its side or its roof, turns over on its way to his hands: it comes up
         // out of the ground that it would swing through.
@@ -591,6 +598,29 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             hands.Between.Position += Vec.Up * MathF.Min(sunk + 0.02f, MostLift);
         }
+    }
+
+    /// <summary>
+    /// His hips draw back that far from what the car in his hands goes into, or as much of it as keeps his back out of
+    /// what stands behind him: landing hard before a house with a long truck, the crouch would otherwise put his seat
+    /// into a planter at his heels. What is left of the car's depth slides back through his grip instead.
+    /// </summary>
+    /// <returns>How far his hips drew back.</returns>
+    private Vector3 BackClear(Vector3 back)
+    {
+        Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        Gather(trunk.Hips.Position, trunk.Reach + back.Length());
+        float before = Deepest(trunk, inside, Faces.Any, out _, out _, out _);
+        for (float share = 1; share > 0.1f; share /= 2)
+        {
+            DrawBack(back * share);
+            if (Deepest(trunk, inside, Faces.Any, out _, out _, out _) <= before + 0.005f)
+            {
+                return back * share;
+            }
+            DrawBack(-back * share);
+        }
+        return Vector3.Zero;
     }
 
     /// <summary>
