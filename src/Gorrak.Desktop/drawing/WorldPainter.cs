@@ -156,6 +156,14 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     private int madeAhead;
 
+    private int LitCases => 2 * reaches.Length * (Lamps.Most + 1);
+
+    /// <summary>
+    /// After the lit cases, a faded prop's two draws: the first prop that the camera fades, in the yard, held the
+    /// frame still for a tenth of a second and more to make them, although the first-run warm-up drew their shaders.
+    /// </summary>
+    private const int VeilSteps = 2;
+
     /// <summary>
     /// In a frame whose world is hidden and not readied, such as the loading screen's while the next scene is built,
     /// makes the next of those shaders by drawing a solid or a figure of the world with it into a corner of its
@@ -163,11 +171,12 @@ internal sealed unsafe class WorldPainter
     /// </summary>
     public void MakeAhead(Camera camera)
     {
-        if (madeAhead == 2 * reaches.Length * (Lamps.Most + 1) || !target.Resume())
+        if (madeAhead == LitCases + VeilSteps || !target.Resume())
         {
             return;
         }
-        bool isFigure = madeAhead % 2 == 1;
+        bool isVeil = madeAhead >= LitCases;
+        bool isFigure = !isVeil && madeAhead % 2 == 1;
         // The smallest of its kind: every corner of the sample is worked whatever the few pixels drawn, and the
         // first that came was the ground of a whole street, which held the loading screen still for a tenth of a second.
         Renderer? sample = null;
@@ -189,7 +198,9 @@ internal sealed unsafe class WorldPainter
             Rlgl.DisableFramebuffer();
             return;
         }
-        (int reach, int count) = Math.DivRem(madeAhead++ / 2, Lamps.Most + 1);
+        (int reach, int count) = isVeil ? ((int)MapReach.Both, 0) : Math.DivRem(madeAhead / 2, Lamps.Most + 1);
+        bool isVeilDepth = madeAhead == LitCases;
+        madeAhead++;
         var view = new View(camera);
         lamps.Choose(view);
         Rlgl.EnableDepthTest();
@@ -202,7 +213,23 @@ internal sealed unsafe class WorldPainter
         Array.Clear(prepared);
         PrepareFor(reach, count);
         lamps.ApplyTo((isFigure ? skinned : rigid)[reach, count].Use(), lamps.All);
+        if (isVeil)
+        {
+            // As a prop faded out of the camera's way is drawn: its depths alone first, then the veil over them.
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            if (isVeilDepth)
+            {
+                Rlgl.ColorMask(false, false, false, false);
+            }
+            else
+            {
+                Rlgl.DisableDepthMask();
+            }
+        }
         meshes.Draw([sample], rigid[reach, count], skinned[reach, count]);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
         Rlgl.EnableColorBlend();
