@@ -40,6 +40,31 @@ public class GenericActionTests : ActionScenario
         PlayUntil(() => IsLit("Plate"), 1);
     }
 
+    /// <summary>
+    /// Walked up to from aside, he is matched onto the mark that his reach is drawn from, and his fist closes over the
+    /// red bar before it moves and goes down with it all the way.
+    /// </summary>
+    [Fact]
+    public void HisFistClosesOnTheLeverAndBringsItDown()
+    {
+        StandAt(Yard, LeverX + 1, -1.2f, yaw: 70);
+        Transform bar = Named("Lever").Transform;
+        float top = bar.Position.Y;
+        Press(Key.E);
+        PlayUntil(() => bar.Position.Y < top - 0.01f, 1.5f);
+        float farthest = 0;
+        while (bar.Position.Y > top - (GorrakChores.LeverUp.Y - GorrakChores.LeverDown.Y) + 0.01f)
+        {
+            // His wrist, from which the fist reaches forward and down round the bar.
+            var wrist = PlaceOf(Bone.RightHand) - bar.Position;
+            var along = Math.Clamp(Vector3.Dot(wrist, bar.Right), -0.7f, 0.7f);
+            farthest = MathF.Max(farthest, (wrist - bar.Right * along).Length());
+            Step();
+        }
+
+        Assert.InRange(farthest, 0, 0.6f);
+    }
+
     [Fact]
     public void AHoldThatIsGivenUpCanBeBegunAgain()
     {

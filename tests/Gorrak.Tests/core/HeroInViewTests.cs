@@ -357,9 +357,7 @@ public class HeroInCityViewTests : Scenario
     [Fact]
     public void Held_against_the_houses_on_the_left_and_then_walked_back()
     {
-        BeginLevel(5);
-        PlayUntil(() => Activity.Existing is not null, 5);
-        Play(1);
+        BeginOnTheRoadPastTheHouses();
         Tally = new PlayFigures();
         Hold(Key.A);
         Play(6);
@@ -378,9 +376,7 @@ public class HeroInCityViewTests : Scenario
     [Fact]
     public void Backed_against_the_houses_the_camera_keeps_his_chest_on_the_screen()
     {
-        BeginLevel(5);
-        PlayUntil(() => Activity.Existing is not null, 5);
-        Play(1);
+        BeginOnTheRoadPastTheHouses();
         HoldFor(Key.A, 5);
         HoldFor(Key.S, 5);
 
@@ -481,6 +477,19 @@ public class HeroInCityViewTests : Scenario
                 $"{where}: the awning stands between the camera at {eye} and him at {height} m"
             );
         }
+    }
+
+    /// <summary>
+    /// On the road west of the depot, facing north, a row of houses a few strides to his left: A takes him to their
+    /// fronts, under the flower boxes and past a shop's awning at the corner. The level's own start is in the square,
+    /// from which A only walks him round in a ring.
+    /// </summary>
+    private void BeginOnTheRoadPastTheHouses()
+    {
+        BeginLevel(5);
+        PlayUntil(() => Activity.Existing is not null, 5);
+        StandHero(new(90, 0, -58), 0);
+        Play(1);
     }
 
     /// <summary>Whether the line from one point to another passes through a box.</summary>

@@ -20,6 +20,47 @@ public class HeroMovementTests : YardScenario
         Assert.InRange(Vector3.Distance(start, Feet), 0, 0.4f);
     }
 
+    /// <summary>
+    /// His great leap keeps him seconds in the air, where a pose held all through it shows: his arms swing with the
+    /// leap instead of standing straight out to both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_leap_his_arms_never_stand_straight_out_to_both_sides(bool running)
+    {
+        StandAt(BagStation.Station, -14, -14);
+        if (running)
+        {
+            Hold(Key.W);
+            Play(1.2f);
+        }
+        Press(Key.Space);
+        PlayUntil(() => Feet.Y > 0.5f, 1);
+        int aloft = 0,
+            spread = 0;
+        for (; Feet.Y > 0.5f && aloft < 600; aloft++)
+        {
+            spread +=
+                OutToTheSide(Bone.LeftUpperArm, Bone.LeftHand, -1) > 0.85f
+                && OutToTheSide(Bone.RightUpperArm, Bone.RightHand, 1) > 0.85f
+                    ? 1
+                    : 0;
+            Step();
+        }
+        Release(Key.W);
+
+        Assert.True(aloft > 60, $"aloft for only {aloft} frames");
+        Assert.Equal(0, spread);
+
+        static float OutToTheSide(Bone shoulder, Bone hand, float side)
+        {
+            var bones = Giant.animator;
+            var arm = Vector3.Normalize(bones.GetBone(hand)!.Position - bones.GetBone(shoulder)!.Position);
+            return Vector3.Dot(arm, Giant.Transform.Right * side);
+        }
+    }
+
     [Fact]
     public void He_runs_and_walks_where_the_camera_looks()
     {
