@@ -71,6 +71,7 @@ public static class CompanionStation
                 Radius = ArmReach,
             }
         );
+        hero.Require<HeavyFeet>().Bears(capsule, ArmReach);
         room.Add(new RoomUnderLadder(capsule));
         room.Add(new RoomGivesWayAtWalls(capsule));
     }

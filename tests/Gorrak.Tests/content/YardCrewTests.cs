@@ -34,11 +34,14 @@ public class YardCrewTests : YardScenario
         PlayUntil(() => Vector3.Distance(near.Transform.Position, near.selfStartPosition) < 0.4f, 15);
     }
 
-    [Fact]
-    public void HeComesDownPastAHeadInsteadOfBalancingOnIt()
+    // A head under his soles, and his friend's under the rim of the elbowroom that keeps her out of his arms.
+    [Theory]
+    [InlineData("Far guard", 0)]
+    [InlineData("Friend", 1.6f)]
+    public void HeComesDownPastAHeadInsteadOfBalancingOnIt(string name, float aside)
     {
-        vControlAI guard = Crew("Far guard");
-        Giant.Transform.Position = guard.Transform.Position + Vec.Up * 4;
+        vControlAI person = Crew(name);
+        Giant.Transform.Position = person.Transform.Position + Vec.Right * aside + Vec.Up * 4;
         PlayUntil(() => Feet.Y < 0.1f, 0.9f);
         Assert.False(TryPlayUntil(() => Feet.Y > 0.5f, 2), "He was tossed up again.");
     }
