@@ -222,7 +222,7 @@ public class HeroInViewTests : YardScenario
     private static bool IsOnScreen(Vector3 viewport) => viewport is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
 }
 
-/// <summary>He halts before he walks into a wall, and still stoops into the crawl-way from either side of its mouth.</summary>
+/// <summary>He halts before he walks into a wall, and still stoops into the crawl-way, head-on or from either side of its mouth.</summary>
 public class HeroOutOfSceneryTests : YardScenario
 {
     [Theory]
@@ -281,13 +281,20 @@ public class HeroOutOfSceneryTests : YardScenario
     }
 
     [Theory]
+    [InlineData(0, 0)]
     [InlineData(-6, 35)]
     [InlineData(6, -35)]
-    public void Walked_at_the_crawl_way_from_aside_he_gets_in(float x, float yaw)
+    public void Walked_at_the_crawl_way_he_gets_in_and_its_slab_never_hides_him(float x, float yaw)
     {
         StandAt(CrawlStation.Station, x, -CrawlStation.Length / 2 - 8, yaw: yaw);
+        Tally = new PlayFigures();
         Hold(Key.W);
         PlayUntil(() => On(CrawlStation.Station).Z > -CrawlStation.Length / 2 + 3, 10);
+        Play(1);
+
+        // The camera follows him in under the slab, low behind his back, instead of showing the slab's top.
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
     }
 }
 
