@@ -67,9 +67,19 @@ public sealed partial class Animator
         }
         componentsSearched = present;
         rootMotionHooks.Clear();
-        rootMotionHooks.AddRange(components.Where(static c => Hooks.Overrides(c, nameof(RootMotion))));
         limbGoalHooks.Clear();
-        limbGoalHooks.AddRange(components.Where(static c => Hooks.Overrides(c, nameof(LimbGoals))));
+        // Searched again at each life of a pooled figure, so without a query that would leave garbage each time.
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (Hooks.Overrides(components[i], nameof(RootMotion)))
+            {
+                rootMotionHooks.Add(components[i]);
+            }
+            if (Hooks.Overrides(components[i], nameof(LimbGoals)))
+            {
+                limbGoalHooks.Add(components[i]);
+            }
+        }
     }
 
     private void MoveRoot()

@@ -26,7 +26,10 @@ internal sealed class BoundedFile : IDisposable
         flusher = new Timer(_ => Flush(), null, FlushPeriod, FlushPeriod);
     }
 
-    public void WriteLine(string line, bool flush)
+    public void WriteLine(string line, bool flush) => WriteLine([], line, flush);
+
+    /// <summary>A line of a head and a text, written as they are, without joining them first.</summary>
+    public void WriteLine(ReadOnlySpan<char> head, string line, bool flush)
     {
         lock (gate)
         {
@@ -41,8 +44,9 @@ internal sealed class BoundedFile : IDisposable
                     writer?.Dispose();
                     writer = Open();
                 }
+                writer.Write(head);
                 writer.WriteLine(line);
-                length += line.Length + 1;
+                length += head.Length + line.Length + 1;
                 unflushed = !flush;
                 if (flush)
                 {

@@ -20,7 +20,7 @@ public static class Log
     private sealed class State
     {
         public readonly BoundedFile File = Opened(new(FileName, SizeLimit));
-        public readonly Queue<string> Recent = [];
+        public readonly Queue<string> Recent = new(RememberedLines);
         public readonly List<string> Errors = [];
         public int ErrorCount;
     }
@@ -82,6 +82,22 @@ public static class Log
             log.Recent.Dequeue();
         }
         log.Recent.Enqueue(text);
-        log.File.WriteLine($"{Clock.RealTime, 9:F2} {kind} {text}", flush);
+        // Put together in place: kits log a line at every footstep and throw, which would leave garbage each time.
+        Span<char> head = stackalloc char[HeadLength];
+        int written = Clock.RealTime.TryFormat(head[..^KindRoom], out int length, "F2") ? length : 0;
+        int pad = Math.Max(0, TimeWidth - written);
+        head[..written].CopyTo(head[pad..]);
+        head[..pad].Fill(' ');
+        int at = pad + written;
+        head[at++] = ' ';
+        kind.CopyTo(head[at..]);
+        at += kind.Length;
+        head[at++] = ' ';
+        log.File.WriteLine(head[..at], text, flush);
     }
+
+    // The seconds since launch, right-aligned, then the kind of line.
+    private const int TimeWidth = 9;
+    private const int HeadLength = 48;
+    private const int KindRoom = 8;
 }

@@ -23,6 +23,8 @@ public static class GameLoop
     /// <summary>The frame being spread brings in the run's first scene.</summary>
     private static readonly PerRun<bool> spreadingFirst = new();
 
+    private const string OwnSite = "the frame's own";
+
     private enum Piece
     {
         None,
@@ -56,6 +58,8 @@ public static class GameLoop
     public static void Step(float realDelta = FrameLength, Action? draw = null, bool spreadArrivals = false)
     {
         AllocationMeter.InFrame = true;
+        // What no stage or hook within it claims is the frame's own.
+        AllocationMeter.Enter();
         AllocationMeter.Enter();
         FrameStages.BeginFrame();
         ref Piece at = ref resumeAt.Value;
@@ -158,6 +162,7 @@ public static class GameLoop
         Metered(Destruction.DestroyDue, "destruction");
         Metered(KeyValueStore.Save, "saving");
         FrameStages.Lap(6);
+        AllocationMeter.Exit(OwnSite);
         AllocationMeter.InFrame = false;
     }
 
@@ -176,6 +181,7 @@ public static class GameLoop
             Metered(draw, "drawing");
         }
         FrameStages.Lap(5);
+        AllocationMeter.Exit(OwnSite);
         AllocationMeter.InFrame = false;
     }
 

@@ -192,7 +192,7 @@ public class AiMovementTests : AiScenario
     }
 
     [Fact]
-    public void WaypointsAreTakenInOrderOrDrawnFromAllThatAreValid()
+    public void WaypointsAreTakenInOrderOrDrawnFromAllThatAreValidWithoutGarbage()
     {
         var area = new SceneObject("Area").Add<vWaypointArea>();
         area.waypoints =
@@ -210,6 +210,11 @@ public class AiMovementTests : AiScenario
             }
         );
         Assert.Equal("3203", string.Concat(Enumerable.Range(0, 4).Select(_ => Next(ai)!.Name)));
+        // A patrol that finds its next waypoint visited asks again every frame.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Next(ai);
+        Next(ai);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(
             ["0", "2", "3"],
             Enumerable.Range(0, 60).Select(_ => area.GetRandomWayPoint()!.Name).Distinct().Order()

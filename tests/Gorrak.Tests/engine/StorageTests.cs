@@ -178,6 +178,23 @@ public class StorageTests : Scenario
         Assert.InRange(new DirectoryInfo(TemporaryFolder).GetFiles().Sum(file => file.Length), 1, 2.1 * Log.SizeLimit);
     }
 
+    /// <summary>Kits log at every footstep and throw: a line is written as it stands, with no garbage left.</summary>
+    [Fact]
+    public void ALogLineTellsItsTimeKindAndTextAndLeavesNoGarbage()
+    {
+        Log.Warning("Right Foot");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Log.Info("Left Foot");
+        Log.Warning("Left Foot");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Run.End();
+
+        Assert.Equal(0, bytes);
+        string[] lines = File.ReadAllLines(InFolder(Log.FileName));
+        Assert.Matches(@"^[ \d]{5}\d\.\d\d info  Left Foot$", lines[^2]);
+        Assert.Matches(@"^[ \d]{5}\d\.\d\d warn  Left Foot$", lines[^1]);
+    }
+
     [Fact]
     public void AnInfoLineReachesTheDiskWithinASecond()
     {

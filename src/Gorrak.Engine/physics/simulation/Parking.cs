@@ -23,7 +23,9 @@ internal sealed class Parking
     private static readonly TimeSpan AwakeWhileParked = TimeSpan.FromDays(365);
 
     private readonly World solver;
-    private readonly Dictionary<Body, RigidBody> parked = [];
+
+    // Room for every limb of a level's crowd and crews from the start: growing while they fall would leave garbage.
+    private readonly Dictionary<Body, RigidBody> parked = new(1024);
 
     public Parking(World solver)
     {

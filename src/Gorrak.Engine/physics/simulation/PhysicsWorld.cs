@@ -49,20 +49,25 @@ internal sealed partial class PhysicsWorld
     /// <summary>Advances the simulation and then raises its contact notifications.</summary>
     public void Step(float delta)
     {
-        TimeMeter.Enter();
+        MeterEnter();
         FollowTransforms();
-        TimeMeter.Exit(FollowingStage);
+        MeterExit(FollowingStage);
+        MeterEnter();
         foreach (var joint in joints)
         {
             joint.BeginStep(delta);
         }
+        MeterExit("physics: joints");
+        MeterEnter();
         foreach (var body in bodies)
         {
             body.BeginStep(delta);
         }
-        TimeMeter.Enter();
+        MeterExit("physics: bodies");
+        MeterEnter();
         Solver.Step(delta, multiThread: false);
-        TimeMeter.Exit("physics: solver");
+        MeterExit("physics: solver");
+        MeterEnter();
         foreach (var body in bodies)
         {
             body.NoteStepped();
@@ -72,17 +77,33 @@ internal sealed partial class PhysicsWorld
         {
             body.WriteBack();
         }
-        TimeMeter.Enter();
+        MeterExit("physics: bodies");
+        MeterEnter();
         FollowTransforms();
-        TimeMeter.Exit(FollowingStage);
-        TimeMeter.Enter();
+        MeterExit(FollowingStage);
+        MeterEnter();
         overlaps.Update(moved);
         contacts.Update();
-        TimeMeter.Exit("physics: triggers and contacts");
+        MeterExit("physics: triggers and contacts");
         moved.Clear();
         StepNumber++;
+        MeterEnter();
         overlaps.Announce();
         contacts.Announce();
+        MeterExit("physics: notices");
+    }
+
+    // What the bench's slowest frames and worst allocations are put down to, stage by stage of the step.
+    private static void MeterEnter()
+    {
+        AllocationMeter.Enter();
+        TimeMeter.Enter();
+    }
+
+    private static void MeterExit(string stage)
+    {
+        TimeMeter.Exit(stage);
+        AllocationMeter.Exit(stage);
     }
 
     /// <summary>What the solver works on: the bodies awake, and the contacts and joints between them.</summary>

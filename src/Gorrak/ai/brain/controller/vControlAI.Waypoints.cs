@@ -46,7 +46,25 @@ public partial class vControlAI
         }
     }
 
-    private List<vWaypoint> Route => waypointArea.OrNone()?.GetValidPoints(_invertWaypointsOrder) ?? [];
+    // The route as last looked at, kept to be filled again: a patrol that finds its next waypoint visited asks again
+    // at its next frame.
+    private readonly List<vWaypoint> routeFound = [];
+
+    private List<vWaypoint> Route
+    {
+        get
+        {
+            if (waypointArea.OrNone() is { } area)
+            {
+                area.GetValidPoints(routeFound, _invertWaypointsOrder);
+            }
+            else
+            {
+                routeFound.Clear();
+            }
+            return routeFound;
+        }
+    }
 
     public virtual void NextWayPoint() => targetWaypoint = GetWaypoint();
 

@@ -8,6 +8,23 @@ public class vWaypointArea : Component
 
     public List<vWaypoint> GetValidPoints(bool reverse = false) => Valid(waypoints, reverse);
 
+    /// <summary>The valid waypoints, into a list that the caller keeps: a patrol asks for them every frame it waits.</summary>
+    public void GetValidPoints(List<vWaypoint> into, bool reverse)
+    {
+        into.Clear();
+        foreach (var point in waypoints)
+        {
+            if (point.Exists() && point.isValid)
+            {
+                into.Add(point);
+            }
+        }
+        if (reverse)
+        {
+            into.Reverse();
+        }
+    }
+
     public List<vPoint> GetValidSubPoints(vWaypoint waypoint, bool reverse = false) =>
         Valid(waypoint.subPoints, reverse);
 
