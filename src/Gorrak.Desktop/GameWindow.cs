@@ -45,6 +45,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shown until the game has a scene to show, when it has one; black otherwise.</summary>
     private readonly Color firstColour;
 
+    /// <summary>
+    /// Without a graphics card the first screen's shaders are made in its first frames, a shader a frame, while the
+    /// window goes on showing its first colour: all at once, they held the screen's first frame still.
+    /// </summary>
+    private bool isFirstScreenUnmade;
+
     /// <summary>The scene on its way in whose pictures are being sent, and how many of its objects are done.</summary>
     private IReadOnlyList<SceneObject> comingPictures = [];
     private int comingPicturesSent;
@@ -80,6 +86,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, QuadsPerBatchBuffer);
         Rlgl.SetRenderBatchActive(batch);
+        isFirstScreenUnmade = !isForPictures && Gl.IsSoftware;
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
         ShaderWarmer.Begin(() => [.. ui.Specks(), .. world.Specks()]);
@@ -88,6 +95,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Whether the last frame drawn showed the window's first colour, not yet a screen of the game's.</summary>
+    public bool IsShowingFirstColour { get; private set; } = true;
 
     /// <summary>Seconds from the picture shown before the last to the last: a frame as the player sees it.</summary>
     internal static float FrameSeconds { get; private set; }
@@ -223,7 +233,10 @@ public sealed unsafe class GameWindow : IDisposable
         ShowHandedOver();
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
-        if (GameLoop.IsBeforeFirstPicture)
+        // Once the first screen is there, it is shown when its shaders are made, one a frame.
+        isFirstScreenUnmade = isFirstScreenUnmade && (GameLoop.IsBeforeFirstPicture || ui.MakeAhead());
+        IsShowingFirstColour = GameLoop.IsBeforeFirstPicture || isFirstScreenUnmade;
+        if (IsShowingFirstColour)
         {
             // The first screen is still being made: the window goes on showing the colour it opened with, and the
             // card gets what the screen will show, a little a frame, so that its first frame need not send it all.
@@ -232,6 +245,10 @@ public sealed unsafe class GameWindow : IDisposable
             FrameSplit.EndCall("the first colour");
             FrameSplit.EndPass(3);
             SendComing();
+            if (!GameLoop.IsBeforeFirstPicture)
+            {
+                ui.SendShown(sendingPerFrame);
+            }
             return;
         }
         Raylib.ClearBackground(Color.Black);

@@ -55,6 +55,71 @@ internal sealed class UiDrawer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Draws unseen, into the window's corner pixel, the first item shown whose shader and kind of texture the window
+    /// has not yet drawn, so that the driver makes that code in this frame: true if there was one. Without a graphics
+    /// card the driver makes a shader's code for each kind of texture it samples, the first time, in a twentieth of a
+    /// second or more: the first screen's, all made in its first frame, held it still for a quarter of a second.
+    /// </summary>
+    public bool MakeAhead()
+    {
+        var items = Ui.BuildDrawList();
+        if (unmade.Next(items) is not { } next)
+        {
+            return false;
+        }
+        DrawUnseen(items[next.Item], next.IsOutlined);
+        return true;
+    }
+
+    /// <summary>
+    /// Sends the card, for about that long, the pictures shown that it does not have yet, while the window still
+    /// shows its first colour: all in the first screen's first frame, they held it still too.
+    /// </summary>
+    public void SendShown(TimeSpan longest)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var items = Ui.BuildDrawList();
+        for (var i = 0; i < items.Count && System.Diagnostics.Stopwatch.GetElapsedTime(start) < longest; i++)
+        {
+            if (items[i].Graphic is Picture { Texture: { IsPainted: true } picture })
+            {
+                upload(picture);
+            }
+        }
+    }
+
+    private readonly UnmadeStates unmade = new();
+
+    private void DrawUnseen(in UiItem item, bool isOutlined)
+    {
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Rlgl.DisableBackfaceCulling();
+        shader.Begin();
+        shader.Prepare(item);
+        if (isOutlined)
+        {
+            shader.Outline(1, 0);
+        }
+        var texture = item.Graphic switch
+        {
+            Label => labels.AtlasId,
+            Picture { Texture: { } image } => upload(image).Id,
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+        // Clear, so that it leaves no mark even on that pixel.
+        UiQuad.Add(texture, Matrix3x2.Identity, new Rectangle(0, 0, 1, 1), wholeTexture, Colour.Clear, Colour.Clear);
+        if (isOutlined)
+        {
+            shader.Outline(0, 0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+        Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     public IEnumerable<ShaderWarmer.Speck> Specks() => shader.Specks(ShaderWarmer.Shape.Of(labels.AtlasId));
 
     public void Dispose()

@@ -147,16 +147,7 @@ internal sealed class UiShader : IDisposable
     /// <summary>Sets the shader up for the item, drawing what is waiting first unless the item looks alike.</summary>
     public void Prepare(in UiItem item)
     {
-        var picture = item.Graphic as Picture;
-        Cut cut = new(
-            new Vector2(item.Shading.Brightness, item.Shading.Saturation),
-            picture is null ? Vector2.Zero : item.Size,
-            picture is null
-                ? Vector2.One
-                : new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0),
-            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness),
-            picture is { Texture: not null }
-        );
+        Cut cut = CutOf(item);
         if (cut == current)
         {
             return;
@@ -166,6 +157,23 @@ internal sealed class UiShader : IDisposable
         FrameSplit.EndCall(inUse?.Name ?? "ui batch");
         current = cut;
         Use(cut.KindOf(outlined.X > 0));
+    }
+
+    /// <summary>Which of the shaders the item is drawn with, as a number; text with an outline is drawn with two.</summary>
+    public static int VariantOf(in UiItem item, bool isOutlined) => (int)CutOf(item).KindOf(isOutlined);
+
+    private static Cut CutOf(in UiItem item)
+    {
+        var picture = item.Graphic as Picture;
+        return new(
+            new Vector2(item.Shading.Brightness, item.Shading.Saturation),
+            picture is null ? Vector2.Zero : item.Size,
+            picture is null
+                ? Vector2.One
+                : new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0),
+            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness),
+            picture is { Texture: not null }
+        );
     }
 
     /// <summary>

@@ -39,6 +39,11 @@ internal sealed class LoadBench : Driver
 
     private bool drewDark;
 
+    /// <summary>When the window first drew a screen of the game's instead of its first colour, from the game's start.</summary>
+    private double? firstScreenMs;
+
+    private readonly Stopwatch opening = new();
+
     private readonly record struct FrameNote(
         string Road,
         double Milliseconds,
@@ -125,7 +130,7 @@ internal sealed class LoadBench : Driver
 
     private int Measure(GameOptions options)
     {
-        var opening = Stopwatch.StartNew();
+        opening.Start();
         GameStart.Begin(WithFolder(options));
         window = GameWindow.OpenForTools(forPictures: false, firstColour: GameContent.FirstColour);
         draw = () =>
@@ -134,9 +139,11 @@ internal sealed class LoadBench : Driver
             if (shotsFolder is null)
             {
                 window.Draw();
+                NoteFirstScreen();
                 return;
             }
             Texture picture = window.Capture();
+            NoteFirstScreen();
             drewDark = MeanBrightness(picture) <= DarkBrightness;
             // The dark ones all, and of the rest enough to see what the way looks like.
             if (road != "" && (drewDark || shotNumber % 10 == 0))
@@ -177,6 +184,14 @@ internal sealed class LoadBench : Driver
         road = "";
 
         return Report(firstPicture);
+    }
+
+    private void NoteFirstScreen()
+    {
+        if (firstScreenMs is null && !window!.IsShowingFirstColour)
+        {
+            firstScreenMs = opening.Elapsed.TotalMilliseconds;
+        }
     }
 
     private void Through(string name, string scene, params string[] buttons)
@@ -269,7 +284,9 @@ internal sealed class LoadBench : Driver
 
     private int Report(double firstPicture)
     {
-        Console.WriteLine($"The window showed its first picture {firstPicture:F0} ms after the game began.");
+        Console.WriteLine(
+            $"The window showed its first picture {firstPicture:F0} ms after the game began, and its first screen {firstScreenMs ?? 0:F0} ms."
+        );
         Console.WriteLine($"Shaders made ahead on a thread of their own: {ShaderWarmer.Outcome ?? "not done"}.");
         var roads = new JsonObject();
         int over = 0;
@@ -305,6 +322,7 @@ internal sealed class LoadBench : Driver
             new JsonObject
             {
                 ["first_picture_ms"] = Math.Round(firstPicture),
+                ["first_screen_ms"] = Math.Round(firstScreenMs ?? 0),
                 ["load_frames_over_100_ms"] = over,
                 ["longest_frame_ms"] = roads,
             }.ToJsonString()
