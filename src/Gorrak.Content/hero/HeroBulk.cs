@@ -63,15 +63,9 @@ internal static class HeroBulk
         // Metres round his hips in which people may be touching his body.
         private const float Reach = 4;
 
-        // Metres beyond somebody's capsule within which a wall counts as at their back.
-        private const float Room = 0.15f;
-
         // Metres of him that somebody stepped aside in the last frame must be in for his body to be pressing them, as his
         // stride comes on, rather than their brushing past him.
         private const float Pressed = Touch + 0.05f;
-
-        // Metres above their feet below which the ground and kerbs are no wall.
-        private const float Knee = 0.5f;
 
         // Metres of him that somebody is left pressed into: still touching, so that the contact tells them to edge round
         // him, and well short of standing inside him.
@@ -107,15 +101,10 @@ internal static class HeroBulk
 
         private static readonly LayerMask People = LayerMask.Of(Layers.Enemy, Layers.CompanionAI);
         private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
-        private static readonly LayerMask Bulk = LayerMask.Of(Layers.Bulk);
 
         private readonly List<Collider> near = [];
         private readonly List<Collider> touching = [];
-        private readonly HashSet<CapsuleCollider> letThrough = [];
-
-        // Made once: the physics step asks every frame, and a fresh delegate each time is garbage each frame.
-        private Predicate<CapsuleCollider>? isClear;
-        private Func<Collider, bool>? isPart;
+        private readonly GivingWay letThrough = new(parts);
         private HashSet<CapsuleCollider> aside = [];
         private HashSet<CapsuleCollider> wasAside = [];
         private bool solid = true;
@@ -163,32 +152,23 @@ internal static class HeroBulk
             Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
             foreach (var collider in near)
             {
-                if (
-                    collider is not CapsuleCollider { Body: { IsKinematic: false } owner } person
-                    || person.Object != owner.Object
-                    || !IsOnFoot(person)
-                )
+                if (GivingWay.Walker(collider) is not { } person || !IsOnFoot(person))
                 {
                     continue;
                 }
-                if (!letThrough.Contains(person))
+                if (!letThrough.Lets(person))
                 {
                     if (StepAside(person) == Footing.Cornered)
                     {
                         // Nowhere to go but the wall: he lets them through until they are clear of both.
-                        Ignore(person, true);
-                        letThrough.Add(person);
+                        letThrough.Let(person);
                     }
                 }
                 // Let through, they are still stepped out of him as far as the wall allows, and once it is behind them no
                 // longer he is solid to them again.
-                else if (
-                    StepAside(person) == Footing.Clear
-                    && !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
-                )
+                else if (StepAside(person) == Footing.Clear && !letThrough.AgainstWall(person))
                 {
-                    Ignore(person, false);
-                    letThrough.Remove(person);
+                    letThrough.Stop(person);
                 }
             }
         }
@@ -277,7 +257,7 @@ internal static class HeroBulk
                         continue;
                     }
                     Vector3 step = way * (share * (depth - Touch) / lead);
-                    if (!Overlaps(person, offset + step, 0, Scenery, static other => other.Body is null))
+                    if (!letThrough.InScenery(person, offset + step))
                     {
                         return step;
                     }
@@ -306,7 +286,7 @@ internal static class HeroBulk
                 for (float slid = SlideStep; slid <= SlideFurthest; slid += SlideStep)
                 {
                     Vector3 step = along * (side * slid);
-                    if (Overlaps(person, offset + step, 0, Scenery, static other => other.Body is null))
+                    if (letThrough.InScenery(person, offset + step))
                     {
                         break;
                     }
@@ -332,9 +312,9 @@ internal static class HeroBulk
             }
             lean = lean.Length() < 1e-3f ? Transform.Forward : lean.Normalized();
             // Not through a fence or a thin wall to room on its far side.
-            var (bottom, top) = Ends(person, default);
+            var (bottom, top) = GivingWay.Ends(person, default);
             Vector3 waist = (bottom + top) / 2;
-            waist.Y = MathF.Max(waist.Y, person.Transform.Position.Y + Knee + person.Radius);
+            waist.Y = MathF.Max(waist.Y, person.Transform.Position.Y + GivingWay.Knee + person.Radius);
             for (float reach = SlideStep * 2; reach <= SlideFurthest; reach += SlideStep * 2)
             {
                 Vector3? best = null;
@@ -347,7 +327,7 @@ internal static class HeroBulk
                     if (
                         along > bestLean
                         && Deepest(person, step).Depth <= Touch
-                        && !Overlaps(person, step, 0, Scenery, static other => other.Body is null)
+                        && !letThrough.InScenery(person, step)
                         && !Physics.Linecast(waist, waist + step, Scenery, triggers: false)
                     )
                     {
@@ -365,10 +345,17 @@ internal static class HeroBulk
         /// <summary>The level way out of the nearest wall at somebody's back, when one is there.</summary>
         private Vector3? Wall(CapsuleCollider person, Vector3 offset)
         {
-            var (bottom, top) = Ends(person, offset);
+            var (bottom, top) = GivingWay.Ends(person, offset);
             Vector3 middle = (bottom + top) / 2;
-            middle.Y = MathF.Max(middle.Y, person.Transform.Position.Y + offset.Y + Knee + person.Radius);
-            Physics.OverlapCapsule(bottom, top, person.Radius + Room, touching, Scenery, triggers: false);
+            middle.Y = MathF.Max(middle.Y, person.Transform.Position.Y + offset.Y + GivingWay.Knee + person.Radius);
+            Physics.OverlapCapsule(
+                bottom,
+                top,
+                person.Radius + GivingWay.WallMargin,
+                touching,
+                Scenery,
+                triggers: false
+            );
             Vector3? nearest = null;
             float nearestAt = float.MaxValue;
             foreach (var wall in touching)
@@ -412,7 +399,7 @@ internal static class HeroBulk
         /// </summary>
         private (float Depth, Vector3 Outward) Deepest(CapsuleCollider person, Vector3 offset)
         {
-            var (bottom, top) = Ends(person, offset);
+            var (bottom, top) = GivingWay.Ends(person, offset);
             float deepest = 0;
             Vector3 outward = default;
             Vector3 deepestAt = default;
@@ -441,81 +428,23 @@ internal static class HeroBulk
             return (deepest, level == Vector3.Zero ? Transform.Forward : level.Normalized());
         }
 
-        private static (Vector3 Bottom, Vector3 Top) Ends(CapsuleCollider person, Vector3 offset)
-        {
-            Vector3 middle = person.Transform.Position + person.Transform.Rotation * person.Centre + offset;
-            float core = MathF.Max(0, person.Height / 2 - person.Radius);
-            return (middle - Vec.Up * core, middle + Vec.Up * core);
-        }
-
         private void LetThroughThoseAgainstWalls()
         {
             Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
             foreach (var collider in near)
             {
                 if (
-                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } person
-                    && person.Object == owner.Object
-                    && !letThrough.Contains(person)
+                    GivingWay.Walker(collider) is { } person
+                    && !letThrough.Lets(person)
                     && solid
                     && Deepest(person, default).Depth > Pressed
-                    && Overlaps(person, default, Room, Scenery, static other => other.Body is null)
+                    && letThrough.AgainstWall(person)
                 )
                 {
-                    Ignore(person, true);
-                    letThrough.Add(person);
+                    letThrough.Let(person);
                 }
             }
-            letThrough.RemoveWhere(isClear ??= IsClear);
-        }
-
-        /// <summary>Somebody let through who stands free of both the wall and him again, and is made solid to him.</summary>
-        private bool IsClear(CapsuleCollider person)
-        {
-            bool clear =
-                person.Object is not { ActiveInHierarchy: true }
-                || (
-                    !Overlaps(person, default, Room, Scenery, static other => other.Body is null)
-                    && !Overlaps(person, default, 0, Bulk, isPart ??= parts.Contains)
-                );
-            if (clear)
-            {
-                Ignore(person, false);
-            }
-            return clear;
-        }
-
-        private void Ignore(Collider person, bool ignore)
-        {
-            foreach (var part in parts)
-            {
-                Physics.IgnoreCollision(part, person, ignore);
-            }
-        }
-
-        /// <summary>Somebody's capsule, moved by the offset and grown by the margin, meets what counts, above the knee.</summary>
-        private bool Overlaps(
-            CapsuleCollider person,
-            Vector3 offset,
-            float margin,
-            LayerMask mask,
-            Func<Collider, bool> counts
-        )
-        {
-            var (bottom, top) = Ends(person, offset);
-            bottom.Y = MathF.Min(
-                top.Y,
-                MathF.Max(bottom.Y, person.Transform.Position.Y + offset.Y + Knee + person.Radius + margin)
-            );
-            Physics.OverlapCapsule(bottom, top, person.Radius + margin, touching, mask, triggers: false);
-            foreach (var other in touching)
-            {
-                if (counts(other))
-                {
-                    return true;
-                }
-            }
-            return false;
+            letThrough.Tidy();
         }
     }
 

@@ -1,4 +1,5 @@
 using Zelk;
+using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
 using Zelk.ZelkCharacterController.vActions;
@@ -73,7 +74,7 @@ public static class CompanionStation
         );
         hero.Require<HeavyFeet>().Bears(capsule, ArmReach);
         room.Add(new RoomUnderLadder(capsule));
-        room.Add(new RoomGivesWayAtWalls(capsule));
+        room.Add(new RoomGivesWay(capsule, hero.Require<CapsuleCollider>()));
     }
 
     /// <summary>Metres below his soles that his elbowroom reaches while he is on a ladder.</summary>
@@ -106,74 +107,58 @@ public static class CompanionStation
     }
 
     /// <summary>
-    /// A friend with a wall at her back has no room to be shoved into: walking at her, he would press her into the bricks
-    /// and wade her along inside them. His elbowroom lets her through while she stands against a wall, and holds her off
-    /// again once she has stepped clear of it.
+    /// His elbowroom lets a friend through while it would press her into a wall at her back. Coming down on her from
+    /// above, the room's rounded foot would land on her head and his trunk would drive her into the ground, and he would
+    /// stand on her: both let her through, and his body steps her aside as he lands. Each holds her off again once she
+    /// is clear of them and of the wall.
     /// </summary>
-    private sealed class RoomGivesWayAtWalls(CapsuleCollider room) : Component
+    private sealed class RoomGivesWay(CapsuleCollider room, CapsuleCollider trunk) : Component
     {
-        // Metres beyond her capsule within which a wall counts as at her back.
-        private const float Margin = 0.15f;
-
-        // Metres above her feet below which the ground and kerbs are no wall.
-        private const float Knee = 0.5f;
-
         private static readonly LayerMask Friends = LayerMask.Of(Layers.CompanionAI);
-        private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
 
         private readonly List<Collider> near = [];
-        private readonly List<Collider> touching = [];
-        private readonly HashSet<CapsuleCollider> letThrough = [];
+        private readonly GivingWay atWalls = new([room]);
+        private readonly GivingWay underHim = new([room, trunk]);
+        private ZelkThirdPersonController? giant;
+        private ZelkLadderAction? ladder;
 
-        // Made once: the physics step asks every frame, and a fresh delegate each time is garbage each frame.
-        private Predicate<CapsuleCollider>? isClear;
+        protected override void Start()
+        {
+            giant = GetInParent<ZelkThirdPersonController>();
+            ladder = GetInParent<ZelkLadderAction>();
+        }
 
         protected override void PhysicsStep()
         {
-            var (bottom, top) = Ends(room.Transform.Position + room.Transform.Rotation * room.Centre, room);
-            Physics.OverlapCapsule(bottom, top, room.Radius + Margin, near, Friends, triggers: false);
+            var (bottom, top) = GivingWay.Ends(room, default);
+            Physics.OverlapCapsule(bottom, top, room.Radius + GivingWay.WallMargin, near, Friends, triggers: false);
             foreach (var collider in near)
             {
-                if (
-                    collider is CapsuleCollider { Body: { IsKinematic: false } owner } friend
-                    && friend.Object == owner.Object
-                    && !letThrough.Contains(friend)
-                    && AgainstWall(friend)
-                )
+                if (GivingWay.Walker(collider) is not { } friend || atWalls.Lets(friend) || underHim.Lets(friend))
                 {
-                    Physics.IgnoreCollision(room, friend, true);
-                    letThrough.Add(friend);
+                    continue;
+                }
+                if (atWalls.AgainstWall(friend))
+                {
+                    atWalls.Let(friend);
+                }
+                else if (ComesDownOn(friend))
+                {
+                    underHim.Let(friend);
                 }
             }
-            letThrough.RemoveWhere(isClear ??= IsClear);
+            atWalls.Tidy();
+            underHim.Tidy();
         }
 
-        private bool IsClear(CapsuleCollider friend)
-        {
-            bool clear = friend.Object is not { ActiveInHierarchy: true } || !AgainstWall(friend);
-            if (clear)
-            {
-                Physics.IgnoreCollision(room, friend, false);
-            }
-            return clear;
-        }
-
-        private bool AgainstWall(CapsuleCollider friend)
-        {
-            var (bottom, top) = Ends(friend.Transform.Position + friend.Transform.Rotation * friend.Centre, friend);
-            bottom.Y = MathF.Min(
-                top.Y,
-                MathF.Max(bottom.Y, friend.Transform.Position.Y + Knee + friend.Radius + Margin)
-            );
-            Physics.OverlapCapsule(bottom, top, friend.Radius + Margin, touching, Scenery, triggers: false);
-            return touching.Exists(static other => other.Body is null);
-        }
-
-        private static (Vector3 Bottom, Vector3 Top) Ends(Vector3 middle, CapsuleCollider capsule)
-        {
-            float core = MathF.Max(0, capsule.Height / 2 - capsule.Radius);
-            return (middle - Vec.Up * core, middle + Vec.Up * core);
-        }
+        /// <summary>
+        /// Falling with the room's rounded foot above her head, where meeting it would push her down. Not on a ladder,
+        /// where the room reaching down beneath him is what keeps her from its foot.
+        /// </summary>
+        private bool ComesDownOn(CapsuleCollider friend) =>
+            giant is { isGrounded: false, _rigidbody.Velocity.Y: < 0 }
+            && ladder is not { isUsingLadder: true }
+            && GivingWay.Ends(room, default).Bottom.Y > GivingWay.Ends(friend, default).Top.Y;
     }
 
     private static void Build(Plot plot)

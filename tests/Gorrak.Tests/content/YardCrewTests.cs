@@ -1,4 +1,5 @@
 using Gorrak.Content;
+using Gorrak.Headless;
 using Zelk.ZelkCharacterController;
 using Zelk.ZelkCharacterController.AI;
 using Zelk.ZelkCharacterController.AI.FSMBehaviour;
@@ -161,6 +162,65 @@ public class YardCrewTests : YardScenario
         );
         Release(Key.W);
         Assert.True(deepest < 0.03f, $"She was {deepest:F2} m into the wall.");
+    }
+
+    // Falling onto a friend, he lands beside her: neither standing on her head, nor driving her into the ground, nor
+    // flinging her away.
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(10, 0.6f)]
+    public void HeFallingOntoTheCompanionLandsBesideHer(float height, float aside)
+    {
+        Vector3 spot = PutFriend(-4);
+        Giant.Transform.Position = spot + new Vector3(aside, height, 0);
+        AssertLandsBeside(spot);
+    }
+
+    // The same walking off the low tower's roof at her, who stands before its face.
+    [Fact]
+    public void HeWalkingOffARoofAboveTheCompanionLandsBesideHer()
+    {
+        Vector3 spot = PutFriend(-3.5f);
+        StandAt(LadderStation.Station, LadderStation.LowX - 2, 1.5f, y: LadderStation.LowHeight, yaw: 180);
+        Hold(Key.W);
+        PlayUntil(() => !Giant.isGrounded, 2);
+        Release(Key.W);
+        AssertLandsBeside(spot);
+    }
+
+    /// <summary>Stands the friend on open ground before the ladders' low tower, and tells where she stands.</summary>
+    private Vector3 PutFriend(float z)
+    {
+        vControlAI friend = Crew("Friend");
+        friend.Transform.SetPose(
+            TrainingYard.At(LadderStation.Station, LadderStation.LowX - 2, 0, z),
+            Quaternion.Identity
+        );
+        friend._rigidbody.Velocity = Vector3.Zero;
+        Play(0.3f);
+        return friend.Transform.Position;
+    }
+
+    private void AssertLandsBeside(Vector3 spot)
+    {
+        Transform friend = Crew("Friend").Transform;
+        Tally = new PlayFigures();
+        float sunk = 0,
+            shoved = 0;
+        TryPlayUntil(
+            () =>
+            {
+                sunk = MathF.Max(sunk, spot.Y - friend.Position.Y);
+                shoved = MathF.Max(shoved, (friend.Position - spot).Flat().Length());
+                return false;
+            },
+            2.5f
+        );
+
+        Assert.True(Feet.Y < 0.05f, $"He stands {Feet.Y:F2} m up, on her.");
+        Assert.True(sunk < 0.05f, $"She was driven {sunk:F2} m into the ground.");
+        Assert.True(shoved < 2.5f, $"She was flung {shoved:F2} m.");
+        Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
     }
 
     private static vControlAI Crew(string name) => Named(name).Require<vControlAI>();
