@@ -36,10 +36,19 @@ internal sealed class HeavyFeet(ZelkThirdPersonController giant) : Component
     protected override void CollisionStay(in Collision collision)
     {
         Collider person = collision.Collider;
-        if (giant.isGrounded || collision.Normal.Y <= Bearing || !people.Contains(person.Object.Layer))
+        if (!giant.isGrounded && collision.Normal.Y > Bearing && people.Contains(person.Object.Layer))
         {
-            return;
+            LetDown(person);
         }
+    }
+
+    /// <summary>
+    /// Lets him down past somebody through all the parts of him that meet people, until they are clear of each. Called
+    /// before he touches them, it spares them the first touch too: all the speed of his fall in that one, they would be
+    /// driven into the ground or flung away.
+    /// </summary>
+    public void LetDown(Collider person)
+    {
         foreach (var (part, clearance) in parts)
         {
             if (!IsLetThrough(part, person))
@@ -48,6 +57,19 @@ internal sealed class HeavyFeet(ZelkThirdPersonController giant) : Component
                 underfoot.Add((part, clearance, person));
             }
         }
+    }
+
+    /// <summary>Whether he is being let down past them.</summary>
+    public bool LetsDown(Collider person)
+    {
+        foreach (var entry in underfoot)
+        {
+            if (entry.Person == person)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool IsLetThrough(Collider part, Collider person)

@@ -72,9 +72,9 @@ public static class CompanionStation
                 Radius = ArmReach,
             }
         );
-        hero.Require<HeavyFeet>().Bears(capsule, ArmReach);
+        var feet = hero.Require<HeavyFeet>().Bears(capsule, ArmReach);
         room.Add(new RoomUnderLadder(capsule));
-        room.Add(new RoomGivesWay(capsule, hero.Require<CapsuleCollider>()));
+        room.Add(new RoomGivesWay(capsule, feet));
     }
 
     /// <summary>Metres below his soles that his elbowroom reaches while he is on a ladder.</summary>
@@ -107,18 +107,17 @@ public static class CompanionStation
     }
 
     /// <summary>
-    /// His elbowroom lets a friend through while it would press her into a wall at her back. Coming down on her from
-    /// above, the room's rounded foot would land on her head and his trunk would drive her into the ground, and he would
-    /// stand on her: both let her through, and his body steps her aside as he lands. Each holds her off again once she
-    /// is clear of them and of the wall.
+    /// His elbowroom lets a friend through while it would press her into a wall at her back, and holds her off again once
+    /// she is clear of it and of the wall. Falling onto her, he is let down past her as soon as the room's rounded foot
+    /// reaches her, well before his body does: met at the speed of his fall, the room and his trunk would drive her into
+    /// the ground or fling her away, and his body steps her aside as he lands.
     /// </summary>
-    private sealed class RoomGivesWay(CapsuleCollider room, CapsuleCollider trunk) : Component
+    private sealed class RoomGivesWay(CapsuleCollider room, HeavyFeet feet) : Component
     {
         private static readonly LayerMask Friends = LayerMask.Of(Layers.CompanionAI);
 
         private readonly List<Collider> near = [];
         private readonly GivingWay atWalls = new([room]);
-        private readonly GivingWay underHim = new([room, trunk]);
         private ZelkThirdPersonController? giant;
         private ZelkLadderAction? ladder;
 
@@ -134,21 +133,20 @@ public static class CompanionStation
             Physics.OverlapCapsule(bottom, top, room.Radius + GivingWay.WallMargin, near, Friends, triggers: false);
             foreach (var collider in near)
             {
-                if (GivingWay.Walker(collider) is not { } friend || atWalls.Lets(friend) || underHim.Lets(friend))
+                if (GivingWay.Walker(collider) is not { } friend || atWalls.Lets(friend) || feet.LetsDown(friend))
                 {
                     continue;
                 }
-                if (atWalls.AgainstWall(friend))
+                if (ComesDownOn(friend))
+                {
+                    feet.LetDown(friend);
+                }
+                else if (atWalls.AgainstWall(friend))
                 {
                     atWalls.Let(friend);
                 }
-                else if (ComesDownOn(friend))
-                {
-                    underHim.Let(friend);
-                }
             }
             atWalls.Tidy();
-            underHim.Tidy();
         }
 
         /// <summary>
