@@ -17,6 +17,9 @@ public static class Audio
     private static readonly Lock gate = new();
     private static readonly Limiter limiter = new();
     private static readonly PerRun<List<Voice>> voices = new(() => []);
+
+    // Voices that the mixer has finished with, to be played again: a fight starts a sound at every step, shot and blow.
+    private static readonly PerRun<Stack<Voice>> spare = new(() => []);
     private static readonly PerRun<float> volume = new(() => 1f);
     private static readonly PerRun<bool> paused = new();
     private static readonly PerRun<bool> waitsForSamples = new();
@@ -61,7 +64,7 @@ public static class Audio
     {
         if (clip != null)
         {
-            Begin(new Voice(clip, volume, 1f + Detune(pitchSpread)) { Position = position });
+            Begin(TakeVoice(clip, volume, 1f + Detune(pitchSpread), source: null, position, mayLoop: false));
         }
     }
 
@@ -86,6 +89,16 @@ public static class Audio
     }
 
     internal static float Detune(float spread) => spread > 0f ? Chance.Cosmetic.Range(-spread, spread) : 0f;
+
+    internal static Voice TakeVoice(
+        SoundClip clip,
+        float volume,
+        float pitch,
+        SoundSource? source,
+        Vector3? position,
+        bool mayLoop
+    ) =>
+        (spare.Value.TryPop(out var voice) ? voice : new Voice()).Begin(clip, volume, pitch, source, position, mayLoop);
 
     internal static Voice Begin(Voice voice)
     {
@@ -116,7 +129,16 @@ public static class Audio
             {
                 voice.Advance(seconds, ears);
             }
-            mixed.RemoveAll(static voice => voice.CanBeDropped);
+            for (int i = mixed.Count - 1; i >= 0; i--)
+            {
+                if (mixed[i].CanBeDropped)
+                {
+                    var dropped = mixed[i];
+                    mixed.RemoveAt(i);
+                    dropped.Source?.Forget(dropped);
+                    spare.Value.Push(dropped);
+                }
+            }
         }
     }
 }

@@ -86,6 +86,16 @@ public sealed class SoundSource : Component
     private Voice Begin(SoundClip clip, float volume, bool loops)
     {
         IsPaused = false;
-        return Audio.Begin(new Voice(clip, volume, 1f + Audio.Detune(PitchSpread)) { Source = this, MayLoop = loops });
+        return Audio.Begin(Audio.TakeVoice(clip, volume, 1f + Audio.Detune(PitchSpread), this, position: null, loops));
+    }
+
+    /// <summary>The mixer has finished with a voice of its, which will be another's: it must no longer reach it.</summary>
+    internal void Forget(Voice voice)
+    {
+        if (main == voice)
+        {
+            main = null;
+        }
+        oneShots.Remove(voice);
     }
 }

@@ -4,7 +4,7 @@ namespace Gorrak.Engine;
 /// One playing of a clip. The game's side counts its time on the clock; the mixer's side, which may be another thread,
 /// keeps its own place in the samples. <see cref="Audio"/> holds a lock wherever the two meet.
 /// </summary>
-internal sealed class Voice(SoundClip clip, float volume, float pitch)
+internal sealed class Voice
 {
     /// <summary>Seconds a voice is kept after its end, in which the mixer, running a little behind, finishes it.</summary>
     private const float Grace = 0.5f;
@@ -13,6 +13,10 @@ internal sealed class Voice(SoundClip clip, float volume, float pitch)
     private const float GainEasing = 0.005f;
     private const float Inaudible = 0.0005f;
     private const float WidestPan = 0.7f;
+
+    private SoundClip clip = null!;
+    private float volume;
+    private float pitch;
 
     private float played;
     private float overFor;
@@ -28,9 +32,29 @@ internal sealed class Voice(SoundClip clip, float volume, float pitch)
     public SoundClip Clip => clip;
 
     /// <summary>The source it follows; without one it stays at <see cref="Position"/>, or plays flat.</summary>
-    public SoundSource? Source { get; init; }
-    public Vector3? Position { get; init; }
-    public bool MayLoop { get; init; }
+    public SoundSource? Source { get; private set; }
+    public Vector3? Position { get; private set; }
+    public bool MayLoop { get; private set; }
+
+    /// <summary>A new playing, in a voice that has none, fresh or handed back by the mixer.</summary>
+    public Voice Begin(SoundClip clip, float volume, float pitch, SoundSource? source, Vector3? position, bool mayLoop)
+    {
+        (this.clip, this.volume, this.pitch) = (clip, volume, pitch);
+        (Source, Position, MayLoop) = (source, position, mayLoop);
+        (played, overFor, stopped, wantedGain, gain, rate, looping, held, cursor) = (
+            0,
+            0,
+            false,
+            default,
+            default,
+            0,
+            false,
+            false,
+            0
+        );
+        (Crowded, Age) = (false, 0);
+        return this;
+    }
 
     /// <summary>Keeps time but is not heard, because enough copies of its clip began together.</summary>
     public bool Crowded { get; set; }

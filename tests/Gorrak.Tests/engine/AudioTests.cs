@@ -67,6 +67,30 @@ public class AudioTests : Scenario
         Assert.Equal(0, Listen().X, 0.001f);
     }
 
+    /// <summary>
+    /// A fight plays a sound at every step, shot and blow, each in a voice that the mixer hands back when it is done.
+    /// One handed back is no longer the source's that played it: stopping that source leaves the next player's sound.
+    /// </summary>
+    [Fact]
+    public void VoicesAreHandedRoundWithoutGarbageAndNoSourceReachesOneItGaveBack()
+    {
+        var clip = Hum(seconds: 0.1f);
+        var first = new SceneObject("Gun").Add(new SoundSource { Positional = false });
+        var second = new SceneObject("Boot").Add(new SoundSource { Positional = false });
+        second.PlayOneShot(clip);
+        first.PlayOneShot(clip);
+        Play(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.PlayOneShot(clip);
+        first.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(second.IsPlaying);
+        Assert.True(Listen(2).X > 0.01f);
+    }
+
     [Fact]
     public void AnUproarNeverClips()
     {

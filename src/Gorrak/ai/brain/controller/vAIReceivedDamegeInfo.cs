@@ -21,6 +21,13 @@ public class vAIReceivedDamegeInfo
         set;
     }
 
+    /// <summary>Back as a new one is: no hit taken.</summary>
+    public void Forget()
+    {
+        (isValid, lastValue, lasType, massiveCount, massiveValue) = (false, 0, Unnamed, 0, 0);
+        (lastValidDamage, _massiveTime, lastSender) = (0, 0, null);
+    }
+
     public void UpdateDamage(ZelkDamage damage, float validDamageTime = 2)
     {
         lastValidDamage = Clock.Time + validDamageTime;

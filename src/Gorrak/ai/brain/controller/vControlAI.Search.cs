@@ -12,9 +12,12 @@ public partial class vControlAI
 
     /// <summary>Picks the nearest candidate rather than the first.</summary>
     public bool findTargetByDistance = true;
-    public int maxTargetsDetection = 10;
+    private const int DefaultTargetsDetection = 10;
 
-    protected Collider?[] targetsInRange = [];
+    public int maxTargetsDetection = DefaultTargetsDetection;
+
+    // Its own from the making, at the size that the controller starts with, so that a pooled one keeps it.
+    protected Collider?[] targetsInRange = new Collider?[DefaultTargetsDetection];
     protected float updateFindTargetTime;
     private readonly List<Collider> overlapping = [];
 

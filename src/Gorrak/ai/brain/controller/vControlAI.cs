@@ -94,7 +94,8 @@ public partial class vControlAI : ZelkAIMotor, ZelkIControlAI
 
     protected override void Start()
     {
-        receivedDamage = new vAIReceivedDamegeInfo();
+        // Fresh at each call-out, in the summary made with him.
+        receivedDamage.Forget();
         changeWaypointDistance = _changeWaypointDistance;
         selfStartPosition = customStartPosition;
         destination = lasDestination = Transform.Position;
@@ -104,11 +105,23 @@ public partial class vControlAI : ZelkAIMotor, ZelkIControlAI
         }
         currentTarget.InitTarget(currentTarget.transform);
         _headtrack = Get<ZelkAIHeadtrack>();
-        targetsInRange = new Collider[maxTargetsDetection];
-        base.Start();
-        foreach (ZelkIAIComponent part in GetAll<ZelkIAIComponent>())
+        // A pooled soldier finds the buffer made with him at his next call-out, emptied, as long as its size is his.
+        if (targetsInRange.Length == maxTargetsDetection)
         {
-            aiComponents.TryAdd(part.ComponentType, part);
+            Array.Clear(targetsInRange);
+        }
+        else
+        {
+            targetsInRange = new Collider[maxTargetsDetection];
+        }
+        base.Start();
+        var components = Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ZelkIAIComponent part)
+            {
+                aiComponents.TryAdd(part.ComponentType, part);
+            }
         }
         StartRoutine(AlignDetectionPoint());
     }
