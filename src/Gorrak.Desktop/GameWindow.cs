@@ -230,6 +230,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Paint()
     {
+        // A frame played in pieces readies its part of the world once, in its last call.
+        Readying readying =
+            !Canvas.IsWorldHidden ? Readying.Whole
+            : GameLoop.IsMidFrame ? Readying.None
+            : Canvas.WorldReadiedBehind;
+        bool drawsWorld = !GameLoop.IsBeforeFirstPicture && Camera.Shown is not null && readying != Readying.None;
+        if (drawsWorld)
+        {
+            // Worked out while the driver still finishes the frame before, which showing it waits for.
+            world.Prepare(Camera.Shown!, readying);
+        }
         ShowHandedOver();
         FrameSplit.BeginFrame();
         Raylib.BeginDrawing();
@@ -253,15 +264,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
         Raylib.ClearBackground(Color.Black);
         FrameSplit.EndCall("clearing");
-        // A frame played in pieces readies its part of the world once, in its last call.
-        Readying readying =
-            !Canvas.IsWorldHidden ? Readying.Whole
-            : GameLoop.IsMidFrame ? Readying.None
-            : Canvas.WorldReadiedBehind;
-        if (Camera.Shown is { } camera && readying != Readying.None)
+        if (drawsWorld)
         {
             (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            world.Draw(camera, Viewport.Fit(width, height), readying);
+            world.Draw(Viewport.Fit(width, height));
             Rlgl.Viewport(0, 0, width, height);
         }
         else if (Camera.Shown is { } hidden && !GameLoop.IsMidFrame)

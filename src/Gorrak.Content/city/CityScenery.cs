@@ -5,6 +5,13 @@ internal static class CityScenery
 {
     private const float PropRadius = 0.35f;
 
+    /// <summary>
+    /// Metres of the squares that the view beyond the sea wall is cut into: a side of it spans more than the view takes
+    /// in from the city, and without a graphics card every corner of it costs as much off the screen as on it, so the
+    /// stretches to either side of the view are left out. Wider than the city's, as it is only ever seen from afar.
+    /// </summary>
+    private const float HorizonPieceMetres = 270;
+
     public static readonly IReadOnlyList<Lazy<Patch>> Patches =
     [
         .. CityPlan.Blocks.Select(block => new Lazy<Patch>(() => BlockPatch(block))),
@@ -95,7 +102,7 @@ internal static class CityScenery
         {
             Horizon.Build(scenery, withLighthouse: side == Side.South || side == Side.North);
         }
-        return scenery.Finish(inPieces: false);
+        return scenery.Finish(HorizonPieceMetres);
     }
 
     private static NavigationMesh Bake()

@@ -91,14 +91,19 @@ internal sealed class Scenery(string name, int seed) : Gate.IMasonry
 
     public void Tree(float x, float z) => Prop(PropKind.Tree, x, z, Dice.Range(0f, 360f));
 
-    /// <param name="inPieces">Whether to cut the look into pieces; the horizon's stands whole beyond the city.</param>
-    public Patch Finish(bool inPieces = true) =>
-        new(name, Cut(Mesh.Build(name), inPieces), Cut(Trim.Build(name + " trim"), inPieces), solids, props, planters);
+    /// <param name="pieceMetres">The width of the ground squares that the look is cut into.</param>
+    public Patch Finish(float pieceMetres = PieceMetres) =>
+        new(
+            name,
+            Cut(Mesh.Build(name), pieceMetres),
+            Cut(Trim.Build(name + " trim"), pieceMetres),
+            solids,
+            props,
+            planters
+        );
 
-    private static Mesh[] Cut(Mesh mesh, bool inPieces) =>
-        mesh.Indices.Length == 0 ? []
-        : inPieces ? mesh.Split(PieceMetres, SmallestPiece)
-        : [mesh];
+    private static Mesh[] Cut(Mesh mesh, float pieceMetres) =>
+        mesh.Indices.Length == 0 ? [] : mesh.Split(pieceMetres, SmallestPiece);
 
     public readonly struct Placement(
         Scenery scenery,

@@ -245,19 +245,35 @@ internal sealed unsafe class WorldPainter
     /// <summary>Sends the card a few of the meshes that the scene on its way in will show.</summary>
     public void SendComing() => meshes.SendComing(sendingPerFrame);
 
+    /// <summary>
+    /// Works out what the next drawing of the world shows from the camera, and in what order, before any of it is
+    /// drawn. Without a graphics card the driver has nothing to do from the moment that it has finished the last
+    /// frame until it is sent the next one, so this is done while the last frame is still being finished, before it
+    /// is shown, instead of after.
+    /// </summary>
     /// <param name="readying">
     /// Short of all of it, behind the loading screen: the scenery's wide shadow map alone, the shadows alone, or those and the first thing or two of each
     /// kind, which compiles what the first full frame would at a fraction of its cost, or those again lit by each
     /// number of lamps, whose shaders would otherwise all be compiled in the same frame.
     /// </param>
-    public void Draw(Camera camera, Viewport viewport, Readying readying = Readying.Whole)
+    public void Prepare(Camera camera, Readying readying = Readying.Whole)
     {
         var view = new View(camera);
         Sky sky = Sky.Current;
         lamps.Choose(view);
         shadows.Begin(view, sky);
         Gather(view, sampleOnly: readying != Readying.Whole);
+        (preparedView, preparedSky, preparedReadying) = (view, sky, readying);
+    }
 
+    private View preparedView;
+    private Sky preparedSky = null!;
+    private Readying preparedReadying;
+
+    /// <summary>Draws the world as <see cref="Prepare"/> last worked it out.</summary>
+    public void Draw(Viewport viewport)
+    {
+        (View view, Sky sky, Readying readying) = (preparedView, preparedSky, preparedReadying);
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);
