@@ -60,9 +60,6 @@ internal static class HeroBulk
     /// </summary>
     private sealed class Yielding(ZelkMeleeCombatInput fighter, Collider[] parts) : Component
     {
-        // Metres round his hips in which people may be touching his body.
-        private const float Reach = 4;
-
         // Metres of him that somebody stepped aside in the last frame must be in for his body to be pressing them, as his
         // stride comes on, rather than their brushing past him.
         private const float Pressed = Touch + 0.05f;
@@ -149,7 +146,7 @@ internal static class HeroBulk
             {
                 return;
             }
-            Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
+            GatherNear();
             foreach (var collider in near)
             {
                 if (GivingWay.Walker(collider) is not { } person || !IsOnFoot(person))
@@ -171,6 +168,22 @@ internal static class HeroBulk
                     letThrough.Stop(person);
                 }
             }
+        }
+
+        /// <summary>
+        /// Everybody within the box round all of his body as it is posed now. No reach round his feet will do: drawn back
+        /// from a house with a long truck in his hands, his hips stand a stride off his feet and his hands reach out from
+        /// there, into a policeman more than four metres from where he stands.
+        /// </summary>
+        private void GatherNear()
+        {
+            var (low, high) = (parts[0].Bounds.Min, parts[0].Bounds.Max);
+            foreach (var part in parts)
+            {
+                Bounds bounds = part.Bounds;
+                (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
+            }
+            Physics.OverlapBox((low + high) / 2, high - low, Quaternion.Identity, near, People, triggers: false);
         }
 
         /// <summary>Standing or walking: not knocked flying, fallen, dead or held, whom the physics carries.</summary>
@@ -430,7 +443,7 @@ internal static class HeroBulk
 
         private void LetThroughThoseAgainstWalls()
         {
-            Physics.OverlapSphere(Transform.Position, Reach, near, People, triggers: false);
+            GatherNear();
             foreach (var collider in near)
             {
                 if (

@@ -135,6 +135,33 @@ public class RoomAroundHimTests : Scenario
         AssertNobodyStoodInHim();
     }
 
+    // Drawn back from a house with a long truck in his hands, his hips stand a stride off his feet and his hands reach out
+    // from there: whoever his body comes into is stepped out of it, however far from his feet that is.
+    [Fact]
+    public void Somebody_his_body_reaches_far_from_his_feet_is_stepped_out_of_it()
+    {
+        var animator = hero.Require<Animator>();
+        hero.Add(new HipsAside(animator, Vec.Left * 3.2f));
+        var passer = Meet(StreetKind.BoyRunner, 180, 6);
+        passer.Enabled = false;
+        Step();
+        Vector3 hand = animator.GetBone(Bone.LeftHand)!.Position.WithY(HeroSpot.Y);
+        Assert.True(Vector3.Distance(hand, HeroSpot) > 4.5f, "his hand is out of a stride's reach");
+        passer.Transform.Position = hand;
+        Play(1);
+
+        AssertNobodyStoodInHim();
+    }
+
+    /// <summary>Draws his hips aside once the clip has posed him, as a wall at his side does.</summary>
+    private sealed class HipsAside(Animator animator, Vector3 offset) : Component
+    {
+        public override int Order => 1;
+
+        protected override void LateFrame() =>
+            animator.GetBone(Bone.Hips)!.Position += animator.Transform.Rotation * offset;
+    }
+
     private AICharacterController Meet(StreetKind kind, float bearing, float metres) =>
         Crowd
             .Cast.First(role => role.Person.Kind == kind)
