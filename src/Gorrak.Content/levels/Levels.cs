@@ -31,17 +31,22 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// <summary>
 /// The levels, in order. A hit gives 20 points and 10 heat, so a rampage has the heat up to the tanks' band within half
 /// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
-/// army too, and the rest the tanks as well. Their goals are measured on the balance tool's expert, so that each level
-/// takes him longer than the one before by a step that grows with its length, as the spread of his times from one city
-/// to the next grows, and is wider after the levels whose times spread most: some 14 s more over the second than over
-/// the first, which takes him some 84 s, and some 24 s more over the last, which takes him some 251 s, so that even a
-/// slow city keeps the first over a minute and the last inside five. A giant who only stands there
-/// loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the traffic would
-/// knock him about before he has read his orders, and off the narrow promenades, where the army cornered him against
-/// the sea: the later levels open in the parks, the square and the works yards.
+/// army too, and the rest the tanks as well. From the fourth on the whole army answers, and those levels all open in
+/// the same park: each is the one before played on for longer, so a rampage that won one is already on its way through
+/// the next, and a lucky or an unlucky street never puts a later level ahead of an earlier one. The first three, each
+/// with its own streets and callers, are spaced widely enough that one of them seldom overtakes the next. The goals are
+/// measured on the balance tool's expert: the first takes him some 85 s and the fourth some 175 s, then each some 12 s
+/// more, up to some 245 s for the last, so that even a slow city keeps the first over a minute and the last inside
+/// five; the clocks leave a player without the powers time to win them with his fists. A giant who only stands there
+/// loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
+/// traffic would knock him about before he has read his orders, and off the narrow promenades, where the army cornered
+/// him against the sea.
 /// </summary>
 public static class Levels
 {
+    /// <summary>The park where every level that the whole army answers begins.</summary>
+    private static readonly StartSpot Park = new(new(-60, 0, -12), 0);
+
     public static readonly Level[] All =
     [
         new("Wake-Up Call", new(new(13, 0, -13), 20), 1760, 300, "Punch cars and scatter the crowd.")
@@ -50,27 +55,24 @@ public static class Levels
             People = 20,
             Thugs = 1,
         },
-        new("Sirens", new(new(60, 0, -100), 0), 2020, 300, "Keep smashing when the police arrive.")
+        new("Sirens", new(new(60, 0, -100), 0), 2400, 420, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 2720, 360, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 3400, 480, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 3,
         },
-        new("Heavy Metal", new(new(40, 0, -120), 270), 3840, 420, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", new(new(20, 0, 0), 90), 4100, 480, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", new(new(-120, 0, -70), 90), 4340, 540, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", new(new(80, 0, -120), 90), 5220, 600, "Every five hits charge a clap. Use them.")
-        {
-            Gang = 3,
-        },
-        new("Curfew", new(new(120, 0, -10), 270), 5500, 660, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", new(new(-60, 0, -12), 0), 5940, 720, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", new(new(120, 0, -130), 270), 6760, 780, "Leave nothing standing.") { Gang = 3 },
+        new("Heavy Metal", Park, 4500, 540, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", Park, 4800, 600, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", Park, 5100, 660, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", Park, 5400, 720, "Every five hits charge a clap. Use them.") { Gang = 3 },
+        new("Curfew", Park, 5700, 780, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", Park, 6000, 840, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", Park, 6300, 900, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>

@@ -9,6 +9,9 @@ public class StreetCharacterTests : Scenario
 {
     private static readonly Vector3 HeroSpot = new(13, 0, -13);
 
+    /// <summary>A works yard across the city, open ground well beyond the crowd's reach from the square.</summary>
+    private static readonly Vector3 FarSpot = new(120, 0, -10);
+
     private readonly SceneObject hero;
     private readonly NPCManager crowd;
     private readonly AICharacterController[] everybody;
@@ -54,7 +57,7 @@ public class StreetCharacterTests : Scenario
         );
         Assert.Equal(3, everybody.DistinctBy(person => person.TypeNPC).Count());
 
-        hero.Transform.Position = Levels.All[7].Start.Position;
+        hero.Transform.Position = FarSpot;
         Play(4);
         Assert.All(everybody, person => Assert.InRange(DistanceToHero(person), 0, 81));
     }
