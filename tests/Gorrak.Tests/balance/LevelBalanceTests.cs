@@ -58,6 +58,29 @@ public class LevelBalanceTests : Scenario
     }
 
     /// <summary>
+    /// From the fourth level on each is the one before played on for longer: the same start, the same streets and the
+    /// same callers, with more to score and more time to score it in. One that differed in any of them would play a city
+    /// of its own, and could go quicker than the level before it.
+    /// </summary>
+    [Fact]
+    public void EachLevelTheWholeArmyAnswersIsTheOneBeforePlayedOnForLonger()
+    {
+        foreach (var (before, after) in Levels.All.Skip(3).Zip(Levels.All.Skip(4)))
+        {
+            Assert.Equal(
+                (before.Start, before.People, before.Thugs, before.Gang),
+                (after.Start, after.People, after.Thugs, after.Gang)
+            );
+            Assert.Equal(before.Forces, after.Forces);
+            Assert.True(after.Seconds > before.Seconds, $"{after.Name} gives no more time than {before.Name}.");
+        }
+        Assert.All(
+            Levels.All.Zip(Levels.All.Skip(1)),
+            pair => Assert.True(pair.Second.Points > pair.First.Points, $"{pair.Second.Name} asks no more points.")
+        );
+    }
+
+    /// <summary>
     /// The second level is where the sirens come: a good player meets them before he has won it, however the city's
     /// dice fall.
     /// </summary>
