@@ -22,13 +22,15 @@ internal sealed unsafe class ShaderProgram
     {
         Name = string.Join(' ', [name, .. switches]);
         string header = "#version 330\n" + string.Concat(switches.Select(on => $"#define {on}\n"));
-        shader = Raylib.LoadShaderFromMemory(header + vertexSource, header + Source(name + ".frag"));
+        (string vertex, string fragment) = (header + vertexSource, header + Source(name + ".frag"));
+        shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException(
                 $"The graphics driver refused the '{name}' shader; the log has its reason."
             );
         }
+        ShaderWarmer.NoteSource(shader.Id, vertex, fragment);
     }
 
     public static ShaderProgram ForMeshes(string name, params string[] switches) =>

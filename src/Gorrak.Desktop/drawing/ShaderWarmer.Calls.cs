@@ -134,6 +134,46 @@ public static unsafe partial class ShaderWarmer
             void>)
             Gl.Find("glVertexAttribDivisor");
 
+        public static readonly delegate* unmanaged<int, uint> CreateShader = (delegate* unmanaged<int, uint>)
+            Gl.Find("glCreateShader");
+        public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource = (delegate* unmanaged<
+            uint,
+            int,
+            byte**,
+            int*,
+            void>)
+            Gl.Find("glShaderSource");
+        public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)
+            Gl.Find("glCompileShader");
+        public static readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<
+            uint,
+            uint,
+            void>)
+            Gl.Find("glAttachShader");
+        public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)
+            Gl.Find("glDeleteShader");
+        public static readonly delegate* unmanaged<uint, uint, byte*, void> BindAttribLocation = (delegate* unmanaged<
+            uint,
+            uint,
+            byte*,
+            void>)
+            Gl.Find("glBindAttribLocation");
+        public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)
+            Gl.Find("glLinkProgram");
+        private static readonly delegate* unmanaged<uint, byte*, int> getAttribLocation = (delegate* unmanaged<
+            uint,
+            byte*,
+            int>)
+            Gl.Find("glGetAttribLocation");
+
+        public static int GetAttribLocation(uint program, string name)
+        {
+            fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+            {
+                return getAttribLocation(program, text);
+            }
+        }
+
         public static int GetUniformLocation(uint program, string name)
         {
             fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))

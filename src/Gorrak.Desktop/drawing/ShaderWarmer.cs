@@ -107,7 +107,14 @@ public static unsafe partial class ShaderWarmer
     }
 
     /// <summary>A speck drawn with that program, the textures for its samplers chosen by their names.</summary>
-    internal readonly record struct Speck(uint Program, Into Into, Layout Layout, Look Look, Shape? Texture = null);
+    internal readonly record struct Speck(
+        uint Program,
+        Into Into,
+        Layout Layout,
+        Look Look,
+        Shape? Texture = null,
+        bool FromSource = false
+    );
 
     private const int TextureWidth = 0x1000;
     private const int TextureHeight = 0x1001;
@@ -132,8 +139,30 @@ public static unsafe partial class ShaderWarmer
     private const int Rgba = 0x1908;
     private const int Texture0 = 0x84C0;
     private const int DepthComponent = 0x1902;
+    private const int VertexShader = 0x8B31;
+    private const int FragmentShader = 0x8B30;
 
     private static Thread? warming;
+
+    /// <summary>The sources that each program of <see cref="ShaderProgram"/> was made from.</summary>
+    private static readonly Dictionary<uint, (string Vertex, string Fragment)> sources = [];
+
+    /// <summary>
+    /// A program of the world's that the hidden context is to make from its source as the window made it, besides
+    /// from its compiled form. On a player's first run the window's own draws in the menus never found the code that
+    /// the hidden context had made with a program made from the compiled form alone, and drew as slowly as without it.
+    /// </summary>
+    internal static void NoteSource(uint program, string vertex, string fragment) =>
+        sources[program] = (vertex, fragment);
+
+    /// <summary>
+    /// How the hidden context makes a program: from its sources, with its inputs where the window has them, and from
+    /// its compiled form, or from the compiled form alone.
+    /// </summary>
+    private sealed record Making(
+        (string Vertex, string Fragment, (string Name, int Place)[] Inputs)? Source,
+        (int Format, byte[] Binary)? Compiled
+    );
 
     /// <summary>The least urgent of the system's scale of niceness, for the making and the driver's threads.</summary>
     private const int LowPriority = 19;
@@ -147,6 +176,7 @@ public static unsafe partial class ShaderWarmer
         // A graphics card makes its code at once, and on other systems the hidden context would need other calls.
         if (warming is not null || !OperatingSystem.IsLinux() || !Gl.IsSoftware)
         {
+            sources.Clear();
             return;
         }
         try
@@ -157,6 +187,11 @@ public static unsafe partial class ShaderWarmer
         {
             Outcome = $"not begun: {trouble.Message}";
         }
+        finally
+        {
+            // The hidden context has its copies of them.
+            sources.Clear();
+        }
     }
 
     private static void BeginOnLinux(IReadOnlyList<Speck> specks)
@@ -165,19 +200,40 @@ public static unsafe partial class ShaderWarmer
         {
             return;
         }
-        var programs = new Dictionary<uint, (int Format, byte[] Binary)>();
+        var programs = new Dictionary<uint, Making>();
+        (string Name, int Place)[] inputs = WindowInputs();
         foreach (Speck speck in specks)
         {
-            if (speck.Program != 0 && !programs.ContainsKey(speck.Program) && BinaryOf(speck.Program) is { } binary)
+            if (speck.Program == 0 || programs.ContainsKey(speck.Program))
             {
-                programs[speck.Program] = binary;
+                continue;
+            }
+            var compiled = BinaryOf(speck.Program);
+            if (sources.TryGetValue(speck.Program, out var source))
+            {
+                programs[speck.Program] = new Making((source.Vertex, source.Fragment, inputs), compiled);
+            }
+            else if (compiled is not null)
+            {
+                programs[speck.Program] = new Making(null, compiled);
             }
         }
         if (programs.Count == 0)
         {
             return;
         }
-        Speck[] all = [.. specks.Where(speck => programs.ContainsKey(speck.Program))];
+        Speck[] usable = [.. specks.Where(speck => programs.ContainsKey(speck.Program))];
+        // The window's own draws of the world were found to need the code of the program made either way, by the
+        // scene: the menus' that of the one made from its source, the levels' that of the one made from its compiled
+        // form. Both are made, the menus' first, which come first.
+        Speck[] all =
+        [
+            .. usable.Where(speck => programs[speck.Program].Source is null),
+            .. usable
+                .Where(speck => programs[speck.Program].Source is not null)
+                .Select(speck => speck with { FromSource = true }),
+            .. usable.Where(speck => programs[speck.Program] is { Source: not null, Compiled: not null }),
+        ];
         warming = new Thread(() => Warm(like, programs, all))
         {
             IsBackground = true,
@@ -189,6 +245,37 @@ public static unsafe partial class ShaderWarmer
 
     /// <summary>Waits at most that long for the making ahead to end; true if it has, or never began.</summary>
     public static bool WaitUntilDone(TimeSpan longest) => warming?.Join(longest) ?? true;
+
+    /// <summary>
+    /// The inputs that the window library names before it links any program, in its order, each at the place that the
+    /// window's programs have it, or where the library puts it, so that a program made from the same source is alike.
+    /// </summary>
+    private static (string Name, int Place)[] WindowInputs()
+    {
+        (string Name, int Place)[] named =
+        [
+            ("vertexPosition", 0),
+            ("vertexTexCoord", 1),
+            ("vertexNormal", 2),
+            ("vertexColor", 3),
+            ("vertexTangent", 4),
+            ("vertexTexCoord2", 5),
+            ("vertexBoneIds", 7),
+            ("vertexBoneWeights", 8),
+        ];
+        foreach (uint program in sources.Keys)
+        {
+            for (int i = 0; i < named.Length; i++)
+            {
+                int place = Calls.GetAttribLocation(program, named[i].Name);
+                if (place >= 0)
+                {
+                    named[i].Place = place;
+                }
+            }
+        }
+        return named;
+    }
 
     /// <summary>A program's compiled form, which the driver gives only where it keeps a cache.</summary>
     private static (int Format, byte[] Binary)? BinaryOf(uint program)
@@ -208,7 +295,7 @@ public static unsafe partial class ShaderWarmer
         return length > 0 ? (format, binary[..length]) : null;
     }
 
-    private static void Warm(Glx.Likeness like, Dictionary<uint, (int Format, byte[] Binary)> programs, Speck[] specks)
+    private static void Warm(Glx.Likeness like, Dictionary<uint, Making> programs, Speck[] specks)
     {
         Glx.Hidden hidden;
         try
@@ -248,7 +335,7 @@ public static unsafe partial class ShaderWarmer
     private sealed class Bench
     {
         private const int Side = 16;
-        private readonly Dictionary<uint, uint> made = [];
+        private readonly Dictionary<(uint, bool), uint> made = [];
         private readonly Dictionary<Shape, uint> textures = [];
         private readonly uint meshLayout;
         private readonly uint batchLayout;
@@ -281,7 +368,7 @@ public static unsafe partial class ShaderWarmer
             Calls.BindFramebuffer((uint)Framebuffer, 0);
         }
 
-        public void Draw(Dictionary<uint, (int Format, byte[] Binary)> programs, Speck[] specks)
+        public void Draw(Dictionary<uint, Making> programs, Speck[] specks)
         {
             // As the window library sets its context up: each sampler's state is part of what the code is made for.
             Calls.DepthFunc(Gl.LessOrEqual);
@@ -291,7 +378,7 @@ public static unsafe partial class ShaderWarmer
             bool isCopied = false;
             foreach (Speck speck in specks)
             {
-                if (Program(speck.Program, programs[speck.Program]) is not { } program)
+                if (Program(speck.Program, programs[speck.Program], speck.FromSource) is not { } program)
                 {
                     continue;
                 }
@@ -349,21 +436,52 @@ public static unsafe partial class ShaderWarmer
             Calls.BindFramebuffer((uint)Framebuffer, 0);
         }
 
-        private uint? Program(uint id, (int Format, byte[] Binary) compiled)
+        private uint? Program(uint id, Making making, bool fromSource)
         {
-            if (made.TryGetValue(id, out uint program))
+            if (made.TryGetValue((id, fromSource), out uint program))
             {
                 return program == 0 ? null : program;
             }
             program = Calls.CreateProgram();
-            fixed (byte* bytes = compiled.Binary)
+            if (fromSource && making.Source is { } source)
             {
-                Calls.ProgramBinary(program, compiled.Format, bytes, compiled.Binary.Length);
+                uint vertex = Compiled(program, VertexShader, source.Vertex);
+                uint fragment = Compiled(program, FragmentShader, source.Fragment);
+                foreach ((string name, int place) in source.Inputs)
+                {
+                    fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+                    {
+                        Calls.BindAttribLocation(program, (uint)place, text);
+                    }
+                }
+                Calls.LinkProgram(program);
+                Calls.DeleteShader(vertex);
+                Calls.DeleteShader(fragment);
+            }
+            else if (making.Compiled is { } compiled)
+            {
+                fixed (byte* bytes = compiled.Binary)
+                {
+                    Calls.ProgramBinary(program, compiled.Format, bytes, compiled.Binary.Length);
+                }
             }
             int linked = 0;
             Calls.GetProgramiv(program, LinkStatus, &linked);
-            made[id] = linked != 0 ? program : 0;
+            made[(id, fromSource)] = linked != 0 ? program : 0;
             return linked != 0 ? program : null;
+        }
+
+        private static uint Compiled(uint program, int kind, string source)
+        {
+            uint shader = Calls.CreateShader(kind);
+            fixed (byte* text = System.Text.Encoding.UTF8.GetBytes(source + '\0'))
+            {
+                byte* first = text;
+                Calls.ShaderSource(shader, 1, &first, null);
+            }
+            Calls.CompileShader(shader);
+            Calls.AttachShader(program, shader);
+            return shader;
         }
 
         private static void Apply(Look look)
