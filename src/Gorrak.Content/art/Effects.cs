@@ -112,7 +112,6 @@ public static partial class Effects
         {
             effect.Prewarm(count);
         }
-        ParticleEmitter.Prewarm();
     }
 
     /// <summary>Hangs an effect on an object, to wait there until its emitter is told to play.</summary>

@@ -8,41 +8,14 @@ public sealed partial class ParticleEmitter
     /// <summary>The share of its speed that a particle keeps in a bounce, along the floor and off it.</summary>
     private static readonly Vector3 Bounce = new(0.55f, -0.35f, 0.55f);
 
-    /// <summary>
-    /// Effects come and go by the dozen in a fight, their particles in arrays that are handed round, from a reserve that
-    /// is made behind the loading screen: the shared pool would make its first arrays mid-fight, and drop some again.
-    /// </summary>
-    private static readonly ArrayPool<Particle> handedRound = ArrayPool<Particle>.Create(
-        MostParticlesInReserve,
-        ArraysInReserve
-    );
-
-    private const int MostParticlesInReserve = 1024;
-    private const int ArraysInReserve = 16;
-    private const int FewestParticlesInReserve = 16;
-
     private Particle[] particles = [];
     private int count;
-
-    /// <summary>Makes the reserve of arrays for as many particles as an emitter holds at most, a few of each size.</summary>
-    public static void Prewarm(int mostParticles = DefaultMaxParticles)
-    {
-        var made = new List<Particle[]>();
-        for (int size = FewestParticlesInReserve; size < mostParticles * 2 && size <= MostParticlesInReserve; size *= 2)
-        {
-            for (int i = 0; i < ArraysInReserve; i++)
-            {
-                made.Add(handedRound.Rent(size));
-            }
-        }
-        made.ForEach(array => handedRound.Return(array));
-    }
 
     private void GiveBackParticles()
     {
         if (particles.Length > 0)
         {
-            handedRound.Return(particles);
+            ArrayPool<Particle>.Shared.Return(particles);
             particles = [];
         }
     }
@@ -89,7 +62,10 @@ public sealed partial class ParticleEmitter
         amount = Math.Min(amount, MaxParticles - count);
         if (count + amount > particles.Length)
         {
-            var larger = handedRound.Rent(Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2)));
+            // Effects come and go by the dozen in a fight: their particles live in arrays that are handed round.
+            var larger = ArrayPool<Particle>.Shared.Rent(
+                Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2))
+            );
             Particles.CopyTo(larger);
             GiveBackParticles();
             particles = larger;

@@ -17,9 +17,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>Particles a second while playing.</summary>
     public float Rate { get; set; }
-    public int MaxParticles { get; set; } = DefaultMaxParticles;
-
-    private const int DefaultMaxParticles = 200;
+    public int MaxParticles { get; set; } = 200;
 
     public EmitterShape Shape { get; set; }
 
