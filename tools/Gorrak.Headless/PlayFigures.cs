@@ -242,7 +242,7 @@ public sealed partial class PlayFigures
                         BodyInSceneryMax = depth;
                         BodyInSceneryWhere =
                             $"{collider.Transform.Root.Name}/{collider.Name} {collider.Bounds} at {point:F1}, he at "
-                            + $"{hero.Transform.Position:F1} {Doing(hero)}";
+                            + $"{hero.Transform.Position:F1} after {PlaySeconds:F1} s of play {Doing(hero)}";
                     }
                 }
             }

@@ -35,6 +35,59 @@ public class CityTests : Scenario
         }
     }
 
+    /// <summary>Metres from his middle to the rock round each shoulder, at the height of his hands and of his shoulders.</summary>
+    private static readonly (float Height, float Room)[] Shoulders = [(1.5f, 1.45f), (2.9f, 1.8f)];
+
+    /// <summary>
+    /// Wherever his capsule finds room to stand on a roof, his shoulders find it too: a stair hut or a tank a stride off
+    /// the edge where the house next door stands as high left a slot that he walked into and stood wedged in, an arm
+    /// and both legs a metre into the walls on either side.
+    /// </summary>
+    [Fact]
+    public void NowhereOnARoofIsHeWedgedBetweenTwoWalls()
+    {
+        Stage(() => _ = City.Build().ToArray());
+        var walls = LayerMask.Of(Layers.Default);
+        List<Collider> near = [];
+        List<string> wedged = [];
+        foreach (var building in CityPlan.Buildings)
+        {
+            for (float x = -building.Footprint.X / 2; x <= building.Footprint.X / 2; x += 0.5f)
+            {
+                for (float z = -building.Footprint.Y / 2; z <= building.Footprint.Y / 2; z += 0.5f)
+                {
+                    var feet = building.Centre + new Vector3(x, building.Height + 0.05f, z);
+                    bool onRoof =
+                        Physics.Raycast(feet + Vec.Up, Vec.Down, out Hit floor, 1.5f, walls, triggers: false)
+                        && floor.Point.Y < feet.Y;
+                    var (bottom, top) = (
+                        feet + Vec.Up * (Hero.Radius + 0.1f),
+                        feet + Vec.Up * (Hero.Height - Hero.Radius)
+                    );
+                    if (!onRoof || Physics.OverlapCapsule(bottom, top, Hero.Radius, near, walls, triggers: false) > 0)
+                    {
+                        continue;
+                    }
+                    foreach (var (height, room) in Shoulders)
+                    {
+                        foreach (var across in (ReadOnlySpan<Vector3>)[Vec.Right, Vec.Forward])
+                        {
+                            var at = feet + Vec.Up * height;
+                            if (
+                                Physics.Raycast(at, across, room, walls, triggers: false)
+                                && Physics.Raycast(at, -across, room, walls, triggers: false)
+                            )
+                            {
+                                wedged.Add($"{at:F1} across {across:F0}");
+                            }
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(wedged.Count == 0, $"Wedged on a roof at {string.Join(", ", wedged.Take(8))}");
+    }
+
     /// <summary>Within reach of a lane, with room for his shoulders and a car's width.</summary>
     private static bool IsOnARoad(Vector3 place)
     {

@@ -68,13 +68,25 @@ internal static class Roofs
             .Panel(new(0, 0.14f, 0), size - new Vector2(0.7f), Vec.Up);
     }
 
-    /// <summary>A stair hut, air coolers and, now and then, a water tank.</summary>
+    /// <summary>The stair hut's box, and how far the water tank's drum and hat stand out from its middle.</summary>
+    private static readonly Vector3 HutSize = new(3, 2.4f, 2.6f);
+    private const float TankReach = 1.6f;
+
+    /// <summary>
+    /// A stair hut, air coolers and, now and then, a water tank. The hut and the tank stand in corners, flush with the
+    /// roof's edges: a stride or two left between them and an edge lets his capsule in but not his shoulders, and where
+    /// the house next door stands as high or higher, he would stand wedged between its wall and theirs, his arms and
+    /// legs in both.
+    /// </summary>
     public static void Clutter(Scenery scenery, Vector2 size)
     {
         var (mesh, dice) = (scenery.Mesh, scenery.Dice);
-        var corner = new Vector3(size.X * (dice.Value < 0.5f ? 1 : -1), 0, size.Y) / 4;
-        scenery.SolidBox(Palette.Sand, Vec.Up * 1.2f - corner, new(3, 2.4f, 2.6f));
-        mesh.Paint(Palette.DeepTeal).Panel(new Vector3(0, 1.1f, 1.34f) - corner, new(1, 1.9f), Vec.Forward);
+        var side = dice.Value < 0.5f ? 1 : -1;
+        var corner = new Vector3(size.X * side, 0, size.Y) / 4;
+        var hut = new Vector3(-side * (size.X - HutSize.X), 0, HutSize.Z - size.Y) / 2;
+        scenery.SolidBox(Palette.Sand, hut + Vec.Up * HutSize.Y / 2, HutSize);
+        mesh.Paint(Palette.DeepTeal)
+            .Panel(hut + new Vector3(0, 1.1f, HutSize.Z / 2 + 0.04f), new(1, 1.9f), Vec.Forward);
         for (var i = dice.Range(1, 3); i > 0; i--)
         {
             var cooler = new Vector3(-corner.X, 0.6f, corner.Z + 2 - 2 * i);
@@ -83,12 +95,13 @@ internal static class Roofs
         }
         if (dice.Value < 0.45f)
         {
+            var tank = new Vector3(side * (size.X / 2 - TankReach), 0, size.Y / 2 - TankReach);
             mesh.Paint(Palette.DarkSlate)
-                .Box(corner + Vec.Up * 0.7f, new(2, 1.4f, 0.25f))
-                .Box(corner + Vec.Up * 0.7f, new(0.25f, 1.4f, 2));
-            mesh.Paint(Palette.Wood).Cylinder(corner + Vec.Up * 1.4f, corner + Vec.Up * 3.8f, 1.4f);
-            mesh.Paint(Palette.Brick).Cone(corner + Vec.Up * 3.8f, corner + Vec.Up * 4.9f, 1.6f);
-            scenery.Solid(corner + Vec.Up * 2, new(2.4f, 4, 2.4f));
+                .Box(tank + Vec.Up * 0.7f, new(2, 1.4f, 0.25f))
+                .Box(tank + Vec.Up * 0.7f, new(0.25f, 1.4f, 2));
+            mesh.Paint(Palette.Wood).Cylinder(tank + Vec.Up * 1.4f, tank + Vec.Up * 3.8f, 1.4f);
+            mesh.Paint(Palette.Brick).Cone(tank + Vec.Up * 3.8f, tank + Vec.Up * 4.9f, TankReach);
+            scenery.Solid(tank + Vec.Up * 2, new(2.4f, 4, 2.4f));
         }
     }
 }
