@@ -45,11 +45,11 @@ public static class ActionStation
                 onPressActionDelay = PullMoment,
             }
         );
-        Vector3 cabinet = at + new Vector3(LeverUp.X, 2.25f, LeverUp.Z + 1.1f);
+        Vector3 cabinet = at + new Vector3(LeverUp.X, 2.25f, LeverUp.Z + CabinetBehindBar);
         plot.Block(Palette.Teal, cabinet, new(2, 4.5f, 1));
         plot.Decor.Paint(Palette.Charcoal).Panel(cabinet + new Vector3(0, 0.55f, -0.52f), new(0.3f, 2.3f), Vec.Back);
         MeshBuilder grip = new MeshBuilder().Paint(Palette.Red).Cylinder(Vec.Left * 0.7f, Vec.Right * 0.7f, 0.16f);
-        grip.Paint(Palette.Steel).Beam(default, Vec.Forward * 0.7f, 0.18f);
+        grip.Paint(Palette.Steel).Beam(default, Vec.Forward * (CabinetBehindBar - 0.4f), 0.18f);
         Transform handle = plot.Root.Child("Lever", at + LeverUp).Show(grip.Build("Lever")).Transform;
 
         Action light = AddLamp(plot, "Lever lamp", cabinet.WithY(4.5f));

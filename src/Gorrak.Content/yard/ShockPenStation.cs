@@ -75,11 +75,11 @@ public static class ShockPenStation
         plot.Decor.Paint(Palette.Teal).Ring(at + Vec.Up * 0.05f, 1.5f, 1.8f, Vec.Up);
         plot.Caption("Jolt", LeverX, LeverZ - 4);
 
-        Vector3 box = at + new Vector3(LeverUp.X, 2.25f, LeverUp.Z + 1.1f);
+        Vector3 box = at + new Vector3(LeverUp.X, 2.25f, LeverUp.Z + CabinetBehindBar);
         plot.Block(Palette.DarkSlate, box, new(2, 4.5f, 1));
         plot.Decor.Paint(Palette.Yellow).Panel(box + new Vector3(0, 1.3f, -0.52f), new(1.2f, 1.2f), Vec.Back);
         MeshBuilder grip = new MeshBuilder().Paint(Palette.Yellow).Cylinder(Vec.Left * 0.7f, Vec.Right * 0.7f, 0.16f);
-        grip.Paint(Palette.Steel).Beam(default, Vec.Forward * 0.7f, 0.18f);
+        grip.Paint(Palette.Steel).Beam(default, Vec.Forward * (CabinetBehindBar - 0.4f), 0.18f);
         Transform handle = plot.Root.Child("Jolt lever", at + LeverUp).Show(grip.Build("Jolt lever")).Transform;
 
         action.OnPressActionInput.Add(() =>

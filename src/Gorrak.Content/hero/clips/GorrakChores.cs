@@ -26,6 +26,13 @@ public static class GorrakChores
     public static readonly Vector3 LeverUp = new(0.8f, 3.7f, 1.9f),
         LeverDown = new(0.8f, 1.9f, 1.9f);
 
+    /// <summary>
+    /// Metres from a lever's bar back to the middle of the cabinet that it stands out of, a metre deep: his fist closes
+    /// round the bar from over it, and his knuckles and forearm reach on past it by as much as the cabinet's face keeps
+    /// clear of the bar.
+    /// </summary>
+    public const float CabinetBehindBar = 1.5f;
+
     /// <summary>How far ahead of him the face of what he heaves at is.</summary>
     public const float HeaveReach = 2.1f;
 
