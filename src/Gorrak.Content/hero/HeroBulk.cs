@@ -294,11 +294,22 @@ internal static class HeroBulk
             {
                 along = -along;
             }
+            // Pressed a little into the bricks already, as the physics leaves somebody whom he pins there, every slide
+            // along their face would go into them too: they slide along it just clear of it.
+            Vector3 clear = Vector3.Zero;
+            while (letThrough.InScenery(person, offset + clear))
+            {
+                if (clear.Length() >= person.Radius)
+                {
+                    return null;
+                }
+                clear += face * SlideStep;
+            }
             foreach (float side in (ReadOnlySpan<float>)[1, -1])
             {
                 for (float slid = SlideStep; slid <= SlideFurthest; slid += SlideStep)
                 {
-                    Vector3 step = along * (side * slid);
+                    Vector3 step = clear + along * (side * slid);
                     if (letThrough.InScenery(person, offset + step))
                     {
                         break;

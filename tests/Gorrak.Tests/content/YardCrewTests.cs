@@ -164,6 +164,30 @@ public class YardCrewTests : YardScenario
         Assert.True(deepest < 0.03f, $"She was {deepest:F2} m into the wall.");
     }
 
+    // The physics leaves a guard whom he walks at against the low wall a little inside its bricks: slid along the wall's
+    // face from there, every step went into them too, and the guard stood inside him.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 0.6f)]
+    public void AGuardPressedIntoTheLowWallIsSlidOutOfHim(float yaw, float across)
+    {
+        vControlAI guard = Crew("Near guard");
+        guard.Enabled = false;
+        Vector3 wall = TrainingYard.At(NoiseStation.Station) + NoiseStation.Wall.Flat();
+        float radius = guard.Require<CapsuleCollider>().Radius;
+        guard.Transform.SetPose(
+            wall + new Vector3(across, 0, -(NoiseStation.WallSize.Z / 2 + radius - 0.03f)),
+            Quaternion.Identity
+        );
+        guard._rigidbody.Velocity = Vector3.Zero;
+        Vector3 back = Rot.Euler(0, yaw, 0) * Vec.Forward * 2.6f;
+        StandAt(NoiseStation.Station, across - back.X, NoiseStation.Wall.Z - back.Z, yaw: yaw);
+        Tally = new PlayFigures();
+        HoldFor(Key.W, 2);
+
+        Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
+    }
+
     // Falling onto a friend, he lands beside her: neither standing on her head, nor driving her into the ground, nor
     // flinging her away.
     [Theory]
