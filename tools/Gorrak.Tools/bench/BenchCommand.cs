@@ -35,11 +35,20 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     private long allocatedBytes;
     private readonly DriverThreads drivers = new();
 
+    /// <summary>
+    /// Where the timed rampage is played: the works yard by the river, where the last level began when the bench's
+    /// figures were first taken. The levels table may move its starts for play's sake; the bench keeps its street, so
+    /// that its figures from one build and the next are of the same city in view.
+    /// </summary>
+    private static readonly StartSpot BenchStreet = new(new(120, 0, -130), 270);
+
     public static int Execute(GameOptions options, bool inWindow)
     {
+        int level = options.Level ?? Levels.All.Length;
+        Levels.All[level - 1] = Levels.All[level - 1] with { Start = BenchStreet };
         using var window = inWindow ? GameWindow.OpenForTools(forPictures: false) : null;
         using var bench = new BenchCommand(window);
-        return bench.Measure(options with { Scene = null, Level = options.Level ?? Levels.All.Length });
+        return bench.Measure(options with { Scene = null, Level = level });
     }
 
     protected override void PlayFrame()
