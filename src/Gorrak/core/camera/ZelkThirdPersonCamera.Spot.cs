@@ -131,33 +131,34 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>
     /// The lens would cut into something there: a car held over his head, which the arm's casts, starting inside it,
-    /// could not see, a man flung past, or his own body, which the arm folds into when what lies over him leaves it no
-    /// room. His body counts where it will be in the steps looked ahead too: leaping up at a camera that lags below
-    /// the height it follows, his head and fists rise into a spot that was clear of them.
+    /// could not see, a man flung past, his own body, which the arm folds into when what lies over him leaves it no
+    /// room, or whomever he holds, whose limbs dangle over his head and shoulders. What is his counts where it will be
+    /// in the steps looked ahead too: leaping up at a camera that lags below the height it follows, his head and fists,
+    /// and the person in them, rise into a spot that was clear of them.
     /// </summary>
     private bool IsInside(Vector3 spot)
     {
         float lens = targetCamera.Exists() ? targetCamera.NearClip : 0;
         var layers = clearanceLayer | lensClearanceLayer | targetBodyLayer;
-        Physics.OverlapSphere(spot, lens, touching, layers, triggers: false);
-        var own = currentTarget.Exists() ? currentTarget.Root : null;
-        foreach (var collider in touching)
+        if (Physics.CheckSphere(spot, lens, layers, triggers: false))
         {
-            if (collider.Transform.Root != own || targetBodyLayer.Contains(collider.Object.Layer))
-            {
-                return true;
-            }
+            return true;
         }
+        var own = currentTarget.Exists() ? currentTarget.Root : null;
         var lead = own?.Object.Get<Body>() is { } body ? body.Velocity * StepTime : Vector3.Zero;
-        if (targetBodyLayer == LayerMask.None || lead == Vector3.Zero)
+        if (own is null || lead == Vector3.Zero)
         {
             return false;
         }
         for (int step = 1; step <= FlightLead; step++)
         {
-            if (Physics.CheckSphere(spot - lead * step, lens, targetBodyLayer, triggers: false))
+            Physics.OverlapSphere(spot - lead * step, lens, touching, layers, triggers: false);
+            foreach (var collider in touching)
             {
-                return true;
+                if (collider.Transform.Root == own)
+                {
+                    return true;
+                }
             }
         }
         return false;

@@ -1,0 +1,76 @@
+using Gorrak.Content;
+using Gorrak.Headless;
+using Zelk;
+using Zelk.AI;
+
+namespace Gorrak.Tests.Core;
+
+/// <summary>
+/// Somebody in his fist hangs at his side, their limbs as high as his shoulders. Under a balcony that lowers the camera
+/// to that height, swung all round him, the camera must stop short of them as of anybody else, not stand in their body.
+/// </summary>
+public class CameraRoundWhomHeHoldsTests : Scenario
+{
+    private SceneObject hero = null!;
+
+    /// <summary>A block to the north of the origin, and a slab over the street along its south face.</summary>
+    private void StageUnderBalcony(float underside) =>
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Block") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(20, 10, 6), Size = new(40, 20, 12) }
+            );
+            new SceneObject("Balcony") { IsStatic = true }.Add(
+                new BoxCollider { Centre = new(20, underside + 0.2f, -2), Size = new(40, 0.4f, 4) }
+            );
+            CameraRig.Template.Spawn();
+            hero = Hero.Template.Spawn(new Vector3(-20, 0, -20), Quaternion.Identity);
+            StreetHealth.Add(hero);
+            LevelHud.Add(
+                hero,
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
+            );
+        });
+
+    /// <summary>Takes up a passer-by, out in the open, with the grab's key.</summary>
+    private void GrabSomebody()
+    {
+        Play(1);
+        StandHero(new Vector3(-20, 0, -20), 0);
+        var person = Crowd
+            .Cast.First(role => role.Person.Kind == StreetKind.BoyRunner)
+            .Person.TemplateFor(hero)
+            .Spawn(new Vector3(-19.5f, 0, -18), Quaternion.Identity)
+            .Require<AICharacterController>();
+        person.Enabled = false;
+        person.Require<NavigationAgent>().Enabled = false;
+        Play(0.2f);
+        Press(Key.V);
+        PlayUntil(() => EnemyHitBoxManager.Instance.npcInHand, 2);
+        Play(1);
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(5, 3)]
+    [InlineData(4.6f, 2)]
+    public void Swung_all_round_him_under_a_balcony_the_camera_stays_out_of_whom_he_holds(float underside, float off)
+    {
+        StageUnderBalcony(underside);
+        GrabSomebody();
+        StandHero(new Vector3(10, 0, -off), 180);
+        Play(0.5f);
+        Tally = new PlayFigures();
+        for (int frame = 0; frame < 480; frame++)
+        {
+            Look(frame < 240 ? 12 : -12, frame % 120 < 60 ? 8 : -8);
+        }
+
+        Assert.True(EnemyHitBoxManager.Instance.npcInHand);
+        Assert.True(
+            Tally.CameraInsideFrames == 0,
+            $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
+        );
+    }
+}
