@@ -97,6 +97,13 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float MostShift = 1.2f;
 
+    /// <summary>
+    /// Metres at most that his hips are drawn back from a wall in a roll. Rolling at a wall that stops him, as the roll
+    /// takes over from a throw's follow-through, he is bowed halfway between the two, his chest and head level with
+    /// his back and reaching nearly two metres ahead of his feet: no lean takes out what is level with his back.
+    /// </summary>
+    private const float MostRollShift = 2.2f;
+
     /// <summary>Metres that a held car slides back through his grip, beyond what his hips draw back, at most.</summary>
     private const float MostSlip = 1.5f;
 
@@ -535,7 +542,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             else
             {
-                Vector3 step = Vec.ClampLength(lift, MathF.Max(0, MostShift - shift.Length()));
+                float most = hero.isRolling ? MostRollShift : MostShift;
+                Vector3 step = Vec.ClampLength(lift, MathF.Max(0, most - shift.Length()));
                 if (step == Vector3.Zero)
                 {
                     break;
