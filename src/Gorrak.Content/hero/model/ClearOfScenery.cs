@@ -609,26 +609,51 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     }
 
     /// <summary>
-    /// His hips draw back that far from what the car in his hands goes into, or as much of it as keeps his back out of
-    /// what stands behind him: landing hard before a house with a long truck, the crouch would otherwise put his seat
-    /// into a planter at his heels. What is left of the car's depth slides back through his grip instead.
+    /// His hips draw back that far from what the car in his hands goes into, or as much of it as keeps his back and his
+    /// arms out of what stands beside and behind him: landing hard before a house with a long truck, the crouch would
+    /// otherwise put his seat into a planter at his heels, and the blow that brings the truck down before him would
+    /// drop the fist that follows through into a planter at his side, after his arms were bent clear of everything.
+    /// What is left of the car's depth slides back through his grip instead.
     /// </summary>
     /// <returns>How far his hips drew back.</returns>
     private Vector3 BackClear(Vector3 back)
     {
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
-        Gather(trunk.Hips.Position, trunk.Reach + back.Length());
-        float before = Deepest(trunk, inside, Faces.Any, out _, out _, out _);
+        float reach = trunk.Reach;
+        foreach (var arm in arms)
+        {
+            reach = MathF.Max(reach, Vector3.Distance(trunk.Hips.Position, arm.Bones[0].Position) + arm.Reach);
+        }
+        Gather(trunk.Hips.Position, reach + back.Length());
+        Span<float> before = stackalloc float[1 + arms.Length];
+        InHowDeep(inside, before);
+        Span<float> after = stackalloc float[before.Length];
         for (float share = 1; share > 0.1f; share /= 2)
         {
             DrawBack(back * share);
-            if (Deepest(trunk, inside, Faces.Any, out _, out _, out _) <= before + 0.005f)
+            InHowDeep(inside, after);
+            bool deeper = false;
+            for (int i = 0; i < before.Length; i++)
+            {
+                deeper |= after[i] > before[i] + 0.005f;
+            }
+            if (!deeper)
             {
                 return back * share;
             }
             DrawBack(-back * share);
         }
         return Vector3.Zero;
+    }
+
+    /// <summary>How deep his trunk, and then each arm, goes into what is gathered.</summary>
+    private void InHowDeep(Vector3 inside, Span<float> depths)
+    {
+        depths[0] = Deepest(trunk, inside, Faces.Any, out _, out _, out _);
+        for (int i = 0; i < arms.Length; i++)
+        {
+            depths[1 + i] = Deepest(arms[i], out _, out _, out _);
+        }
     }
 
     /// <summary>
