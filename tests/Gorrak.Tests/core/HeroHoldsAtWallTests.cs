@@ -9,7 +9,7 @@ namespace Gorrak.Tests.Core;
 /// <summary>
 /// With somebody in his fist beside a wall, walking round its corner or along it, or leaping along it or round it: neither his stone body
 /// nor the person he holds goes into it. Nor do they at the depot's stacked containers, leaping up at the end of the one
-/// on top, or at a planter that he rolls past.
+/// on top, or at a planter that he rolls past, nor climbing ivy up a house and over its top.
 /// </summary>
 public class HeroHoldsAtWallTests : Scenario
 {
@@ -57,6 +57,23 @@ public class HeroHoldsAtWallTests : Scenario
                 block.Transform.SetPose(centre, Rot.Euler(0, yaw, 0));
                 block.Add(new BoxCollider { Size = size });
             }
+            CameraRig.Template.Spawn();
+            hero = Hero.Template.Spawn(new Vector3(-20, 0, -20), Quaternion.Identity);
+            StreetHealth.Add(hero);
+            LevelHud.Add(
+                hero,
+                new SceneObject("Heat").Add(new HeatLevelSystem { traffic = new SceneObject("Traffic") })
+            );
+        });
+
+    /// <summary>A house as tall as the warehouses, with ivy up the middle of its south face, which stands at z = 0.</summary>
+    private void StageIvy() =>
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            var house = new SceneObject("House") { IsStatic = true };
+            house.Add(new BoxCollider { Centre = new(0, 5.5f, 9), Size = new(20, 11, 18) });
+            Trellis.AddTo(house, Vector3.Zero, 0, new(8, 11));
             CameraRig.Template.Spawn();
             hero = Hero.Template.Spawn(new Vector3(-20, 0, -20), Quaternion.Identity);
             StreetHealth.Add(hero);
@@ -160,6 +177,36 @@ public class HeroHoldsAtWallTests : Scenario
         Release(Key.W);
 
         Assert.True(EnemyHitBoxManager.Instance.npcInHand);
+        Assert.True(
+            Tally.BodyInSceneryMax < Deepest,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
+    /// <summary>
+    /// In the frame in which he finds the top, and then pulling himself over it, the fist that holds somebody is on
+    /// neither the ivy nor the top: beyond the ivy's end it reached into the wall behind.
+    /// </summary>
+    [Theory]
+    [InlineData("in the middle of the ivy", 0)]
+    [InlineData("near the end of the ivy", 2)]
+    public void Climbing_ivy_with_somebody_in_his_fist_neither_he_nor_they_go_into_the_house(string how, float x)
+    {
+        StageIvy();
+        GrabSomebody();
+        var giant = hero.Require<ZelkThirdPersonController>();
+        StandHero(new Vector3(x, 0, -1.5f), 0);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => giant.Enabled && giant.Transform.Position.Y > 10.9f, 14);
+        Play(0.5f);
+        Release(Key.W);
+        Play(0.5f);
+
+        Assert.True(
+            EnemyHitBoxManager.Instance.npcInHand && giant.Enabled,
+            $"{how}: he is at {giant.Transform.Position}."
+        );
         Assert.True(
             Tally.BodyInSceneryMax < Deepest,
             $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"

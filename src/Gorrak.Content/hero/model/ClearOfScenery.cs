@@ -208,6 +208,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
     }
 
+    /// <summary>His clip of pulling himself over the top of a wall.</summary>
+    private const string PullOver = "ClimbUpWall";
+
     /// <summary>After the input has moved him for the step, and so after his motor has set how he moves.</summary>
     public override int Order => 1;
 
@@ -304,8 +307,14 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return;
         }
-        // Until the pull has him, his hands are still on the wall's face.
-        if (climb is { inClimbUp: true } && !hero.Enabled && !animator.IsInTransition(0))
+        // Until the pull has him, his hands are still on the wall's face: the climb asks for the pull in the frame in
+        // which it finds the top, and his clip is still the hang's until the next.
+        if (
+            climb is { inClimbUp: true }
+            && !hero.Enabled
+            && !animator.IsInTransition(0)
+            && animator.CurrentState(0).IsName(PullOver)
+        )
         {
             // Pulling himself over at an inner corner, the wing that stands out beside him would take in the shoulder
             // and the arm on its side, which the hold kept out of it: they stay out of the walls beside him, while his
@@ -322,9 +331,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 trunk.Hips.Position += Vec.ClampLength(Stuck(leg, besideFrom.Value), MostShift);
             }
             besideFrom = null;
+            // The fist that holds somebody is on no top: it and they come out of the wall that he pulls himself over.
+            Held? holding = InRightFist();
             foreach (var arm in arms)
             {
-                RestOnTop(arm);
+                if (arm.Side > 0 && holding is not null)
+                {
+                    BendClear(arm, holding);
+                }
+                else
+                {
+                    RestOnTop(arm);
+                }
             }
         }
         else
