@@ -16,6 +16,7 @@ internal sealed class GivingWay
 
     private static readonly LayerMask Scenery = LayerMask.Of(Layers.Default);
 
+    private readonly Leeway leeway;
     private readonly Collider[] his;
     private readonly LayerMask hisLayers;
     private readonly HashSet<CapsuleCollider> letThrough = [];
@@ -25,8 +26,9 @@ internal sealed class GivingWay
     private readonly Predicate<CapsuleCollider> isClear;
     private readonly Func<Collider, bool> isHis;
 
-    public GivingWay(Collider[] his)
+    public GivingWay(Leeway leeway, Collider[] his)
     {
+        this.leeway = leeway;
         this.his = his;
         foreach (var collider in his)
         {
@@ -80,7 +82,14 @@ internal sealed class GivingWay
     {
         foreach (var collider in his)
         {
-            Physics.IgnoreCollision(collider, person, ignore);
+            if (ignore)
+            {
+                leeway.Hold(collider, person);
+            }
+            else
+            {
+                leeway.Release(collider, person);
+            }
         }
     }
 

@@ -8,7 +8,7 @@ namespace Gorrak.Content;
 /// elbowroom round his arms, whose rim comes down on a friend beside his landing spot and would hold him in the air
 /// over her.
 /// </summary>
-internal sealed class HeavyFeet(ZelkThirdPersonController giant) : Component
+internal sealed class HeavyFeet(ZelkThirdPersonController giant, Leeway leeway) : Component
 {
     /// <summary>The upward share of a touch's direction from which it bears some of his weight.</summary>
     private const float Bearing = 0.2f;
@@ -53,7 +53,7 @@ internal sealed class HeavyFeet(ZelkThirdPersonController giant) : Component
         {
             if (!IsLetThrough(part, person))
             {
-                Physics.IgnoreCollision(part, person);
+                leeway.Hold(part, person);
                 underfoot.Add((part, clearance, person));
             }
         }
@@ -90,13 +90,13 @@ internal sealed class HeavyFeet(ZelkThirdPersonController giant) : Component
         for (int i = underfoot.Count - 1; i >= 0; i--)
         {
             var (part, clearance, person) = underfoot[i];
-            if (!person.Exists() || !part.Exists())
+            if (
+                !person.Exists()
+                || !part.Exists()
+                || (person.Transform.Position - Transform.Position).Flat().Length() > clearance
+            )
             {
-                underfoot.RemoveAt(i);
-            }
-            else if ((person.Transform.Position - Transform.Position).Flat().Length() > clearance)
-            {
-                Physics.IgnoreCollision(part, person, ignore: false);
+                leeway.Release(part, person);
                 underfoot.RemoveAt(i);
             }
         }

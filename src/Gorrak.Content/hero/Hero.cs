@@ -48,7 +48,7 @@ public static class Hero
 
         // His fists are allowed everywhere but where a place says otherwise.
         hero.Add(new ZelkBlockUnarmedAttack { useUnarmedAttack = true });
-        hero.Add(new HeavyFeet(controller)).Bears(capsule, Radius);
+        hero.Add(new HeavyFeet(controller, hero.Add<Leeway>())).Bears(capsule, Radius);
         hero.Add(new ClearOfScenery(controller, animator));
         yield return "motor";
 

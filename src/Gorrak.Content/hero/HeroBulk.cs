@@ -43,7 +43,7 @@ internal static class HeroBulk
                 }
             )
         );
-        hero.Add(new Yielding(hero.Require<ZelkMeleeCombatInput>(), [.. parts]));
+        hero.Add(new Yielding(hero.Require<ZelkMeleeCombatInput>(), hero.Require<Leeway>(), [.. parts]));
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ internal static class HeroBulk
     /// at once, the way out of the part of him that they are deepest in, as far as the scenery lets them.
     /// </para>
     /// </summary>
-    private sealed class Yielding(ZelkMeleeCombatInput fighter, Collider[] parts) : Component
+    private sealed class Yielding(ZelkMeleeCombatInput fighter, Leeway leeway, Collider[] parts) : Component
     {
         // Metres of him that somebody stepped aside in the last frame must be in for his body to be pressing them, as his
         // stride comes on, rather than their brushing past him.
@@ -101,7 +101,7 @@ internal static class HeroBulk
 
         private readonly List<Collider> near = [];
         private readonly List<Collider> touching = [];
-        private readonly GivingWay letThrough = new(parts);
+        private readonly GivingWay letThrough = new(leeway, parts);
         private HashSet<CapsuleCollider> aside = [];
         private HashSet<CapsuleCollider> wasAside = [];
         private bool solid = true;

@@ -74,7 +74,7 @@ public static class CompanionStation
         );
         var feet = hero.Require<HeavyFeet>().Bears(capsule, ArmReach);
         room.Add(new RoomUnderLadder(capsule));
-        room.Add(new RoomGivesWay(capsule, feet));
+        room.Add(new RoomGivesWay(capsule, feet, hero.Require<Leeway>()));
     }
 
     /// <summary>Metres below his soles that his elbowroom reaches while he is on a ladder.</summary>
@@ -112,12 +112,12 @@ public static class CompanionStation
     /// reaches her, well before his body does: met at the speed of his fall, the room and his trunk would drive her into
     /// the ground or fling her away, and his body steps her aside as he lands.
     /// </summary>
-    private sealed class RoomGivesWay(CapsuleCollider room, HeavyFeet feet) : Component
+    private sealed class RoomGivesWay(CapsuleCollider room, HeavyFeet feet, Leeway leeway) : Component
     {
         private static readonly LayerMask Friends = LayerMask.Of(Layers.CompanionAI);
 
         private readonly List<Collider> near = [];
-        private readonly GivingWay atWalls = new([room]);
+        private readonly GivingWay atWalls = new(leeway, [room]);
         private ZelkThirdPersonController? giant;
         private ZelkLadderAction? ladder;
 
