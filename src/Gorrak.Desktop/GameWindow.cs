@@ -61,7 +61,8 @@ public sealed unsafe class GameWindow : IDisposable
         ConfigFlags flags,
         bool isForPictures,
         Colour? firstColour = null,
-        double shortestFrame = 0
+        double shortestFrame = 0,
+        bool isPlayFirst = false
     )
     {
         this.shortestFrame = shortestFrame;
@@ -89,7 +90,8 @@ public sealed unsafe class GameWindow : IDisposable
         isFirstScreenUnmade = !isForPictures && Gl.IsSoftware;
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
         ui = new UiDrawer(textures.Get);
-        ShaderWarmer.Begin(() => [.. ui.Specks(), .. world.Specks()]);
+        ShaderWarmer.Begin(() => [.. ui.Specks(), .. world.Specks()], isPlayFirst);
+        ShadersAhead.Tell(() => ShaderWarmer.FirstWorldShare);
         SendPicturesOfLoaded();
     }
 
@@ -109,7 +111,8 @@ public sealed unsafe class GameWindow : IDisposable
     internal static Viewport Viewport => Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>A resizable window that shows at most 60 frames a second, filled with the first screen's colour at once.</summary>
-    public static GameWindow OpenForPlay(Colour firstColour)
+    /// <param name="isPlayFirst">Whether the run begins in a level or the yard, not in the menus.</param>
+    public static GameWindow OpenForPlay(Colour firstColour, bool isPlayFirst)
     {
         var window = new GameWindow(
             PlayWidth,
@@ -117,7 +120,8 @@ public sealed unsafe class GameWindow : IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow,
             false,
             firstColour,
-            shortestFrame: 1.0 / FramesPerSecond
+            shortestFrame: 1.0 / FramesPerSecond,
+            isPlayFirst
         );
         return window;
     }
@@ -158,8 +162,9 @@ public sealed unsafe class GameWindow : IDisposable
         bool forPictures = true,
         int width = 1280,
         int height = 720,
-        Colour? firstColour = null
-    ) => new(width, height, ConfigFlags.AlwaysRunWindow, forPictures, firstColour);
+        Colour? firstColour = null,
+        bool isPlayFirst = false
+    ) => new(width, height, ConfigFlags.AlwaysRunWindow, forPictures, firstColour, isPlayFirst: isPlayFirst);
 
     /// <summary>Draws a frame and hands it to the driver, to be shown as the next one begins.</summary>
     public void Draw()
@@ -221,6 +226,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ShadersAhead.Tell(null);
         ui.Dispose();
         Rlgl.SetRenderBatchActive(null);
         Rlgl.UnloadRenderBatch(*batch);

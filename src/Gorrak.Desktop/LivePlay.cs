@@ -6,7 +6,7 @@ namespace Gorrak.Desktop;
 /// <summary>Steps the current run in real time, with a window, the player's devices and the sound card.</summary>
 internal sealed class LivePlay : IDisposable
 {
-    private readonly GameWindow window = GameWindow.OpenForPlay(GameContent.FirstColour);
+    private readonly GameWindow window = GameWindow.OpenForPlay(GameContent.FirstColour, GameContent.BeganInPlay);
     private readonly SoundOutput sound = new();
     private readonly Mouse mouse = new();
     private readonly GamePad pad = new();

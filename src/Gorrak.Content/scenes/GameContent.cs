@@ -22,6 +22,11 @@ public static class GameContent
         yield break;
     }
 
+    private static readonly PerRun<bool> beganInPlay = new();
+
+    /// <summary>Whether the run began in a level or the yard, not in the start-up screen or the menus.</summary>
+    public static bool BeganInPlay => beganInPlay.Value;
+
     /// <summary>What the start-up screen fades in from, and a window shows until the first screen is drawn.</summary>
     public static Colour FirstColour => Style.Ink;
 
@@ -58,6 +63,7 @@ public static class GameContent
             string known = string.Join(", ", Scenes.Definitions.Select(scene => scene.Name));
             throw new UsageException($"There is no scene \"{first}\"; there are {known}.");
         }
+        beganInPlay.Value = first is SceneNames.GamePlay or TrainingYard.Name or Quarry.Name;
         if (options.Level is { } level)
         {
             SavedGame.CurrentLevel =

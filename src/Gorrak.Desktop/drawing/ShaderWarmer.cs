@@ -144,6 +144,40 @@ public static unsafe partial class ShaderWarmer
 
     private static Thread? warming;
 
+    /// <summary>The specks drawn so far, those that failed to link included; written by the making's thread.</summary>
+    private static int drawn;
+
+    /// <summary>How many of the first specks the window's first drawing of a world needs: the rest are for later.</summary>
+    private static int firstWorldSpecks;
+
+    private static long begun;
+
+    /// <summary>
+    /// Longer than the making ever took on a busy machine: a scene never waits for it beyond that, whatever befell the
+    /// driver's threads, and then makes what is left in its own first frames, as it would without this head start.
+    /// </summary>
+    private static readonly TimeSpan longestWait = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Of the specks that the window's first drawing of a world needs, the share drawn so far: 1 once they are all
+    /// drawn, where the making never began or has ended, and once the longest wait is over.
+    /// </summary>
+    public static float FirstWorldShare
+    {
+        get
+        {
+            if (
+                warming is not { IsAlive: true }
+                || firstWorldSpecks == 0
+                || System.Diagnostics.Stopwatch.GetElapsedTime(begun) > longestWait
+            )
+            {
+                return 1;
+            }
+            return Math.Min(1, Volatile.Read(ref drawn) / (float)firstWorldSpecks);
+        }
+    }
+
     /// <summary>The sources that each program of <see cref="ShaderProgram"/> was made from.</summary>
     private static readonly Dictionary<uint, (string Vertex, string Fragment)> sources = [];
 
@@ -171,7 +205,11 @@ public static unsafe partial class ShaderWarmer
     /// Begins drawing the specks on a thread of its own, once in a run. Called with the window's context current: it
     /// takes each program's compiled form from there, to make the very same program in the hidden context.
     /// </summary>
-    internal static void Begin(Func<IEnumerable<Speck>> specks)
+    /// <param name="isPlayFirst">
+    /// Whether the first world that the window draws is a level's or the yard's, not the menus': the code that each
+    /// needs first is made first.
+    /// </param>
+    internal static void Begin(Func<IEnumerable<Speck>> specks, bool isPlayFirst = false)
     {
         // A graphics card makes its code at once, and on other systems the hidden context would need other calls.
         if (warming is not null || !OperatingSystem.IsLinux() || !Gl.IsSoftware)
@@ -181,7 +219,7 @@ public static unsafe partial class ShaderWarmer
         }
         try
         {
-            BeginOnLinux([.. specks()]);
+            BeginOnLinux([.. specks()], isPlayFirst);
         }
         catch (Exception trouble) when (trouble is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -194,7 +232,7 @@ public static unsafe partial class ShaderWarmer
         }
     }
 
-    private static void BeginOnLinux(IReadOnlyList<Speck> specks)
+    private static void BeginOnLinux(IReadOnlyList<Speck> specks, bool isPlayFirst)
     {
         if (Glx.OfCurrent() is not { } like)
         {
@@ -225,15 +263,22 @@ public static unsafe partial class ShaderWarmer
         Speck[] usable = [.. specks.Where(speck => programs.ContainsKey(speck.Program))];
         // The window's own draws of the world were found to need the code of the program made either way, by the
         // scene: the menus' that of the one made from its source, the levels' that of the one made from its compiled
-        // form. Both are made, the menus' first, which come first.
-        Speck[] all =
+        // form. Both are made, first those of the world that the window draws first.
+        Speck[] compiledOnly = [.. usable.Where(speck => programs[speck.Program].Source is null)];
+        Speck[] forMenus =
         [
-            .. usable.Where(speck => programs[speck.Program].Source is null),
             .. usable
                 .Where(speck => programs[speck.Program].Source is not null)
                 .Select(speck => speck with { FromSource = true }),
+        ];
+        Speck[] forPlay =
+        [
             .. usable.Where(speck => programs[speck.Program] is { Source: not null, Compiled: not null }),
         ];
+        (Speck[] first, Speck[] later) = isPlayFirst ? (forPlay, forMenus) : (forMenus, forPlay);
+        Speck[] all = [.. compiledOnly, .. first, .. later];
+        firstWorldSpecks = compiledOnly.Length + first.Length;
+        begun = System.Diagnostics.Stopwatch.GetTimestamp();
         warming = new Thread(() => Warm(like, programs, all))
         {
             IsBackground = true,
@@ -378,49 +423,56 @@ public static unsafe partial class ShaderWarmer
             bool isCopied = false;
             foreach (Speck speck in specks)
             {
-                if (Program(speck.Program, programs[speck.Program], speck.FromSource) is not { } program)
+                if (Program(speck.Program, programs[speck.Program], speck.FromSource) is { } program)
                 {
-                    continue;
+                    isCopied = Draw(speck, program, isCopied);
                 }
-                Calls.BindFramebuffer(
-                    (uint)Framebuffer,
-                    speck.Into switch
-                    {
-                        Into.Picture => picture,
-                        Into.Depths => depths,
-                        _ => 0,
-                    }
-                );
-                Calls.Viewport(0, 0, Side, Side);
-                Calls.Scissor(0, 0, 1, 1);
-                Apply(speck.Look);
-                Calls.UseProgram(program);
-                Sample(program, "texture0", 0, speck.Texture);
-                Sample(program, "picture", 0, speck.Texture);
-                Sample(program, "nearShadows", 1, Shape.DepthOblong);
-                Sample(program, "sceneryShadows", 2, Shape.DepthSquare);
-                switch (speck.Layout)
-                {
-                    case Layout.Mesh:
-                        Calls.BindVertexArray(meshLayout);
-                        Gl.DrawElementsInstanced(Gl.Triangles, 3, Gl.UnsignedInt, 0, 1);
-                        break;
-                    case Layout.Batch:
-                        Calls.BindVertexArray(batchLayout);
-                        Calls.DrawElements(Gl.Triangles, 3, Gl.UnsignedInt, 0);
-                        break;
-                    default:
-                        Calls.BindVertexArray(noLayout);
-                        Calls.DrawArrays(Gl.Triangles, 0, 3);
-                        break;
-                }
-                Gl.Finish();
-                if (speck.Into == Into.Depths && !isCopied)
-                {
-                    CopyDepths();
-                    isCopied = true;
-                }
+                Interlocked.Increment(ref drawn);
             }
+        }
+
+        /// <summary>Draws a speck; true once the still shadows' copy has been drawn too.</summary>
+        private bool Draw(Speck speck, uint program, bool isCopied)
+        {
+            Calls.BindFramebuffer(
+                (uint)Framebuffer,
+                speck.Into switch
+                {
+                    Into.Picture => picture,
+                    Into.Depths => depths,
+                    _ => 0,
+                }
+            );
+            Calls.Viewport(0, 0, Side, Side);
+            Calls.Scissor(0, 0, 1, 1);
+            Apply(speck.Look);
+            Calls.UseProgram(program);
+            Sample(program, "texture0", 0, speck.Texture);
+            Sample(program, "picture", 0, speck.Texture);
+            Sample(program, "nearShadows", 1, Shape.DepthOblong);
+            Sample(program, "sceneryShadows", 2, Shape.DepthSquare);
+            switch (speck.Layout)
+            {
+                case Layout.Mesh:
+                    Calls.BindVertexArray(meshLayout);
+                    Gl.DrawElementsInstanced(Gl.Triangles, 3, Gl.UnsignedInt, 0, 1);
+                    break;
+                case Layout.Batch:
+                    Calls.BindVertexArray(batchLayout);
+                    Calls.DrawElements(Gl.Triangles, 3, Gl.UnsignedInt, 0);
+                    break;
+                default:
+                    Calls.BindVertexArray(noLayout);
+                    Calls.DrawArrays(Gl.Triangles, 0, 3);
+                    break;
+            }
+            Gl.Finish();
+            if (speck.Into == Into.Depths && !isCopied)
+            {
+                CopyDepths();
+                isCopied = true;
+            }
+            return isCopied;
         }
 
         /// <summary>The still shadows are copied into the near map each frame, by a shader of the driver's own.</summary>

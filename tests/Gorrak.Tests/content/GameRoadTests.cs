@@ -239,6 +239,35 @@ public class GameRoadTests : Scenario
     }
 
     [Fact]
+    public void AStartStraightIntoPlayWaitsBehindTheLoaderForTheShadersThatTheWindowIsStillMaking()
+    {
+        float made = 0.3f;
+        ShadersAhead.Tell(() => made);
+        try
+        {
+            GameContent.Begin(WithFolder(new GameOptions { Level = 1 }));
+            var loader = LoadingManager.Instance;
+
+            // Long enough for the level to be built several times over: it stays out, and the bar tells the wait.
+            Play(5);
+            Assert.NotEqual(SceneNames.GamePlay, Scenes.Active.Name);
+            Assert.True(loader.IsShowing, "The loader lifted before the level came.");
+            Assert.Equal(0.3f, loader.currentValue, 0.001f);
+
+            made = 0.6f;
+            Play(0.2f);
+            Assert.Equal(0.6f, loader.currentValue, 0.001f);
+
+            made = 1;
+            PlayUntil(() => ScriptedPlayer.IsLevelOpen && !loader.IsShowing, 3);
+        }
+        finally
+        {
+            ShadersAhead.Tell(null);
+        }
+    }
+
+    [Fact]
     public void TheStartUpScreenBuiltInPiecesKeepsTheWindowDrawingUntilItShowsAndThenGoesOnToTheMenu()
     {
         GameContent.Begin(WithFolder(new GameOptions()), startUpInPieces: true);

@@ -132,7 +132,11 @@ internal sealed class LoadBench : Driver
     {
         opening.Start();
         GameStart.Begin(WithFolder(options));
-        window = GameWindow.OpenForTools(forPictures: false, firstColour: GameContent.FirstColour);
+        window = GameWindow.OpenForTools(
+            forPictures: false,
+            firstColour: GameContent.FirstColour,
+            isPlayFirst: GameContent.BeganInPlay
+        );
         draw = () =>
         {
             drew = true;

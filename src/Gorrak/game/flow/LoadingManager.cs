@@ -69,8 +69,13 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     {
         while (!start.IsDone)
         {
-            // Nothing else waits for the bar here, so it shows the build as it is.
-            currentValue = Maths.Clamp01(start.Progress / SceneLoad.BuiltProgress);
+            // On a first run without a graphics card the scene, once built, waits for the shaders that its first
+            // frames draw with, which the window has made on another core: the city came in long before they were
+            // made, and its first frames held the screen still for seconds to make them. Nothing else waits for the
+            // bar here, so it shows whichever of the two is further behind.
+            float made = ShadersAhead.Made;
+            start.AllowActivation = made >= 1;
+            currentValue = MathF.Min(Maths.Clamp01(start.Progress / SceneLoad.BuiltProgress), made);
             MoveBar(start.Progress, 0);
             yield return Wait.NextFrame;
         }
