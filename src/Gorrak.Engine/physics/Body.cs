@@ -119,10 +119,17 @@ public sealed partial class Body : Component
     /// <summary>Counts the times it was enabled: a joint made for one life holds nothing in the next.</summary>
     internal int Lives { get; private set; }
 
+    /// <summary>The life in which its old solver's body stood in for a new one, whose joints are then numbered anew.</summary>
+    internal int LifeWokenAsNew { get; private set; }
+
     protected internal override void WhenEnabled()
     {
         Lives++;
-        Native = PhysicsWorld.Current.Add(this);
+        Native = PhysicsWorld.Current.Add(this, out bool wokeAsNew);
+        if (wokeAsNew)
+        {
+            LifeWokenAsNew = Lives;
+        }
         Native.Damping = (0, 0);
         Native.DeactivationThreshold = (RestingSpin, RestingSpeed);
         Native.EnableCcd = LooksAhead;

@@ -28,6 +28,12 @@ public abstract class LimbJoint : Joint
     private Quaternion restRotation = Quaternion.Identity;
     private (RigidBody? Own, RigidBody? Other, int OwnLives, int OtherLives, int MassVersions) builtFor;
 
+    /// <summary>The lives of the two bodies at the last build: the first build in a life may have to number anew.</summary>
+    private (int Own, int Other) builtInLives;
+
+    /// <summary>Whether the build under way stands in for one on new solver's bodies, whose joints would be new.</summary>
+    private bool numbersAsNew;
+
     private protected LimbJoint() { }
 
     private List<Constraint> Constraints => constraintsOf.Value.GetValue(this, static _ => []);
@@ -97,6 +103,10 @@ public abstract class LimbJoint : Joint
         )
         {
             taken++;
+            if (numbersAsNew)
+            {
+                Parking.NumberAsNew(kept);
+            }
             // As a new one: no push carried over from the last fall.
             kept.ResetWarmStart();
             kept.IsEnabled = true;
@@ -112,6 +122,10 @@ public abstract class LimbJoint : Joint
     private void Build(Body own, Body other)
     {
         taken = 0;
+        numbersAsNew =
+            (own.LifeWokenAsNew == own.Lives && builtInLives.Own != own.Lives)
+            || (other.LifeWokenAsNew == other.Lives && builtInLives.Other != other.Lives);
+        builtInLives = (own.Lives, other.Lives);
         own.JointParent = other;
         own.Native!.DeactivationThreshold = (RestingSpin, RestingSpeed);
         var socket = Constrain<BallSocket>();

@@ -1,6 +1,10 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
+using Jitter2.Unmanaged;
 
 namespace Gorrak.Engine;
 
@@ -8,7 +12,9 @@ namespace Gorrak.Engine;
 /// The solver's bodies of bodies that are disabled, kept for their next life: a person who falls limp, a car put back
 /// on the road or a soldier called out again then takes his old one instead of making a new one, which would leave
 /// garbage every time. A parked body holds no shape, its joints are switched off, and it stays awake, so that it comes
-/// back just as a new one would; one that was asleep when it went and comes back before it woke is made anew.
+/// back just as a new one would. One that was asleep when it went and comes back before a step has woken it is woken
+/// at once, as the solver wakes a body at the start of a step, and takes the number that a new one would have: a dead
+/// person lying still is switched off and on again in one frame, and making his limbs anew left garbage every time.
 /// </summary>
 internal sealed class Parking
 {
@@ -65,8 +71,10 @@ internal sealed class Parking
     }
 
     /// <summary>The body's old solver's body, made like a new one, or none.</summary>
-    public RigidBody? TryRevive(Body body)
+    /// <param name="wokeAsNew">It was still asleep, and stands in for a new one, joints and all.</param>
+    public RigidBody? TryRevive(Body body, out bool wokeAsNew)
     {
+        wokeAsNew = false;
         if (!parked.Remove(body, out var native))
         {
             return null;
@@ -74,8 +82,8 @@ internal sealed class Parking
         if (!native.IsActive)
         {
             // Parked and back within one step: it never woke, and one that sleeps would miss its first contacts.
-            solver.Remove(native);
-            return null;
+            WakeAtOnce(native);
+            wokeAsNew = true;
         }
         native.MotionType = MotionType.Dynamic;
         native.DeactivationTime = FreshRestingTime;
@@ -87,6 +95,48 @@ internal sealed class Parking
         native.Restitution = 0;
         return native;
     }
+
+    /// <summary>
+    /// Wakes a parked body before the next step, as the solver wakes one at the start of a step; it holds no shape and no
+    /// contact. It takes up the number that a new body would have used, so that every later shape and joint is numbered
+    /// as it would have been.
+    /// </summary>
+    private void WakeAtOnce(RigidBody native)
+    {
+        _ = World.RequestId();
+        // Its island joins the active ones, and its rest starts afresh.
+        native.SetActivationState(true);
+        native.Data.IsActive = true;
+        BodyData(solver).MoveToActive(native.Handle);
+        Bodies(solver).MoveToActive(native);
+        foreach (var constraint in native.Constraints)
+        {
+            UpdateConstraintActivation(solver, constraint);
+        }
+    }
+
+    /// <summary>A joint that is taken up again on a body that stood in for a new one takes a new one's number.</summary>
+    public static void NumberAsNew(Constraint constraint)
+    {
+        if (constraint.IsSmallConstraint)
+        {
+            constraint.SmallHandle.Data.ConstraintId = World.RequestId();
+        }
+        else
+        {
+            constraint.Handle.Data.ConstraintId = World.RequestId();
+        }
+    }
+
+    // The solver wakes bodies only at the start of its step; these are the parts of it that a waking touches.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "memRigidBodies")]
+    private static extern ref PartitionedBuffer<RigidBodyData> BodyData(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "bodies")]
+    private static extern ref PartitionedSet<RigidBody> Bodies(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "UpdateConstraintActivation")]
+    private static extern void UpdateConstraintActivation(World world, Constraint constraint);
 
     public void Drop(Body body)
     {

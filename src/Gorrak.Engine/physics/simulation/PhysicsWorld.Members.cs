@@ -26,10 +26,11 @@ internal sealed partial class PhysicsWorld
     public float Bottom { get; private set; }
 
     /// <summary>The solver's body for a body that is enabled: the one it had before, where that still waits.</summary>
-    public RigidBody Add(Body body)
+    /// <param name="wokeAsNew">The one it had before stands in for a new one, so its joints are numbered anew.</param>
+    public RigidBody Add(Body body, out bool wokeAsNew)
     {
         bodies.Add(body);
-        return parking.TryRevive(body) ?? Solver.CreateRigidBody();
+        return parking.TryRevive(body, out wokeAsNew) ?? Solver.CreateRigidBody();
     }
 
     /// <summary>Takes a body that is disabled out of play, keeping its solver's body for its next life.</summary>

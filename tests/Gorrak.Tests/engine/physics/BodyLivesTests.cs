@@ -54,6 +54,62 @@ public class BodyLivesTests : PhysicsScenario
     }
 
     /// <summary>
+    /// As a dead person lying still, switched off and on again in one frame: his limbs, asleep when they go, come back
+    /// in time to meet the ground, hang on their joint again, live as in the first life, and leave no garbage.
+    /// </summary>
+    [Fact]
+    public void LimbsAsleepSwitchedOffAndOnInOneFrameLiveAgainWithoutGarbage()
+    {
+        var trunk = Crate(new(0, 0.5f, 0));
+        var arm = Crate(new(1.1f, 0.5f, 0));
+        arm.Object.Add(
+            new BallJoint
+            {
+                ConnectedBody = trunk,
+                Anchor = Vec.Left * 0.55f,
+                Axis = Vec.Right,
+            }
+        );
+
+        long Life((float, float)[] life)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            trunk.Object.SetActive(false);
+            arm.Object.SetActive(false);
+            trunk.Position = new(0, 0.5f, 0);
+            arm.Position = new(1.1f, 0.5f, 0);
+            trunk.Rotation = arm.Rotation = Quaternion.Identity;
+            trunk.Object.SetActive(true);
+            arm.Object.SetActive(true);
+            trunk.AddForce(new(0, 4, 1), ForceKind.VelocityChange);
+            for (int i = 0; i < LifeSteps; i++)
+            {
+                Step();
+                life[i] = (
+                    arm.Position.X + arm.Position.Y + arm.Position.Z,
+                    Vector3.Distance(trunk.Position, arm.Position)
+                );
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(trunk.IsSleeping && arm.IsSleeping);
+            return bytes;
+        }
+
+        var lives = new (float, float)[4][];
+        for (int i = 0; i < lives.Length; i++)
+        {
+            lives[i] = new (float, float)[LifeSteps];
+        }
+        Life(lives[0]);
+        Life(lives[1]);
+        long later = Life(lives[2]) + Life(lives[3]);
+
+        Assert.All(lives[0], step => Assert.InRange(step.Item2, 0.9f, 1.3f));
+        Assert.All(lives, life => Assert.Equal(lives[0], life));
+        Assert.Equal(0, later);
+    }
+
+    /// <summary>
     /// As a person's arm that goes limp at each fall and stiff when he gets up: the joint holds it at every fall, a joint
     /// switched off lets it drop, and the falls after the first leave no garbage.
     /// </summary>
