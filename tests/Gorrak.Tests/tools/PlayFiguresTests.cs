@@ -43,6 +43,41 @@ public sealed class PlayFiguresTests : Scenario
         Assert.InRange(Tally.CameraInsideFrames - inside, 0, 2);
     }
 
+    /// <summary>
+    /// A pillar narrower than a car in his hands goes into the middle of its side, between the points weighed on the
+    /// car's faces: it is the pillar's edge in the car that tells how deep.
+    /// </summary>
+    [Fact]
+    public void The_figures_see_a_pillar_in_the_side_of_the_car_in_his_hands()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn();
+        });
+        The<ClearOfScenery>().Enabled = false;
+        var loads = The<PickThrowVahicles>();
+        loads.objectInHand = Vehicles.HeldCopies[0].Spawn(loads.grabPivot);
+        Play(0.5f);
+        Transform car = loads.objectInHand.Transform;
+        var box = loads.objectInHand.Require<BoxCollider>();
+        Vector3 half = box.Size / 2;
+        (Vector3 length, Vector3 side) = box.Size.X > box.Size.Z ? (Vec.Right, Vec.Forward) : (Vec.Forward, Vec.Right);
+        const float Into = 0.4f;
+        // A quarter of the way from the middle to an end lies midway between two of the weighed points.
+        Vector3 middle =
+            box.Centre + length * Vector3.Dot(half, length) / 4 + side * (Vector3.Dot(half, side) - Into + 1);
+        var pillar = new SceneObject("Pillar");
+        pillar.Add(new BoxCollider { Size = length * 0.3f + side * 2 + Vec.Up * (box.Size.Y + 1) });
+        pillar.Transform.SetPose(Vector3.Transform(middle, car.Matrix), car.Rotation);
+        Tally = new PlayFigures();
+        Step();
+
+        Assert.InRange(Tally.HeldInSceneryMax, Into - 0.1f, Into + 0.1f);
+        Assert.Contains("Pillar/Pillar", Tally.HeldInSceneryWhere);
+    }
+
     [Theory]
     [InlineData("in his chest", 0, 2.2f, true)]
     [InlineData("in the rock of his upper arm, out of his capsule", 1.4f, 2.8f, true)]
