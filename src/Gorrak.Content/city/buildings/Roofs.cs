@@ -72,6 +72,10 @@ internal static class Roofs
     private static readonly Vector3 HutSize = new(3, 2.4f, 2.6f);
     private const float TankReach = 1.6f;
 
+    /// <summary>An air cooler's casing, and the gap under it down to the roof.</summary>
+    private static readonly Vector3 CoolerSize = new(1.6f, 1, 1.4f);
+    private const float CoolerFoot = 0.1f;
+
     /// <summary>
     /// A stair hut, air coolers and, now and then, a water tank. The hut and the tank stand in corners, flush with the
     /// roof's edges: a stride or two left between them and an edge lets his capsule in but not his shoulders, and where
@@ -90,8 +94,10 @@ internal static class Roofs
         for (var i = dice.Range(1, 3); i > 0; i--)
         {
             var cooler = new Vector3(-corner.X, 0.6f, corner.Z + 2 - 2 * i);
-            scenery.Trim.Paint(Palette.Steel).Box(cooler, new(1.6f, 1, 1.4f));
+            scenery.Trim.Paint(Palette.Steel).Box(cooler, CoolerSize);
             scenery.Trim.Paint(Palette.DarkSlate).Disc(cooler + Vec.Up * 0.53f, 0.5f, Vec.Up, 6);
+            // Down to the felt, so that no foot slips in under its casing.
+            scenery.Solid(cooler + Vec.Down * CoolerFoot / 2, CoolerSize + Vec.Up * CoolerFoot);
         }
         if (dice.Value < 0.45f)
         {
