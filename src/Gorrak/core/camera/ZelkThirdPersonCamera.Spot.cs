@@ -10,6 +10,10 @@ public partial class ZelkThirdPersonCamera
     /// <summary>What the lens would cut into at a spot tried.</summary>
     private readonly List<Collider> touching = [];
 
+    /// <summary>The parts of the target's body, switched on or not, and whose they are.</summary>
+    private readonly List<ConvexCollider> hisParts = [];
+    private Transform? partsOf;
+
     /// <summary>The wrecking balls and the like near the camera's spot, found afresh each step.</summary>
     private readonly List<CameraKeepOut> keptOutOf = [];
 
@@ -145,20 +149,57 @@ public partial class ZelkThirdPersonCamera
             return true;
         }
         var own = currentTarget.Exists() ? currentTarget.Root : null;
-        var lead = own?.Object.Get<Body>() is { } body ? body.Velocity * StepTime : Vector3.Zero;
-        if (own is null || lead == Vector3.Zero)
+        if (own is null)
         {
             return false;
         }
-        for (int step = 1; step <= FlightLead; step++)
+        var lead = own.Object.Get<Body>() is { } body ? body.Velocity * StepTime : Vector3.Zero;
+        for (int step = 0; step <= FlightLead; step++)
         {
-            Physics.OverlapSphere(spot - lead * step, lens, touching, layers, triggers: false);
+            var ahead = spot - lead * step;
+            if (CutsIntoHim(own, ahead, lens))
+            {
+                return true;
+            }
+            if (step == 0 || lead == Vector3.Zero)
+            {
+                continue;
+            }
+            Physics.OverlapSphere(ahead, lens, touching, layers, triggers: false);
             foreach (var collider in touching)
             {
                 if (collider.Transform.Root == own)
                 {
                     return true;
                 }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the lens at <paramref name="spot"/> cuts into a part of his body as his pose stands now, measured on the
+    /// part itself rather than through the physics' searches: those see a limb where the last step left it, a stride
+    /// behind a swung fist, and not at all while the part is switched off, as his body is to those about him while he
+    /// strikes, when his arms swing up over his head.
+    /// </summary>
+    private bool CutsIntoHim(Transform own, Vector3 spot, float lens)
+    {
+        if (targetBodyLayer == LayerMask.None)
+        {
+            return false;
+        }
+        if (partsOf != own)
+        {
+            own.GetAllInChildren(hisParts, includeInactive: true);
+            hisParts.RemoveAll(part => part.IsTrigger || !targetBodyLayer.Contains(part.Object.Layer));
+            partsOf = own;
+        }
+        foreach (var part in hisParts)
+        {
+            if (part.Exists() && part.Object.ActiveInHierarchy && part.Separation(spot, out _) < lens)
+            {
+                return true;
             }
         }
         return false;

@@ -6,10 +6,11 @@ using Zelk.AI;
 namespace Gorrak.Tests.Core;
 
 /// <summary>
-/// Somebody in his fist hangs at his side, their limbs as high as his shoulders. Under a balcony that lowers the camera
-/// to that height, swung all round him, the camera must stop short of them as of anybody else, not stand in their body.
+/// Under a balcony that lowers the camera to his shoulders, swung all round him, the camera stops short of his body and
+/// of whomever he holds: somebody in his fist hangs at his side, their limbs as high as his shoulders, and his arms
+/// swing up over his head for the ground smash.
 /// </summary>
-public class CameraRoundWhomHeHoldsTests : Scenario
+public class CameraUnderABalconyTests : Scenario
 {
     private SceneObject hero = null!;
 
@@ -68,6 +69,37 @@ public class CameraRoundWhomHeHoldsTests : Scenario
         }
 
         Assert.True(EnemyHitBoxManager.Instance.npcInHand);
+        Assert.True(
+            Tally.CameraInsideFrames == 0,
+            $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
+        );
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(5, 2)]
+    [InlineData(5.5f, 1)]
+    [InlineData(5.5f, 2)]
+    public void Swung_all_round_him_as_he_leaps_and_smashes_the_camera_stays_out_of_his_arms(float underside, float off)
+    {
+        StageUnderBalcony(underside);
+        Play(1);
+        StandHero(new Vector3(10, 0, -off), 180);
+        Play(0.5f);
+        Tally = new PlayFigures();
+        for (int frame = 0; frame < 480; frame++)
+        {
+            if (frame % 120 == 0)
+            {
+                Press(Key.Space);
+            }
+            else if (frame % 120 == 40)
+            {
+                Press(Key.Mouse0);
+            }
+            Look(frame < 240 ? 12 : -12, frame % 120 < 60 ? 8 : -8);
+        }
+
         Assert.True(
             Tally.CameraInsideFrames == 0,
             $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
