@@ -142,9 +142,18 @@ public static unsafe partial class ShaderWarmer
     private const int VertexShader = 0x8B31;
     private const int FragmentShader = 0x8B30;
 
-    private static Thread? warming;
+    private static Thread[]? warming;
 
-    /// <summary>The specks drawn so far, those that failed to link included; written by the making's thread.</summary>
+    /// <summary>The making's threads that have not yet ended.</summary>
+    private static int running;
+
+    /// <summary>
+    /// Of the specks that the first drawing of a world needs, those drawn so far, and those that failed to link;
+    /// written by the making's threads.
+    /// </summary>
+    private static int drawnFirst;
+
+    /// <summary>All the specks drawn so far, by all the making's threads.</summary>
     private static int drawn;
 
     /// <summary>How many of the first specks the window's first drawing of a world needs: the rest are for later.</summary>
@@ -167,14 +176,14 @@ public static unsafe partial class ShaderWarmer
         get
         {
             if (
-                warming is not { IsAlive: true }
+                Volatile.Read(ref running) == 0
                 || firstWorldSpecks == 0
                 || System.Diagnostics.Stopwatch.GetElapsedTime(begun) > longestWait
             )
             {
                 return 1;
             }
-            return Math.Min(1, Volatile.Read(ref drawn) / (float)firstWorldSpecks);
+            return Math.Min(1, Volatile.Read(ref drawnFirst) / (float)firstWorldSpecks);
         }
     }
 
@@ -279,17 +288,45 @@ public static unsafe partial class ShaderWarmer
         Speck[] all = [.. compiledOnly, .. first, .. later];
         firstWorldSpecks = compiledOnly.Length + first.Length;
         begun = System.Diagnostics.Stopwatch.GetTimestamp();
-        warming = new Thread(() => Warm(like, programs, all))
+        // The driver makes a shader's code on the thread that draws with it, so threads of their own, each with a
+        // hidden context, make it side by side on the cores that the game leaves idle. Each takes every so many
+        // specks in turn, so that together they are through those needed first before any other.
+        int threads = Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, MostThreads);
+        running = threads;
+        warming =
+        [
+            .. Enumerable
+                .Range(0, threads)
+                .Select(first => new Thread(() => Warm(like, programs, all, first, threads))
+                {
+                    IsBackground = true,
+                    Name = "Shader warm-up",
+                    Priority = ThreadPriority.BelowNormal,
+                }),
+        ];
+        foreach (Thread thread in warming)
         {
-            IsBackground = true,
-            Name = "Shader warm-up",
-            Priority = ThreadPriority.BelowNormal,
-        };
-        warming.Start();
+            thread.Start();
+        }
     }
 
+    /// <summary>More would take the cores that the driver draws the window's frames on.</summary>
+    private const int MostThreads = 3;
+
     /// <summary>Waits at most that long for the making ahead to end; true if it has, or never began.</summary>
-    public static bool WaitUntilDone(TimeSpan longest) => warming?.Join(longest) ?? true;
+    public static bool WaitUntilDone(TimeSpan longest)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (Thread thread in warming ?? [])
+        {
+            TimeSpan left = longest - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            if (!thread.Join(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>
     /// The inputs that the window library names before it links any program, in its order, each at the place that the
@@ -340,7 +377,31 @@ public static unsafe partial class ShaderWarmer
         return length > 0 ? (format, binary[..length]) : null;
     }
 
-    private static void Warm(Glx.Likeness like, Dictionary<uint, Making> programs, Speck[] specks)
+    /// <summary>Draws the specks from that one on, every so many, in a hidden context of this thread's own.</summary>
+    private static void Warm(Glx.Likeness like, Dictionary<uint, Making> programs, Speck[] specks, int first, int every)
+    {
+        try
+        {
+            WarmInContext(like, programs, specks, first, every);
+        }
+        finally
+        {
+            // The last to end tells how it went, unless one of them could not begin.
+            if (Interlocked.Decrement(ref running) == 0 && Outcome is null)
+            {
+                Outcome =
+                    $"{Volatile.Read(ref drawn)} of {specks.Length} specks drawn in {System.Diagnostics.Stopwatch.GetElapsedTime(begun).TotalSeconds:F1} s on {every} threads";
+            }
+        }
+    }
+
+    private static void WarmInContext(
+        Glx.Likeness like,
+        Dictionary<uint, Making> programs,
+        Speck[] specks,
+        int first,
+        int every
+    )
     {
         Glx.Hidden hidden;
         try
@@ -361,10 +422,7 @@ public static unsafe partial class ShaderWarmer
         }
         try
         {
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            new Bench().Draw(programs, specks);
-            Outcome =
-                $"{specks.Length} specks drawn in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s";
+            new Bench().Draw(programs, specks, first, every);
         }
         catch (Exception trouble)
         {
@@ -413,7 +471,7 @@ public static unsafe partial class ShaderWarmer
             Calls.BindFramebuffer((uint)Framebuffer, 0);
         }
 
-        public void Draw(Dictionary<uint, Making> programs, Speck[] specks)
+        public void Draw(Dictionary<uint, Making> programs, Speck[] specks, int first, int every)
         {
             // As the window library sets its context up: each sampler's state is part of what the code is made for.
             Calls.DepthFunc(Gl.LessOrEqual);
@@ -421,13 +479,18 @@ public static unsafe partial class ShaderWarmer
             Gl.Enable(SeamlessCubes);
             Gl.Enable(ScissorCap);
             bool isCopied = false;
-            foreach (Speck speck in specks)
+            for (int i = first; i < specks.Length; i += every)
             {
+                Speck speck = specks[i];
                 if (Program(speck.Program, programs[speck.Program], speck.FromSource) is { } program)
                 {
                     isCopied = Draw(speck, program, isCopied);
                 }
                 Interlocked.Increment(ref drawn);
+                if (i < firstWorldSpecks)
+                {
+                    Interlocked.Increment(ref drawnFirst);
+                }
             }
         }
 
