@@ -86,6 +86,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, QuadsPerBatchBuffer);
+        LayOutNormals(batch);
         Rlgl.SetRenderBatchActive(batch);
         isFirstScreenUnmade = !isForPictures && Gl.IsSoftware;
         world = new WorldPainter(isForPictures || !Gl.IsSoftware);
@@ -165,6 +166,25 @@ public sealed unsafe class GameWindow : IDisposable
         Colour? firstColour = null,
         bool isPlayFirst = false
     ) => new(width, height, ConfigFlags.AlwaysRunWindow, forPictures, firstColour, isPlayFirst: isPlayFirst);
+
+    /// <summary>
+    /// The window library lays its batch out for its own shader, which reads no normals, and so leaves them unread:
+    /// the UI's shaders read what its corners carry from them.
+    /// </summary>
+    private static void LayOutNormals(RenderBatch* batch)
+    {
+        const uint Normals = 2;
+        for (int i = 0; i < batch->BufferCount; i++)
+        {
+            VertexBuffer* buffer = &batch->VertexBuffer[i];
+            Rlgl.EnableVertexArray(buffer->VaoId);
+            Rlgl.EnableVertexBuffer(buffer->VboId[Normals]);
+            Rlgl.SetVertexAttribute(Normals, 3, Gl.Float, false, 0, 0);
+            Rlgl.EnableVertexAttribute(Normals);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+    }
 
     /// <summary>Draws a frame and hands it to the driver, to be shown as the next one begins.</summary>
     public void Draw()

@@ -24,18 +24,19 @@ public class UnmadeStatesTests
             Shown(new Label { Text = "QUIT" }),
         ];
         var unmade = new UnmadeStates();
-        var order = new List<(int, bool)>();
+        var order = new List<int>();
         while (unmade.Next(items) is { } next)
         {
             order.Add(next);
         }
 
         // Sides of powers of two are one state and the unsquare ones another; a single pixel has no smaller copies;
-        // an untextured picture, a rim, a label and its outline are states of their own; a clear fill leaves no mark.
-        (int, bool)[] expected = [(0, false), (2, false), (4, false), (5, false), (6, false), (8, false), (8, true)];
+        // an uncut untextured picture, a cut one and a label are states of their own, and a label's outline is drawn
+        // in its letters' state; a clear fill leaves no mark.
+        int[] expected = [0, 2, 4, 5, 6, 8];
         Assert.Equal(expected, order);
         Assert.Null(unmade.Next([Shown(new Picture { Texture = Blank(128, 512) }), Shown(new Label { Text = "A" })]));
-        Assert.Equal((0, false), unmade.Next([Shown(new Picture { Texture = Blank(100, 128) })]));
+        Assert.Equal(0, unmade.Next([Shown(new Picture { Texture = Blank(100, 128) })]));
     }
 
     private static UiItem Shown(Graphic graphic) =>

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Gorrak.Desktop;
 
 /// <summary>Breaks a label into lines, aligns them in its rectangle and draws them over their outline.</summary>
-internal sealed class LabelDrawer(UiShader shader) : IDisposable
+internal sealed class LabelDrawer : IDisposable
 {
     /// <summary>The outline sits this much of its width low, so that it also reads as a shadow.</summary>
     private const float OutlineDrop = 0.35f;
@@ -22,17 +22,16 @@ internal sealed class LabelDrawer(UiShader shader) : IDisposable
             var drop = OutlineDrop * label.Outline;
             var texels = Typeface.PixelsPerLine / label.FontSize;
             var reach = MathF.Min(label.Outline * texels, Typeface.FarthestReach / (1 + OutlineDrop));
-            shader.Outline(reach, reach * OutlineDrop);
+            var outline = UiShader.OutlineOf(reach, reach * OutlineDrop);
             var colour = label.OutlineColour.WithAlpha(label.OutlineColour.A * alpha);
             foreach (var (letter, pen) in placed)
             {
-                DrawLetter(label, letter, pen, colour, toWindow, (label.Outline + drop) * texels);
+                DrawLetter(label, letter, pen, colour, toWindow, outline, (label.Outline + drop) * texels);
             }
-            shader.Outline(0, 0);
         }
         foreach (var (letter, pen) in placed)
         {
-            DrawLetter(label, letter, pen, (letter.Colour ?? label.Colour).WithAlpha(alpha), toWindow);
+            DrawLetter(label, letter, pen, (letter.Colour ?? label.Colour).WithAlpha(alpha), toWindow, Vector3.Zero);
         }
     }
 
@@ -51,13 +50,14 @@ internal sealed class LabelDrawer(UiShader shader) : IDisposable
         Vector2 pen,
         Colour colour,
         in Matrix3x2 toWindow,
+        Vector3 outline,
         float grown = 0
     )
     {
         var face = FaceOf(label, letter);
         var (box, source) = face.Glyph(letter.Character, grown);
         var onLabel = new Rectangle(pen + box.Position * label.FontSize, box.Size * label.FontSize);
-        UiQuad.Add(face.Atlas.Id, toWindow, onLabel, source, colour, colour);
+        UiQuad.Add(face.Atlas.Id, toWindow, onLabel, source, colour, colour, outline);
     }
 
     /// <summary>Fills <see cref="placed"/> with pen positions from the label's centre, y down.</summary>

@@ -15,7 +15,7 @@ internal sealed class UiDrawer : IDisposable
     public UiDrawer(Func<Texture, Texture2D> upload)
     {
         this.upload = upload;
-        labels = new LabelDrawer(shader);
+        labels = new LabelDrawer();
     }
 
     /// <param name="viewport">Where the logical screen lies in the window, in pixels from its upper left.</param>
@@ -68,7 +68,7 @@ internal sealed class UiDrawer : IDisposable
         {
             return false;
         }
-        DrawUnseen(items[next.Item], next.IsOutlined);
+        DrawUnseen(items[next]);
         return true;
     }
 
@@ -91,16 +91,12 @@ internal sealed class UiDrawer : IDisposable
 
     private readonly UnmadeStates unmade = new();
 
-    private void DrawUnseen(in UiItem item, bool isOutlined)
+    private void DrawUnseen(in UiItem item)
     {
         Raylib.BeginScissorMode(0, 0, 1, 1);
         Rlgl.DisableBackfaceCulling();
         shader.Begin();
         shader.Prepare(item);
-        if (isOutlined)
-        {
-            shader.Outline(1, 0);
-        }
         var texture = item.Graphic switch
         {
             Label => labels.AtlasId,
@@ -108,11 +104,10 @@ internal sealed class UiDrawer : IDisposable
             _ => Rlgl.GetTextureIdDefault(),
         };
         // Clear, so that it leaves no mark even on that pixel.
-        UiQuad.Add(texture, Matrix3x2.Identity, new Rectangle(0, 0, 1, 1), wholeTexture, Colour.Clear, Colour.Clear);
-        if (isOutlined)
-        {
-            shader.Outline(0, 0);
-        }
+        (Rectangle source, Vector3 cut) = item.Graphic is Picture picture
+            ? (UiShader.SourceOf(item.Size), UiShader.EdgeOf(picture))
+            : (wholeTexture, Vector3.Zero);
+        UiQuad.Add(texture, Matrix3x2.Identity, new Rectangle(0, 0, 1, 1), source, Colour.Clear, Colour.Clear, cut);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
@@ -133,6 +128,7 @@ internal sealed class UiDrawer : IDisposable
         var texture = picture.Texture is { } image ? upload(image).Id : Rlgl.GetTextureIdDefault();
         var top = picture.Colour.WithAlpha(picture.Colour.A * item.Shading.Alpha);
         var bottom = top * picture.BottomTint;
-        UiQuad.Add(texture, toWindow, new Rectangle(-item.Size / 2, item.Size), wholeTexture, top, bottom);
+        var box = new Rectangle(-item.Size / 2, item.Size);
+        UiQuad.Add(texture, toWindow, box, UiShader.SourceOf(item.Size), top, bottom, UiShader.EdgeOf(picture));
     }
 }

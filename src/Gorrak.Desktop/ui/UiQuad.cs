@@ -7,14 +7,19 @@ internal static class UiQuad
 {
     private static uint lastTexture;
 
-    /// <summary>The box is in the item's own pixels with y down; the source is in texture coordinates.</summary>
+    /// <summary>
+    /// The box is in the item's own pixels with y down; the source is in texture coordinates. The source and the cut
+    /// are what the shader of the item's kind reads at each corner: see <see cref="UiShader"/>, which also knows the
+    /// corners' order.
+    /// </summary>
     public static void Add(
         uint texture,
         in Matrix3x2 toWindow,
         Rectangle box,
         Rectangle source,
         Colour top,
-        Colour bottom
+        Colour bottom,
+        Vector3 cut
     )
     {
         if (texture != lastTexture)
@@ -24,14 +29,24 @@ internal static class UiQuad
         }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        Corner(toWindow, box, source, new Vector2(0, 0), top);
-        Corner(toWindow, box, source, new Vector2(0, 1), bottom);
-        Corner(toWindow, box, source, new Vector2(1, 1), bottom);
-        Corner(toWindow, box, source, new Vector2(1, 0), top);
+        // The batch keeps only a normal's direction, so the cut's first two parts are sent as ratios to a third, and
+        // its last as the corners' depth, which the UI's shaders place nothing by.
+        Rlgl.Normal3f(cut.X, cut.Y, 1);
+        Corner(toWindow, box, source, new Vector2(0, 0), top, cut.Z);
+        Corner(toWindow, box, source, new Vector2(0, 1), bottom, cut.Z);
+        Corner(toWindow, box, source, new Vector2(1, 1), bottom, cut.Z);
+        Corner(toWindow, box, source, new Vector2(1, 0), top, cut.Z);
         Rlgl.End();
     }
 
-    private static void Corner(in Matrix3x2 toWindow, Rectangle box, Rectangle source, Vector2 corner, Colour colour)
+    private static void Corner(
+        in Matrix3x2 toWindow,
+        Rectangle box,
+        Rectangle source,
+        Vector2 corner,
+        Colour colour,
+        float depth
+    )
     {
         var position = Vector2.Transform(box.Position + box.Size * corner, toWindow);
         var texel = source.Position + source.Size * corner;
@@ -42,6 +57,6 @@ internal static class UiQuad
             Maths.Clamp01(colour.A)
         );
         Rlgl.TexCoord2f(texel.X, texel.Y);
-        Rlgl.Vertex2f(position.X, position.Y);
+        Rlgl.Vertex3f(position.X, position.Y, depth);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 
 namespace Gorrak.Desktop;
@@ -6,46 +7,75 @@ namespace Gorrak.Desktop;
 internal sealed class UiShader : IDisposable
 {
     // A processor that stands in for a graphics card works through both sides of every branch, so each kind of item
-    // has a shader of its own that holds only what that kind needs.
+    // has a shader of its own that holds only what that kind needs. What differs from one item of a kind to the next,
+    // a picture's size, corners, rim and softness or an outline's reach, comes with its corners, so that the items of
+    // a kind that follow one another are drawn together: the HUD was handed over in a hundred batches a frame, each
+    // of which costs the driver more than drawing its few pixels.
+    private const string Corners = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out vec2 size;
+        flat out vec3 cut;
+
+        void main()
+        {
+        #ifdef TEXT
+            fragTexCoord = vertexTexCoord;
+        #else
+            // A picture's corners carry its size, and each quad's come in the order that UiQuad adds them.
+            int corner = gl_VertexID & 3;
+            fragTexCoord = vec2(corner >= 2 ? 1.0 : 0.0, corner == 1 || corner == 2 ? 1.0 : 0.0);
+            size = vertexTexCoord;
+        #endif
+            fragColor = vertexColor;
+            // The normal is sent as two ratios to its third part, since the batch keeps only its direction.
+            cut = vec3(vertexNormal.xy / vertexNormal.z, vertexPosition.z);
+            gl_Position = mvp * vec4(vertexPosition.xy, -0.99, 1.0);
+        }
+        """;
+
     private const string Source = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec2 size;
+        // A picture's corner radius, rim width and softness, in its own pixels; text's outline reach and drop, in
+        // texels.
+        flat in vec3 cut;
         uniform sampler2D texture0;
-        uniform vec2 size;
-        uniform vec3 edge;  // corner radius, rim width, softness
         uniform vec2 fill;  // amount, 1 when radial
         uniform vec2 tone;  // brightness, saturation
-        uniform vec3 outline;  // the outline's reach and its drop, and the reach of the red channel, in texels
         out vec4 colour;
 
         #ifdef TEXT
-        // The letters lie in the alpha channel, and how far each texel is from them in the red one.
+        // The letters lie in the alpha channel, and how far each texel is from them in the red one. Letters are drawn
+        // as an outline that reaches no way out.
+        const float farthestReach = FARTHEST_REACH;
         vec4 letters()
         {
-        #ifdef OUTLINE
             vec2 texels = vec2(textureSize(texture0, 0));
-            vec2 at = fragTexCoord - vec2(0.0, outline.y / texels.y);
+            vec2 at = fragTexCoord - vec2(0.0, cut.y / texels.y);
             vec4 texel = texture(texture0, at, -0.5);
             float pixel = length(fwidth(at * texels)) * 0.7;
-            float around = clamp((outline.x - texel.r * outline.z) / pixel + 0.5, 0.0, 1.0);
+            float around = cut.x > 0.0 ? clamp((cut.x - texel.r * farthestReach) / pixel + 0.5, 0.0, 1.0) : 0.0;
             return vec4(1.0, 1.0, 1.0, max(around, texel.a));
-        #else
-            return vec4(1.0, 1.0, 1.0, texture(texture0, fragTexCoord, -0.5).a);
-        #endif
         }
         #else
         float coverage()
         {
             vec2 point = (fragTexCoord - 0.5) * size;
             float pixel = length(fwidth(point)) * 0.7;
-            float radius = min(edge.x, min(size.x, size.y) / 2.0);
+            float radius = min(cut.x, min(size.x, size.y) / 2.0);
+            float softness = cut.z;
             vec2 corner = abs(point) - size / 2.0 + radius;
             float depth = radius - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
 
-            float covered = radius + edge.z > 0.0 ? smoothstep(0.0, max(edge.z, pixel * 1.3), depth) : 1.0;
-        #ifdef RIM
-            covered *= clamp((edge.y - depth) / pixel + 1.0, 0.0, 1.0);
-        #endif
+            float covered = radius + softness > 0.0 ? smoothstep(0.0, max(softness, pixel * 1.3), depth) : 1.0;
+            covered *= cut.y > 0.0 ? clamp((cut.y - depth) / pixel + 1.0, 0.0, 1.0) : 1.0;
         #ifdef FILL
             float turn = fract(atan(point.x, -point.y) / 6.2831853);
             float left = fill.y > 0.5 ? (fill.x - turn) * 6.2831853 * length(point) : (fill.x - fragTexCoord.x) * size.x;
@@ -71,20 +101,11 @@ internal sealed class UiShader : IDisposable
         """;
 
     /// <summary>All made at once, since making one in play would hold up a frame.</summary>
-    private readonly Dictionary<Kind, Variant> variants = new Kind[]
-    {
-        Kind.Picture,
-        Kind.Rim,
-        Kind.Fill,
-        Kind.Rim | Kind.Fill,
-        Kind.Text,
-        Kind.Text | Kind.Outline,
-        Kind.Flat,
-    }.ToDictionary(kind => kind, kind => new Variant(kind));
+    private readonly Dictionary<Kind, Variant> variants = Enum.GetValues<Kind>()
+        .ToDictionary(kind => kind, kind => new Variant(kind));
 
     /// <summary>The values that the shader holds now; items that share them are drawn together.</summary>
-    private Cut? current;
-    private Vector3 outlined;
+    private Shared? current;
     private Variant? inUse;
 
     /// <summary>
@@ -126,7 +147,7 @@ internal sealed class UiShader : IDisposable
         foreach ((Kind kind, Variant variant) in variants)
         {
             ShaderWarmer.Shape[] shapes =
-                kind.HasFlag(Kind.Text) ? [letters]
+                kind == Kind.Text ? [letters]
                 : kind == Kind.Flat ? [white]
                 : pictures;
             foreach (ShaderWarmer.Shape shape in shapes)
@@ -147,46 +168,53 @@ internal sealed class UiShader : IDisposable
     /// <summary>Sets the shader up for the item, drawing what is waiting first unless the item looks alike.</summary>
     public void Prepare(in UiItem item)
     {
-        Cut cut = CutOf(item);
-        if (cut == current)
+        Shared shared = SharedOf(item);
+        if (shared == current)
         {
             return;
         }
         FrameSplit.CountDraw();
         Rlgl.DrawRenderBatchActive();
         FrameSplit.EndCall(inUse?.Name ?? "ui batch");
-        current = cut;
-        Use(cut.KindOf(outlined.X > 0));
+        current = shared;
+        Use(shared);
     }
 
-    /// <summary>Which of the shaders the item is drawn with, as a number; text with an outline is drawn with two.</summary>
-    public static int VariantOf(in UiItem item, bool isOutlined) => (int)CutOf(item).KindOf(isOutlined);
-
-    private static Cut CutOf(in UiItem item)
-    {
-        var picture = item.Graphic as Picture;
-        return new(
-            new Vector2(item.Shading.Brightness, item.Shading.Saturation),
-            picture is null ? Vector2.Zero : item.Size,
-            picture is null
-                ? Vector2.One
-                : new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0),
-            picture is null ? Vector3.Zero : new Vector3(picture.CornerRadius, picture.RimWidth, picture.Softness),
-            picture is { Texture: not null }
-        );
-    }
+    /// <summary>Which of the shaders the item is drawn with, as a number.</summary>
+    public static int VariantOf(in UiItem item) => (int)SharedOf(item).Kind;
 
     /// <summary>
-    /// Draws what is waiting, then has the text that follows drawn as its outline, reaching and dropped by so many
-    /// baked pixels, or as its letters again when the reach is zero.
+    /// A picture's corners carry its size in its own pixels where text's carry their places in its texture: a
+    /// picture always shows its texture whole.
     /// </summary>
-    public void Outline(float reach, float drop)
+    public static Rectangle SourceOf(Vector2 size) => new(size, Vector2.Zero);
+
+    /// <summary>What else a picture's corners carry: its corner radius, rim width and softness, in its own pixels.</summary>
+    public static Vector3 EdgeOf(Picture picture) => new(picture.CornerRadius, picture.RimWidth, picture.Softness);
+
+    /// <summary>What the corners of text carry: the reach and the drop of its outline, in texels, or none.</summary>
+    public static Vector3 OutlineOf(float reach, float drop) => new(reach, drop, 0);
+
+    private static Shared SharedOf(in UiItem item)
     {
-        FrameSplit.CountDraw();
-        Rlgl.DrawRenderBatchActive();
-        FrameSplit.EndCall(inUse?.Name ?? "ui batch");
-        outlined = new Vector3(reach, drop, Typeface.FarthestReach);
-        Use(current?.KindOf(reach > 0) ?? Kind.Text);
+        var tone = new Vector2(item.Shading.Brightness, item.Shading.Saturation);
+        if (item.Graphic is not Picture picture)
+        {
+            return new(Kind.Text, tone, Vector2.Zero);
+        }
+        bool isFlat =
+            picture.Texture is null
+            && picture.CornerRadius <= 0
+            && picture.RimWidth <= 0
+            && picture.Softness <= 0
+            && picture.FillAmount >= 1;
+        if (isFlat)
+        {
+            return new(Kind.Flat, tone, Vector2.Zero);
+        }
+        return picture.FillAmount < 1
+            ? new(Kind.Fill, tone, new Vector2(picture.FillAmount, picture.FillMode == FillMode.Radial ? 1 : 0))
+            : new(Kind.Picture, tone, Vector2.Zero);
     }
 
     public void Dispose()
@@ -197,86 +225,56 @@ internal sealed class UiShader : IDisposable
         }
     }
 
-    /// <summary>Puts the variant of that kind in use with the values of the current item.</summary>
-    private void Use(Kind kind)
+    /// <summary>Puts the variant of that kind in use with those values.</summary>
+    private void Use(in Shared shared)
     {
-        Variant variant = variants[kind];
+        Variant variant = variants[shared.Kind];
         if (variant != inUse)
         {
             FrameSplit.CountStateChange();
             inUse = variant;
             Raylib.BeginShaderMode(variant.Shader);
         }
-        if (current is { } cut)
-        {
-            variant.Set(variant.Tone, cut.Tone);
-            variant.Set(variant.Size, cut.Size);
-            variant.Set(variant.Fill, cut.Fill);
-            variant.Set(variant.Edge, cut.Edge);
-        }
-        variant.Set(variant.Outline, outlined);
+        variant.Set(variant.Tone, shared.Tone);
+        variant.Set(variant.Fill, shared.Fill);
     }
 
-    [Flags]
     private enum Kind
     {
-        Picture = 0,
-        Text = 1,
-        Outline = 2,
-        Rim = 4,
-        Fill = 8,
+        Picture,
+        Fill,
+        Text,
 
         /// <summary>Untextured and uncut: neither the white texture nor a coverage of one would change it.</summary>
-        Flat = 16,
+        Flat,
     }
 
-    private readonly record struct Cut(Vector2 Tone, Vector2 Size, Vector2 Fill, Vector3 Edge, bool IsTextured)
-    {
-        /// <summary>
-        /// Text has no size of its own; a picture is cut by its rim and its fill only where it has them, and a plain
-        /// rectangle, such as the damage flash over the whole screen, is not cut at all.
-        /// </summary>
-        public Kind KindOf(bool isOutlined) =>
-            Size.X <= 0 ? (isOutlined ? Kind.Text | Kind.Outline : Kind.Text)
-            : IsFlat ? Kind.Flat
-            : (Edge.Y > 0 ? Kind.Rim : Kind.Picture) | (Fill.X < 1 ? Kind.Fill : Kind.Picture);
-
-        private bool IsFlat => !IsTextured && Edge.X <= 0 && Edge.Y <= 0 && Edge.Z <= 0 && Fill.X >= 1;
-    }
+    /// <summary>
+    /// The values that a shader holds for all the items that it draws together: text has no cut of its own, a picture
+    /// is filled in part only where it is, and a plain rectangle, such as the damage flash over the whole screen, is
+    /// not cut at all.
+    /// </summary>
+    private readonly record struct Shared(Kind Kind, Vector2 Tone, Vector2 Fill);
 
     private sealed class Variant
     {
         public readonly Shader Shader;
         public readonly string Name;
-        public readonly int Size;
-        public readonly int Edge;
         public readonly int Fill;
         public readonly int Tone;
-        public readonly int Outline;
 
         public Variant(Kind kind)
         {
-            string switches = string.Concat(
-                Enum.GetValues<Kind>()
-                    .Where(on => on != 0 && kind.HasFlag(on))
-                    .Select(on => $"#define {on.ToString().ToUpperInvariant()}\n")
-            );
-            Shader = Raylib.LoadShaderFromMemory(null, "#version 330\n" + switches + Source);
+            string switches =
+                $"#version 330\n#define {kind.ToString().ToUpperInvariant()}\n"
+                + $"#define FARTHEST_REACH {Typeface.FarthestReach.ToString("0.0##", CultureInfo.InvariantCulture)}\n";
+            Shader = Raylib.LoadShaderFromMemory(switches + Corners, switches + Source);
             Name = $"ui {kind}";
-            (Size, Edge, Fill, Tone, Outline) = (
-                Locate("size"),
-                Locate("edge"),
-                Locate("fill"),
-                Locate("tone"),
-                Locate("outline")
-            );
+            (Fill, Tone) = (Locate("fill"), Locate("tone"));
         }
 
         public void Set(int location, Vector2 value) =>
             Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
-
-        public void Set(int location, Vector3 value) =>
-            Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
         private int Locate(string name) => Raylib.GetShaderLocation(Shader, name);
     }

@@ -10,10 +10,10 @@ public sealed class UnmadeStates
     private readonly HashSet<(int Variant, int Texture)> made = [];
 
     /// <summary>
-    /// The first item shown whose state, or its outline's, is not yet made, which counts as made from now on; null
-    /// when every state of the list is made.
+    /// The first item shown whose state is not yet made, which counts as made from now on; null when every state of
+    /// the list is made. Text and its outline are drawn in one state.
     /// </summary>
-    public (int Item, bool IsOutlined)? Next(IReadOnlyList<UiItem> items)
+    public int? Next(IReadOnlyList<UiItem> items)
     {
         for (var i = 0; i < items.Count; i++)
         {
@@ -22,17 +22,9 @@ public sealed class UnmadeStates
             {
                 continue;
             }
-            int texture = TextureKindOf(item.Graphic);
-            if (made.Add((UiShader.VariantOf(item, isOutlined: false), texture)))
+            if (made.Add((UiShader.VariantOf(item), TextureKindOf(item.Graphic))))
             {
-                return (i, false);
-            }
-            if (
-                item.Graphic is Label { Outline: > 0, FontSize: > 0 }
-                && made.Add((UiShader.VariantOf(item, isOutlined: true), texture))
-            )
-            {
-                return (i, true);
+                return i;
             }
         }
         return null;
