@@ -611,12 +611,20 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             hands.Between.Position += drawn;
         }
         // A long truck brought down before him in a blow, a stride from a house, reaches further into it than his hips
-        // can draw back, or than they may with something at his heels: what is left of it slides back through his grip,
-        // rather than staying in the wall.
-        Vector3 rest = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
-        if (rest.Length() > 0.005f)
+        // can draw back, or than they may with something at his heels or his arms beside: what is left of it slides
+        // back through his grip, rather than staying in the wall. Brought down where two houses meet, it is slid out
+        // of the corner of the one and then of the front of the other.
+        float slip = MostSlip + refused;
+        for (int slide = 0; slide < 2 && slip > 0; slide++)
         {
-            hands.Between.Position += Vec.ClampLength(rest + rest.Normalized() * 0.02f, MostSlip + refused);
+            Vector3 rest = Deepest(car.Transform, box, hero.Transform.Position.Flat()).Flat();
+            if (rest.Length() <= 0.005f)
+            {
+                break;
+            }
+            Vector3 slid = Vec.ClampLength(rest + rest.Normalized() * 0.02f, slip);
+            hands.Between.Position += slid;
+            slip -= slid.Length();
         }
         // A car snatched up as it tumbles, on its side or its roof, turns over on its way to his hands: it comes up
         // out of the ground that it would swing through.
