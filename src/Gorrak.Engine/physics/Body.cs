@@ -122,6 +122,18 @@ public sealed partial class Body : Component
     /// <summary>The life in which its old solver's body stood in for a new one, whose joints are then numbered anew.</summary>
     internal int LifeWokenAsNew { get; private set; }
 
+    /// <summary>
+    /// One built switched off, as a limb of a person who has not fallen yet, gets its solver's body now, asleep, so that
+    /// his first fall takes it up instead of making one in play.
+    /// </summary>
+    protected internal override void Wake()
+    {
+        if (!Enabled)
+        {
+            PhysicsWorld.Current.Reserve(this);
+        }
+    }
+
     protected internal override void WhenEnabled()
     {
         Lives++;

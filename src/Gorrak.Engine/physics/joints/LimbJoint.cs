@@ -47,7 +47,37 @@ public abstract class LimbJoint : Joint
         {
             connectedAnchor = other.Transform.ToLocalPoint(Transform.ToWorldPoint(Anchor));
             restRotation = other.Rotation.Inverse() * Transform.Rotation;
+            Reserve(other);
         }
+    }
+
+    /// <summary>
+    /// A limb built switched off, between two bodies whose solver's bodies wait asleep, makes its constraints now,
+    /// switched off, so that the first fall only takes them up; they are numbered then, as new ones would be.
+    /// </summary>
+    private void Reserve(Body other)
+    {
+        var world = PhysicsWorld.Current;
+        if (
+            Enabled
+            || Constraints.Count > 0
+            || Object.Get<Body>() is not { } own
+            || world.Waiting(own) is not { } ownNative
+            || world.Waiting(other) is not { } otherNative
+        )
+        {
+            return;
+        }
+        builtFor = (ownNative, otherNative, 0, 0, 0);
+        taken = 0;
+        Constrain<BallSocket>();
+        Limit(Quaternion.Identity);
+        foreach (var constraint in Constraints)
+        {
+            constraint.IsEnabled = false;
+        }
+        builtFor = default;
+        world.Sleep(ownNative);
     }
 
     /// <summary>A person who gets up switches his limbs' joints off, and on again at the next fall.</summary>

@@ -28,10 +28,13 @@ internal sealed class Parking
     /// </summary>
     private static readonly TimeSpan AwakeWhileParked = TimeSpan.FromDays(365);
 
+    /// <summary>The things that a limb lying in a heap touches at once: the ground, its neighbours, a car, another person.</summary>
+    private const int ContactsMet = 8;
+
     private readonly World solver;
 
     // Room for every limb of a level's crowd and crews from the start: growing while they fall would leave garbage.
-    private readonly Dictionary<Body, RigidBody> parked = new(1024);
+    private readonly Dictionary<Body, RigidBody> parked = new(2048);
 
     public Parking(World solver)
     {
@@ -69,6 +72,27 @@ internal sealed class Parking
         native.SetActivationState(true);
         parked.Add(body, native);
     }
+
+    /// <summary>
+    /// A new solver's body for one that is switched off before its first life, asleep: it comes back from sleep as new,
+    /// as any parked one does, and a crowd that stands about costs the solver nothing for it.
+    /// </summary>
+    public void Reserve(Body body)
+    {
+        if (parked.ContainsKey(body))
+        {
+            return;
+        }
+        var native = solver.CreateRigidBody();
+        native.MotionType = MotionType.Kinematic;
+        // A new one's room for its contacts grows as it meets things; one made ahead has it from the start.
+        ContactsOf(native).EnsureCapacity(ContactsMet);
+        ConnectionsOf(native).Capacity = ContactsMet;
+        parked.Add(body, native);
+        solver.ForceSleepIsland(native.Island);
+    }
+
+    public RigidBody? Waiting(Body body) => parked.GetValueOrDefault(body);
 
     /// <summary>The body's old solver's body, made like a new one, or none.</summary>
     /// <param name="wokeAsNew">It was still asleep, and stands in for a new one, joints and all.</param>
@@ -134,6 +158,12 @@ internal sealed class Parking
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "bodies")]
     private static extern ref PartitionedSet<RigidBody> Bodies(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    private static extern ref HashSet<Arbiter> ContactsOf(RigidBody native);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
+    private static extern ref List<RigidBody> ConnectionsOf(RigidBody native);
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "UpdateConstraintActivation")]
     private static extern void UpdateConstraintActivation(World world, Constraint constraint);

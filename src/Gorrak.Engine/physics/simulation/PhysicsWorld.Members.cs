@@ -40,6 +40,15 @@ internal sealed partial class PhysicsWorld
         parking.Park(body, body.Native!);
     }
 
+    /// <summary>Makes a solver's body ahead, asleep, for a body that is switched off, to wait for its first life.</summary>
+    public void Reserve(Body body) => parking.Reserve(body);
+
+    /// <summary>The solver's body that a switched-off body will take up, if it has one waiting.</summary>
+    public RigidBody? Waiting(Body body) => parking.Waiting(body);
+
+    /// <summary>A group of waiting solver's bodies, joined by joints made ahead for them, goes back to sleep.</summary>
+    public void Sleep(RigidBody waiting) => Solver.ForceSleepIsland(waiting.Island);
+
     /// <summary>A body that is gone for good lets go of what it kept for its next life.</summary>
     public void Forget(Body body) => parking.Drop(body);
 

@@ -110,6 +110,73 @@ public class BodyLivesTests : PhysicsScenario
     }
 
     /// <summary>
+    /// As a passer-by's limbs, built switched off until his first fall: their solver's bodies and joints are made ahead,
+    /// with room for what they will touch, so that the first fall goes exactly as that of limbs whose solver's bodies are
+    /// made as they fall, and leaves a small part of its garbage: what is left is the solver's own, as it meets them.
+    /// </summary>
+    [Fact]
+    public void LimbsBuiltSwitchedOffFallTheFirstTimeAsNewOnesWithLittleGarbage()
+    {
+        var madeThen = new (Vector3, Vector3)[LifeSteps];
+        var madeAhead = new (Vector3, Vector3)[LifeSteps];
+        // The first of all warms the solver's own pools, as a level's opening does.
+        FirstFall(madeThen, ahead: false);
+        long bytesThen = FirstFall(madeThen, ahead: false);
+        long bytesAhead = FirstFall(madeAhead, ahead: true);
+
+        Assert.Equal(madeThen, madeAhead);
+        Assert.InRange(Vector3.Distance(madeAhead[^1].Item1, madeAhead[^1].Item2), 0.9f, 1.3f);
+        Assert.InRange(bytesAhead, 0, bytesThen / 4);
+    }
+
+    /// <param name="ahead">Its parts are switched off as it is built; else its objects are, and switched on to fall.</param>
+    private long FirstFall((Vector3 Trunk, Vector3 Arm)[] fall, bool ahead)
+    {
+        var trunkShape = Block(new(0, 3, 0), Vector3.One);
+        var armShape = Block(new(0, 1.9f, 0), Vector3.One);
+        foreach (var part in new Component[] { trunkShape, armShape })
+        {
+            if (ahead)
+            {
+                part.Enabled = false;
+            }
+            else
+            {
+                part.Object.SetActive(false);
+            }
+        }
+        var trunk = trunkShape.Object.Add(new Body { Enabled = !ahead });
+        var arm = armShape.Object.Add(new Body { Enabled = !ahead });
+        var joint = arm.Object.Add(
+            new BallJoint
+            {
+                ConnectedBody = trunk,
+                Anchor = Vec.Up * 0.55f,
+                Enabled = !ahead,
+            }
+        );
+        Component[] parts = [trunkShape, armShape, trunk, arm, joint];
+        Play(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var part in parts)
+        {
+            part.Enabled = true;
+            part.Object.SetActive(true);
+        }
+        trunk.AddForce(new(1, 4, 0), ForceKind.VelocityChange);
+        for (int i = 0; i < LifeSteps; i++)
+        {
+            Step();
+            fall[i] = (trunk.Position, arm.Position);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        trunk.Object.DestroyNow();
+        arm.Object.DestroyNow();
+        return bytes;
+    }
+
+    /// <summary>
     /// As a person's arm that goes limp at each fall and stiff when he gets up: the joint holds it at every fall, a joint
     /// switched off lets it drop, and the falls after the first leave no garbage.
     /// </summary>
