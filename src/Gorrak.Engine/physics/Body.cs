@@ -175,6 +175,13 @@ public sealed partial class Body : Component
         {
             return;
         }
+        // A tree is whole again only once all its parts have said goodbye, as a soldier whose hips hang in the heap of
+        // his fall: whether it still goes back to its pool is known after the frame.
+        if (Object.IsInPooledTree())
+        {
+            PhysicsWorld.Current.ForgetUnlessPooled(this);
+            return;
+        }
         PhysicsWorld.Current.Forget(this);
     }
 

@@ -53,6 +53,9 @@ internal sealed class Renewal
     /// <summary>Whether the object is one of its recipe's, not one that a life hung on it.</summary>
     public bool Holds(SceneObject sceneObject) => members.Contains(sceneObject);
 
+    /// <summary>Put away in its pool, and not yet taken out again.</summary>
+    public bool IsWaiting => pool.Holds(this);
+
     /// <summary>
     /// True while none of its recipe's objects or components has been destroyed on its own or taken out of the tree.
     /// What its life added is let go when it goes back, and what its life moved within it is put back in its place.

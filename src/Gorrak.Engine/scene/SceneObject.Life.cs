@@ -30,6 +30,24 @@ public sealed partial class SceneObject
         return false;
     }
 
+    /// <summary>Whether a pooled tree holds it, whole or not.</summary>
+    internal bool IsInPooledTree() => PooledTree() is not null;
+
+    /// <summary>Whether it is back in play or waits in its pool for its next life, after a destruction.</summary>
+    internal bool LivesOnInPool() => !IsDestroyed || PooledTree()?.IsWaiting == true;
+
+    private Renewal? PooledTree()
+    {
+        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.Object.Renewal is { } renewal)
+            {
+                return renewal.Holds(this) ? renewal : null;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Counts the times it was switched off; a routine from before the last one has stopped.</summary>
     internal int Deactivations { get; private set; }
 

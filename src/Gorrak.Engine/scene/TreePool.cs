@@ -81,6 +81,8 @@ internal sealed class TreePool(Template template)
 
     public void Give(Renewal renewal) => waiting.Push(renewal);
 
+    public bool Holds(Renewal renewal) => waiting.Contains(renewal);
+
     /// <summary>Lets the trees go if their scene has; one being built takes the pool over from the scene playing.</summary>
     public void Close()
     {

@@ -64,6 +64,39 @@ public class PoolTests : Scenario
         Assert.Equal(0, bytes);
     }
 
+    /// <summary>
+    /// As a soldier whose hips hang outside him in the heap of his fall until his own goodbye puts them back: his tree is
+    /// whole only once all its parts have said goodbye, and still his body keeps its solver's body for his next life, so
+    /// that a warm call-out of him leaves no garbage.
+    /// </summary>
+    [Fact]
+    public void ABodyKeepsItsSolversBodyInATreeThatIsWholeOnlyAfterItsGoodbyes()
+    {
+        var heap = new SceneObject("Heap");
+        var soldier = new Template(
+            "Soldier",
+            root =>
+            {
+                root.Add(new SphereCollider { Radius = 0.5f });
+                root.Add(new Body());
+                root.Add(new HangsOutHisHips { heap = heap.Transform });
+                root.Child("Hips");
+            }
+        ).Pooled();
+        long bytes = 0;
+        for (int life = 0; life < 4; life++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var one = soldier.Spawn(new(0, 0.5f, 0), Quaternion.Identity);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Step();
+            Assert.Null(one.Transform.Find("Hips"));
+            one.Destroy();
+            Step();
+        }
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void EachLifeOfAPooledTreeLastsAsLongAsItsRecipeSays()
     {
@@ -171,6 +204,21 @@ public class PoolTests : Scenario
             }
             return settled;
         }
+    }
+
+    /// <summary>Hangs the tree's hips in a heap outside it for its life, and puts them back as it goes.</summary>
+    private sealed class HangsOutHisHips : Component
+    {
+        public Transform heap = null!;
+        private Transform? hips;
+
+        protected override void Start()
+        {
+            hips = Transform.Find("Hips");
+            hips?.SetParent(heap);
+        }
+
+        protected override void WhenDestroyed() => hips?.SetParent(Transform);
     }
 
     private sealed class Wound

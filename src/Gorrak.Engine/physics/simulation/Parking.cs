@@ -36,6 +36,9 @@ internal sealed class Parking
     // Room for every limb of a level's crowd and crews from the start: growing while they fall would leave garbage.
     private readonly Dictionary<Body, RigidBody> parked = new(2048);
 
+    // Parked bodies that the world would have let go and made anew at their next life: they come back as new ones.
+    private readonly HashSet<Body> standingInForNew = new(256);
+
     public Parking(World solver)
     {
         this.solver = solver;
@@ -94,11 +97,20 @@ internal sealed class Parking
 
     public RigidBody? Waiting(Body body) => parked.GetValueOrDefault(body);
 
+    /// <summary>Its next life takes up the one it has, as though it were new: joints and all are numbered anew.</summary>
+    public void StandInForNew(Body body)
+    {
+        if (parked.ContainsKey(body))
+        {
+            standingInForNew.Add(body);
+        }
+    }
+
     /// <summary>The body's old solver's body, made like a new one, or none.</summary>
     /// <param name="wokeAsNew">It was still asleep, and stands in for a new one, joints and all.</param>
     public RigidBody? TryRevive(Body body, out bool wokeAsNew)
     {
-        wokeAsNew = false;
+        wokeAsNew = standingInForNew.Remove(body);
         if (!parked.Remove(body, out var native))
         {
             return null;
@@ -170,6 +182,7 @@ internal sealed class Parking
 
     public void Drop(Body body)
     {
+        standingInForNew.Remove(body);
         if (parked.Remove(body, out var native) && native.IsValid)
         {
             solver.Remove(native);
@@ -186,5 +199,6 @@ internal sealed class Parking
             }
         }
         parked.Clear();
+        standingInForNew.Clear();
     }
 }

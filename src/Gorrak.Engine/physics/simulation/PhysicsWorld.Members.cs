@@ -14,6 +14,7 @@ internal sealed partial class PhysicsWorld
 
     private readonly List<Collider> changed = [];
     private readonly List<Body> reshaped = [];
+    private readonly List<Body> leaving = [];
     private readonly List<Collider> moved = [];
 
     // The transforms of held colliders that may have moved since the last look, and the colliders to look at then.
@@ -51,6 +52,28 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>A body that is gone for good lets go of what it kept for its next life.</summary>
     public void Forget(Body body) => parking.Drop(body);
+
+    /// <summary>
+    /// A body of a pooled tree that was not whole as it went: it keeps its solver's body if the tree went back to its
+    /// pool after all, as one whose new solver's body stands in for a new one, and lets it go if not.
+    /// </summary>
+    public void ForgetUnlessPooled(Body body) => leaving.Add(body);
+
+    private void SettleLeaving()
+    {
+        foreach (var body in leaving)
+        {
+            if (body.Object.LivesOnInPool())
+            {
+                parking.StandInForNew(body);
+            }
+            else
+            {
+                parking.Drop(body);
+            }
+        }
+        leaving.Clear();
+    }
 
     public int Add(Collider collider)
     {
@@ -132,6 +155,10 @@ internal sealed partial class PhysicsWorld
 
     public void FollowTransforms()
     {
+        if (leaving.Count > 0)
+        {
+            SettleLeaving();
+        }
         if (hasRemovals)
         {
             colliders.RemoveAll(static entry => entry.Collider.Ticket != entry.Ticket);
