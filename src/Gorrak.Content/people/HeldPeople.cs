@@ -28,11 +28,57 @@ public static class HeldPeople
     {
         private const float Tumble = 6;
 
+        /// <summary>Metres that a held limb may hang off its joint before it is brought back to it.</summary>
+        private const float Slack = 0.02f;
+
+        /// <summary>Each limb, what it hangs from, and where its joint sits on each of the two.</summary>
+        private (Transform Limb, Transform From, Vector3 Anchor, Vector3 Socket)[] sockets = [];
+
+        /// <summary>After his pose is final for the frame, his arms bent clear of walls included.</summary>
+        public override int Order => 3;
+
         protected override void Wake()
         {
             foreach (var limb in bodies.AsSpan(1))
             {
                 limb.IsKinematic = false;
+            }
+            // Made at rest, where every limb sits on its joint.
+            sockets =
+            [
+                .. bodies[1..]
+                    .Select(limb => limb.Require<Joint>())
+                    .Select(joint =>
+                        (
+                            joint.Transform,
+                            joint.ConnectedBody!.Transform,
+                            joint.Anchor,
+                            joint.ConnectedBody.Transform.ToLocalPoint(joint.Transform.ToWorldPoint(joint.Anchor))
+                        )
+                    ),
+            ];
+        }
+
+        /// <summary>
+        /// The trunk goes wherever his fist takes it, in one jump each frame, which the joints only make up over many
+        /// steps: in a leap his fist rises a third of a metre a frame, and a limb pressed on a balcony's slab as he came
+        /// down again was left on it, metres over his head. So the limbs go along with it, parents first, and keep
+        /// only the swing that their joints allow.
+        /// </summary>
+        protected override void LateFrame()
+        {
+            if (!bodies[0].IsKinematic)
+            {
+                return;
+            }
+            foreach (var (limb, from, anchor, socket) in sockets)
+            {
+                Vector3 off = from.ToWorldPoint(socket) - limb.ToWorldPoint(anchor);
+                float length = off.Length();
+                if (length > Slack)
+                {
+                    limb.Position += off * (1 - Slack / length);
+                }
             }
         }
 

@@ -8,7 +8,7 @@ namespace Gorrak.Tests.Core;
 /// <summary>
 /// Under a balcony that lowers the camera to his shoulders, swung all round him, the camera stops short of his body and
 /// of whomever he holds: somebody in his fist hangs at his side, their limbs as high as his shoulders, and his arms
-/// swing up over his head for the ground smash.
+/// swing up over his head for the ground smash. Leaping against the slab, whomever he holds keeps their limbs on.
 /// </summary>
 public class CameraUnderABalconyTests : Scenario
 {
@@ -104,5 +104,50 @@ public class CameraUnderABalconyTests : Scenario
             Tally.CameraInsideFrames == 0,
             $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
         );
+    }
+
+    [Theory]
+    [InlineData(4.6f, 1)]
+    [InlineData(5, 2)]
+    [InlineData(5.5f, 1)]
+    public void Somebody_in_his_fist_keeps_their_limbs_on_as_he_leaps_against_a_balcony(float underside, float off)
+    {
+        StageUnderBalcony(underside);
+        GrabSomebody();
+        var held = EnemyHitBoxManager.Instance.ragdollRB!;
+        // Where each limb's joint sits on the part it hangs from, taken while they dangle in the open.
+        var sockets = held.GetAllInChildren<LimbJoint>()
+            .Select(joint =>
+                (joint, at: joint.ConnectedBody!.Transform.ToLocalPoint(joint.Transform.ToWorldPoint(joint.Anchor)))
+            )
+            .ToList();
+        StandHero(new Vector3(10, 0, -off), 180);
+        float worst = 0;
+        string where = "";
+        for (int frame = 0; frame < 480; frame++)
+        {
+            if (frame % 80 == 0)
+            {
+                Press(Key.Space);
+            }
+            else
+            {
+                Step();
+            }
+            foreach (var (joint, at) in sockets)
+            {
+                float apart = Vector3.Distance(
+                    joint.Transform.ToWorldPoint(joint.Anchor),
+                    joint.ConnectedBody!.Transform.ToWorldPoint(at)
+                );
+                if (apart > worst)
+                {
+                    (worst, where) = (apart, $"{joint.Object.Name} at frame {frame}");
+                }
+            }
+        }
+
+        Assert.True(EnemyHitBoxManager.Instance.npcInHand);
+        Assert.True(worst < 0.05f, $"{where} was {worst} m off its joint");
     }
 }
