@@ -88,6 +88,91 @@ public class CityTests : Scenario
         Assert.True(wedged.Count == 0, $"Wedged on a roof at {string.Join(", ", wedged.Take(8))}");
     }
 
+    /// <summary>How far a drawn face may stand out of the box that holds it, and the spacing of the points weighed on it.</summary>
+    private const float Snug = 0.1f;
+    private const float Spacing = 0.3f;
+
+    /// <summary>The highest ledge that he steps up onto as he walks.</summary>
+    private const float StepHeight = 0.9f;
+
+    /// <summary>
+    /// What stands on a house's or a shop's roof higher than he steps up is solid where it is drawn: chimneys, dormers,
+    /// the foot of a mansard, the hollow behind a gable and the water tank's drum and hat had no box, or one that they
+    /// stood out of, and his legs went through them while the soak, which weighs him only against boxes, saw nothing.
+    /// </summary>
+    [Fact]
+    public void WhatStandsOnAHousesRoofAboveHisStepIsSolidWhereItIsDrawn()
+    {
+        Stage(() => _ = City.Build().ToArray());
+        var walls = LayerMask.Of(Layers.Default);
+        List<string> loose = [];
+        foreach (var renderer in Renderer.Active.OfType<MeshRenderer>())
+        {
+            var (mesh, matrix) = (renderer.Mesh, renderer.Transform.Matrix);
+            var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+            for (int i = 0; i < indices.Length; i += 3)
+            {
+                var a = Vector3.Transform(vertices[indices[i]].Position, matrix);
+                var b = Vector3.Transform(vertices[indices[i + 1]].Position, matrix);
+                var c = Vector3.Transform(vertices[indices[i + 2]].Position, matrix);
+                if (RoofUnder((a + b + c) / 3) is not { } roof)
+                {
+                    continue;
+                }
+                var cuts = (int)
+                    MathF.Ceiling(MathF.Max((b - a).Length(), MathF.Max((c - b).Length(), (a - c).Length())) / Spacing);
+                for (int u = 0; u <= cuts; u++)
+                {
+                    for (int v = 0; u + v <= cuts; v++)
+                    {
+                        var point = a + (b - a) * u / cuts + (c - a) * v / cuts;
+                        if (
+                            point.Y > roof + 0.25f
+                            && !Physics.CheckSphere(point, Snug, walls, triggers: false)
+                            && Physics.Raycast(point, Vec.Down, out Hit under, Hero.Height, walls, triggers: false)
+                            && under.Distance > StepHeight
+                        )
+                        {
+                            loose.Add($"{point:F1} in {renderer.Object.Path}");
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(
+            loose.Count == 0,
+            $"{loose.Count} drawn points stand loose over a roof: {string.Join(", ", loose.Distinct().Take(12))}"
+        );
+    }
+
+    /// <summary>
+    /// The height of the house's or shop's roof that the place stands over, if any: none when it lies on the walls of a
+    /// building that stands higher, whose face it is part of, or over a tower's crown or a roof garden.
+    /// </summary>
+    private static float? RoofUnder(Vector3 place)
+    {
+        Building? under = null;
+        foreach (var building in CityPlan.Buildings)
+        {
+            var off = place - building.Centre;
+            if (
+                MathF.Abs(off.X) < building.Footprint.X / 2 + 0.6f
+                && MathF.Abs(off.Z) < building.Footprint.Y / 2 + 0.6f
+            )
+            {
+                if (off.Y < building.Height)
+                {
+                    return null;
+                }
+                if (under is null || building.Height > under.Height)
+                {
+                    under = building;
+                }
+            }
+        }
+        return under is { Style: BuildingStyle.Townhouse or BuildingStyle.Shop } ? under.Centre.Y + under.Height : null;
+    }
+
     /// <summary>Within reach of a lane, with room for his shoulders and a car's width.</summary>
     private static bool IsOnARoad(Vector3 place)
     {
