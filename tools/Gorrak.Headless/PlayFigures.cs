@@ -34,6 +34,8 @@ public sealed partial class PlayFigures
     private readonly List<Collider> near = [];
     private readonly List<Hit> hits = [];
     private Matrix4x4[] pose = new Matrix4x4[SkinnedRenderer.MaxBones];
+    private Vector3[] roots = [];
+    private Vector3 middle;
     private float hiddenFor;
 
     public int PlayFrames { get; private set; }
@@ -214,6 +216,7 @@ public sealed partial class PlayFigures
             Transform[] bones = skin.Bones;
             // Somebody in his fist counts as him, but is told apart: their legs are not his.
             string whose = Array.IndexOf(bones, hero.animator.GetBone(Bone.Hips)) >= 0 ? "" : "held ";
+            FindRoots(hero, bones, whose == "");
             string? states = null;
             bool striking = hero.Get<ZelkMeleeCombatInput>() is { isAttacking: true };
             Vertex[] vertices = skin.Mesh.Vertices;
@@ -222,7 +225,7 @@ public sealed partial class PlayFigures
                 Vector3 point = Vector3.Transform(vertices[i].Position, pose[vertices[i].Bone]);
                 foreach (var collider in near)
                 {
-                    float depth = ((ConvexCollider)collider).Depth(point);
+                    float depth = DepthInto((ConvexCollider)collider, point, roots[vertices[i].Bone]);
                     if (depth <= 0)
                     {
                         continue;
@@ -246,6 +249,34 @@ public sealed partial class PlayFigures
                     }
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// How deep a point of him is in something, counted from the face that he came in by: from the joint that his limb
+    /// hangs from, or from the middle of him where that joint is inside it too. An arm gone through a thin door is as
+    /// deep as it has reached, not half the door's thickness.
+    /// </summary>
+    private float DepthInto(ConvexCollider thing, Vector3 point, Vector3 root) =>
+        thing.Depth(point, thing.Separation(root, out _) > 0 ? root : middle);
+
+    /// <summary>Where each bone's limb hangs from: the joint of his shoulder or hip, or the middle of him.</summary>
+    private void FindRoots(ZelkThirdPersonController hero, Transform[] bones, bool his)
+    {
+        middle = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        Array.Resize(ref roots, Math.Max(roots.Length, bones.Length));
+        for (int i = 0; i < bones.Length; i++)
+        {
+            Bone? root = !his
+                ? null
+                : Part(bones[i].Object.Name) switch
+                {
+                    "left arm" => Bone.LeftUpperArm,
+                    "right arm" => Bone.RightUpperArm,
+                    "legs" => bones[i].Object.Name.StartsWith("Left") ? Bone.LeftThigh : Bone.RightThigh,
+                    _ => null,
+                };
+            roots[i] = root is { } limb && hero.animator.GetBone(limb) is { } joint ? joint.Position : middle;
         }
     }
 

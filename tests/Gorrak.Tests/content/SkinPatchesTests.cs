@@ -5,7 +5,7 @@ namespace Gorrak.Tests.Content;
 public class SkinPatchesTests : Scenario
 {
     [Fact]
-    public void EveryVertexInsideAThingIsInAPatchThatReachesIt()
+    public void EveryVertexInsideAThingOrThroughItIsInAPatchThatReachesIt()
     {
         // A forearm and a hand of loose points, built straight and then bent and carried off.
         var random = new Random(3);
@@ -53,7 +53,9 @@ public class SkinPatchesTests : Scenario
             Thing(new BoxCollider { Size = new(9) }, new(3, 1, 0)),
         ];
         List<bool> skipped = [.. near.Select((_, i) => i == near.Count - 1)];
-        patches.Reach(near, skipped, bent);
+        // Where the arm hangs from: a bit of it gone on through a thin thing, seen from here, may be in it too.
+        Vector3 shoulder = new(2.4f, 0.5f, 0.2f);
+        patches.Reach(near, skipped, bent, shoulder);
 
         int[] weighed = new int[near.Count];
         int[] inside = new int[near.Count];
@@ -65,10 +67,11 @@ public class SkinPatchesTests : Scenario
                 bool mayBeIn = patches.MayBeIn(i, v);
                 weighed[i] += mayBeIn ? 1 : 0;
                 Assert.True(!mayBeIn || patches.MayBeInAny(v));
-                if (!skipped[i] && ((ConvexCollider)near[i]).Separation(point, out _) <= 0)
+                var thing = (ConvexCollider)near[i];
+                if (!skipped[i] && (thing.Separation(point, out _) <= 0 || thing.Depth(point, shoulder) > 0))
                 {
                     inside[i]++;
-                    Assert.True(mayBeIn, $"vertex {v} lies in {i}, yet its patch is passed over");
+                    Assert.True(mayBeIn, $"vertex {v} lies in {i} or through it, yet its patch is passed over");
                 }
             }
         }

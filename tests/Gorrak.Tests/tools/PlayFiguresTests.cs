@@ -78,6 +78,28 @@ public sealed class PlayFiguresTests : Scenario
         Assert.Contains("Pillar/Pillar", Tally.HeldInSceneryWhere);
     }
 
+    // His hanging right arm goes through a shelf of a fifth of a metre: measured to the nearest face, no bit of it
+    // would be more than a tenth of a metre in.
+    [Fact]
+    public void An_arm_through_a_thin_shelf_reads_as_deep_as_it_has_gone()
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Shelf").Add(new BoxCollider { Centre = new(1.7f, 1.6f, 0), Size = new(1, 0.2f, 2) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn();
+        });
+        The<ClearOfScenery>().Enabled = false;
+        Play(0.5f);
+        Tally = new PlayFigures();
+        Play(0.2f);
+
+        Assert.True(Tally.BodyInSceneryMax > 0.3f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+        Assert.StartsWith("Shelf/Shelf", Tally.BodyInSceneryWhere);
+        Assert.Contains(Tally.DeepestBy, entry => entry.Key.Contains("right arm"));
+    }
+
     [Theory]
     [InlineData("in his chest", 0, 2.2f, true)]
     [InlineData("in the rock of his upper arm, out of his capsule", 1.4f, 2.8f, true)]

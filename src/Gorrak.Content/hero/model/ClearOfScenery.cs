@@ -1206,7 +1206,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             return 0;
         }
         rock.Skin!.GetPose(pose);
-        rock.Patches.Reach(near, beyondReach, pose);
+        rock.Patches.Reach(near, beyondReach, pose, inside);
         Vertex[] vertices = rock.Skin.Mesh.Vertices;
         for (int v = 0; v < rock.Vertices.Length; v++)
         {
@@ -1223,12 +1223,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     continue;
                 }
-                float into = -((ConvexCollider)near[i]).Separation(point, out Vector3 way);
-                if (into <= depth)
+                var thing = (ConvexCollider)near[i];
+                float into = -thing.Separation(point, out Vector3 way);
+                bool facing = faces[i] is (_, var turned) && turned != Vector3.Zero;
+                // Gone on through a thin wall, such as a door that his arm is flung through as he leaps at it, a bit
+                // of him out of its far side is as deep in it as it has gone, and comes back the way it went in.
+                if (into <= depth && !(facing && into <= 0 && thing.Depth(point, inside) > depth))
                 {
                     continue;
                 }
-                if (faces[i] is (var face, var toward) && toward != Vector3.Zero)
+                if (faces[i] is (var face, var toward) && facing)
                 {
                     (into, way) = (MathF.Max(into, Vector3.Dot(face - point, toward)), toward);
                 }

@@ -52,9 +52,11 @@ public sealed class SkinPatches
     }
 
     /// <summary>
-    /// Marks, for each of the things that is not skipped, the patches whose ball reaches into it, in the pose given.
+    /// Marks, for each of the things that is not skipped, the patches whose ball reaches into it, in the pose given,
+    /// and those gone on through it and out of its far side, seen from <paramref name="inside"/>, a point of him that
+    /// stays out of it.
     /// </summary>
-    public void Reach(List<Collider> near, List<bool> skipped, Matrix4x4[] pose)
+    public void Reach(List<Collider> near, List<bool> skipped, Matrix4x4[] pose, Vector3 inside)
     {
         things = near.Count;
         if (reached.Length < things * patches.Length)
@@ -68,7 +70,10 @@ public sealed class SkinPatches
             Vector3 middle = Vector3.Transform(centre, pose[bone]);
             for (int i = 0; i < things; i++)
             {
-                bool reaches = !skipped[i] && ((ConvexCollider)near[i]).Separation(middle, out _) <= radius;
+                var thing = (ConvexCollider)near[i];
+                bool reaches =
+                    !skipped[i]
+                    && (thing.Separation(middle, out _) <= radius || thing.MayHoldThrough(middle, radius, inside));
                 reached[i * patches.Length + p] = reaches;
                 anyReached[p] |= reaches;
             }

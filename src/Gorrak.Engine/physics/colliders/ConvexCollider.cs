@@ -63,6 +63,97 @@ public abstract class ConvexCollider : Collider
     }
 
     /// <summary>
+    /// How far inside it the point lies, in metres, counted from the face by which the way from
+    /// <paramref name="from"/> to the point comes in: past the middle of a thin board, or on through it and out of its
+    /// far side, a point is as deep as it has gone, where the nearest face would make it no more than half the board
+    /// in. With <paramref name="from"/> inside, or a way that comes nowhere near it, the depth to the nearest face.
+    /// </summary>
+    public float Depth(Vector3 point, Vector3 from)
+    {
+        float nearest = Depth(point);
+        Convex form = CurrentForm;
+        if (form.IsSphere)
+        {
+            return nearest;
+        }
+        Quaternion back = form.Rotation.Inverse();
+        Vector3 start = back * (from - form.Position);
+        Vector3 end = back * (point - form.Position);
+        Vector3 half = form.Half + new Vector3(form.Rounding);
+        // The line from one to the other enters each slab between a pair of faces, and the box where it has entered the
+        // last of them: that face is the one it came in by.
+        (float enter, float leave, int by) = (float.MinValue, float.MaxValue, -1);
+        Vector3 along = end - start;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(along[axis]) < 1e-6f)
+            {
+                if (MathF.Abs(start[axis]) > half[axis])
+                {
+                    return nearest;
+                }
+                continue;
+            }
+            float a = (-half[axis] - start[axis]) / along[axis];
+            float b = (half[axis] - start[axis]) / along[axis];
+            (a, b) = (MathF.Min(a, b), MathF.Max(a, b));
+            if (a > enter)
+            {
+                (enter, by) = (a, axis);
+            }
+            leave = MathF.Min(leave, b);
+        }
+        if (by < 0 || enter < 0 || enter > 1 || enter > leave)
+        {
+            return nearest;
+        }
+        // Every face but the one across from where it came in still bounds how deep it is.
+        float side = MathF.Sign(start[by]);
+        float through = half[by] - side * end[by];
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (axis != by)
+            {
+                through = MathF.Min(through, half[axis] - MathF.Abs(end[axis]));
+            }
+        }
+        return MathF.Max(nearest, through);
+    }
+
+    /// <summary>
+    /// Whether a ball round <paramref name="centre"/> may hold a point that has gone through it, seen from
+    /// <paramref name="from"/>, as <see cref="Depth(Vector3, Vector3)"/> counts it: never false where one does, and
+    /// quick to tell the many that don't. Such a point lies behind a face that the way from there comes in by and
+    /// within the others.
+    /// </summary>
+    public bool MayHoldThrough(Vector3 centre, float radius, Vector3 from)
+    {
+        Convex form = CurrentForm;
+        if (form.IsSphere)
+        {
+            return false;
+        }
+        Quaternion back = form.Rotation.Inverse();
+        Vector3 start = back * (from - form.Position);
+        Vector3 middle = back * (centre - form.Position);
+        Vector3 half = form.Half + new Vector3(form.Rounding);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            (int next, int last) = ((axis + 1) % 3, (axis + 2) % 3);
+            if (
+                MathF.Abs(start[axis]) >= half[axis]
+                && MathF.CopySign(1, start[axis]) * middle[axis] < half[axis] + radius
+                && MathF.Abs(middle[next]) <= half[next] + radius
+                && MathF.Abs(middle[last]) <= half[last] + radius
+            )
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
     /// How far the point lies from its surface in metres, negative inside, and the way out through the nearest face.
     /// </summary>
     public float Separation(Vector3 point, out Vector3 outward) => CurrentForm.Separation(point, out outward);
