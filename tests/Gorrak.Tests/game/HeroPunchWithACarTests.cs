@@ -27,8 +27,7 @@ public class HeroPunchWithACarTests : PowerScenario
         float yaw
     )
     {
-        // A truck that has not yet come along the roads is still put away.
-        Park(4, 0, VahicleTypes.Truck).Object.SetActive(true);
+        Park(4, 0, VahicleTypes.Truck);
         Play(0.1f);
         Press(Key.G);
         PlayUntil(() => Loads.HasLoad, 1);

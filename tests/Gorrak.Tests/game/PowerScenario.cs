@@ -27,6 +27,8 @@ public abstract class PowerScenario : StreetScenario
         Traffic.indexToIgnore[vehicle.TrafficIndex] = 1;
         vehicle.Transform.Position = Giant.Position.Flat() + new Vector3(right, 0, ahead);
         vehicle.Body.Velocity = Vector3.Zero;
+        // A kind that has not yet come along the roads in this level is still put away.
+        vehicle.Object.SetActive(true);
         return vehicle;
     }
 
