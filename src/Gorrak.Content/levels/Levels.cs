@@ -34,13 +34,15 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// army too, and the rest the tanks as well. From the fourth on the whole army answers, and those levels all open in
 /// the same park: each is the one before played on for longer, so a rampage that won one is already on its way through
 /// the next, and a lucky or an unlucky street never puts a later level ahead of an earlier one. The first three, each
-/// with its own streets and callers, are spaced widely enough that one of them seldom overtakes the next. The goals are
-/// measured on the balance tool's expert: the first takes him some 85 s and the fourth some 175 s, then each some 12 s
-/// more, up to some 245 s for the last, so that even a slow city keeps the first over a minute and the last inside
-/// five; the clocks leave a player without the powers time to win them with his fists. A giant who only stands there
-/// loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
-/// traffic would knock him about before he has read his orders, and off the narrow promenades, where the army cornered
-/// him against the sea.
+/// with its own streets and callers, play cities of their own, and the dice move a level's time by some 12 s either way,
+/// so the first four are set as far apart as the minute at the bottom and the five at the top leave room for. The goals
+/// are measured on the balance tool's expert: the first takes him some 82 s, the second some 114 s, the third some
+/// 152 s and the fourth some 193 s, then each some 11 s more, up to some 260 s for the last, so that even a slow city
+/// keeps the first over a minute and the last inside five. Each park level asks 300 points more than the one before: a
+/// smaller step would let one blow that scores a crowd win two of them at once. The clocks leave a player without the
+/// powers time to win them with his fists. A giant who only stands there loses each one, to the gang that comes for him
+/// from the third on. Every start is off the roads, or the traffic would knock him about before he has read his orders,
+/// and off the narrow promenades, where the army cornered him against the sea.
 /// </summary>
 public static class Levels
 {
@@ -49,7 +51,7 @@ public static class Levels
 
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1760, 300, "Punch cars and scatter the crowd.")
+        new("Wake-Up Call", new(new(13, 0, -13), 20), 1700, 300, "Punch cars and scatter the crowd.")
         {
             Forces = [],
             People = 20,
@@ -60,19 +62,19 @@ public static class Levels
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 3400, 480, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 3600, 540, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
             Gang = 3,
         },
-        new("Heavy Metal", Park, 4500, 540, "Tanks! Throw something at them.") { Gang = 3 },
-        new("Rush Hour", Park, 4800, 600, "Turn the traffic into scrap.") { Gang = 3 },
-        new("Stone's Throw", Park, 5100, 660, "Rip up the road and hurl it.") { Gang = 3 },
-        new("Thunderclap", Park, 5400, 720, "Every five hits charge a clap. Use them.") { Gang = 3 },
-        new("Curfew", Park, 5700, 780, "They called a curfew. Nobody listens.") { Gang = 3 },
-        new("Last Stand", Park, 6000, 840, "The whole army is out. Keep moving.") { Gang = 3 },
-        new("King of Rubble", Park, 6300, 900, "Leave nothing standing.") { Gang = 3 },
+        new("Heavy Metal", Park, 4900, 600, "Tanks! Throw something at them.") { Gang = 3 },
+        new("Rush Hour", Park, 5200, 660, "Turn the traffic into scrap.") { Gang = 3 },
+        new("Stone's Throw", Park, 5500, 720, "Rip up the road and hurl it.") { Gang = 3 },
+        new("Thunderclap", Park, 5800, 780, "Every five hits charge a clap. Use them.") { Gang = 3 },
+        new("Curfew", Park, 6100, 840, "They called a curfew. Nobody listens.") { Gang = 3 },
+        new("Last Stand", Park, 6400, 900, "The whole army is out. Keep moving.") { Gang = 3 },
+        new("King of Rubble", Park, 6700, 960, "Leave nothing standing.") { Gang = 3 },
     ];
 
     public static IEnumerable<Template> Templates =>
