@@ -4,8 +4,8 @@ namespace Gorrak.Desktop;
 /// Without a graphics card the driver makes a shader's code afresh for each state that it is drawn in, the first time
 /// it is so drawn, which takes a tenth of a second or more and holds up the frame; on a player's first run it held the
 /// main menu still for seconds. Each piece of code made is kept in the driver's cache on disk, and found there by any
-/// context that draws the same shader in the same state. So, as the window opens, a hidden context of its own on a
-/// thread of its own draws a speck with each of the window's shaders in each state that the game draws it in, and the
+/// context that draws the same shader in the same state. So, as the window opens, hidden contexts of their own on
+/// threads of their own draw a speck with each of the window's shaders in each state that the game draws it in, and the
 /// window's own first draws find their code made. Where no such context can be had, nothing is lost but the head start.
 /// </summary>
 public static unsafe partial class ShaderWarmer
@@ -211,7 +211,7 @@ public static unsafe partial class ShaderWarmer
     private const int LowPriority = 19;
 
     /// <summary>
-    /// Begins drawing the specks on a thread of its own, once in a run. Called with the window's context current: it
+    /// Begins drawing the specks on threads of their own, once in a run. Called with the window's context current: it
     /// takes each program's compiled form from there, to make the very same program in the hidden context.
     /// </summary>
     /// <param name="isPlayFirst">

@@ -291,7 +291,7 @@ internal sealed class LoadBench : Driver
         Console.WriteLine(
             $"The window showed its first picture {firstPicture:F0} ms after the game began, and its first screen {firstScreenMs ?? 0:F0} ms."
         );
-        Console.WriteLine($"Shaders made ahead on a thread of their own: {ShaderWarmer.Outcome ?? "not done"}.");
+        Console.WriteLine($"Shaders made ahead on threads of their own: {ShaderWarmer.Outcome ?? "not done"}.");
         var roads = new JsonObject();
         int over = 0;
         foreach (var group in frames.Where(frame => frame.Road != "").GroupBy(frame => frame.Road))
