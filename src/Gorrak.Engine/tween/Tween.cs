@@ -18,6 +18,9 @@ public abstract class Tween(SceneObject owner, float seconds)
     private float elapsed;
     private bool hasBegun;
 
+    // Still in the running list, if only until the end of the frame that it ended in.
+    private bool isListed;
+
     public bool IsRunning { get; private set; } = true;
 
     public Tween After(float delaySeconds)
@@ -52,6 +55,22 @@ public abstract class Tween(SceneObject owner, float seconds)
         return this;
     }
 
+    /// <summary>
+    /// Starts an ended tween over, from the value as it is after its delay, as the younger of any on that value, just as a
+    /// new one would: an effect that fires at every step can keep its few tweens instead of making new ones. False, and
+    /// nothing done, while it still runs.
+    /// </summary>
+    public bool Restart()
+    {
+        if (IsRunning || isListed)
+        {
+            return false;
+        }
+        (elapsed, hasBegun, IsRunning) = (0, false, true);
+        Launch();
+        return true;
+    }
+
     /// <summary>Leaves the value where it is and skips the completion.</summary>
     public void Stop() => IsRunning = false;
 
@@ -64,6 +83,7 @@ public abstract class Tween(SceneObject owner, float seconds)
     internal Tween Launch()
     {
         running.Value.Add(this);
+        isListed = true;
         return this;
     }
 
@@ -84,7 +104,7 @@ public abstract class Tween(SceneObject owner, float seconds)
                 Log.Exception(error, $"a tween on {tweens[i].owner.Name}");
             }
         }
-        tweens.RemoveAll(static tween => !tween.IsRunning);
+        tweens.RemoveAll(static tween => !(tween.isListed = tween.IsRunning));
     }
 
     private void Advance()

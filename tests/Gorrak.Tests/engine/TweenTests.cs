@@ -44,4 +44,20 @@ public class TweenTests : Scenario
         Play(0.3f);
         Assert.Equal(0, completions);
     }
+
+    [Fact]
+    public void AnEndedTweenStartsOverAsTheYoungerFromTheValueItFinds()
+    {
+        var grow = thing.TweenScale(new Vector3(3), 0.5f).With(Ease.Linear).Then(() => completions++);
+        Assert.False(grow.Restart());
+        Play(0.6f);
+        thing.LocalScale = Vector3.One;
+        thing.TweenScale(Vector3.Zero, 0.4f).With(Ease.Linear);
+        Assert.True(grow.Restart());
+        Assert.False(grow.Restart());
+        Play(0.25f);
+        AssertNear(new Vector3(2), thing.LocalScale, 0.1f);
+        Play(0.35f);
+        Assert.Equal((new Vector3(3), 2), (thing.LocalScale, completions));
+    }
 }

@@ -11,6 +11,10 @@ public sealed partial class UiManager : SimpleSingleton<UiManager>
 
     private static readonly Colour flashColour = new(1, 0, 0);
 
+    // The ground smash button's flashes, each with the fade back to white that ends it.
+    private List<Tween> flashes = [];
+    private Picture? flashedFace;
+
     public SceneObject Player = null!;
     public Button pickCar = null!;
     public Button pickNPC = null!;
@@ -59,10 +63,34 @@ public sealed partial class UiManager : SimpleSingleton<UiManager>
     /// <summary>Flashes the ground smash's button while a jump is high enough for it.</summary>
     public void SnapGroundButtonHighlight()
     {
-        var face = groundSnapButton.Picture;
-        face?.TweenColour(flashColour, FlashSeconds)
-            .BackAndForth(Flashes)
-            .Then(() => face.TweenColour(Colour.White, FlashSeconds));
+        if (groundSnapButton.Picture is not { } face)
+        {
+            return;
+        }
+        if (face != flashedFace)
+        {
+            (flashedFace, flashes) = (face, []);
+        }
+        // A long leap flashes it at every step: a flash that is over is started again rather than made anew.
+        foreach (var flash in flashes)
+        {
+            if (flash.Restart())
+            {
+                return;
+            }
+        }
+        Tween? fade = null;
+        flashes.Add(
+            face.TweenColour(flashColour, FlashSeconds)
+                .BackAndForth(Flashes)
+                .Then(() =>
+                {
+                    if (fade?.Restart() != true)
+                    {
+                        fade = face.TweenColour(Colour.White, FlashSeconds);
+                    }
+                })
+        );
     }
 
     private void SetClapReady(bool ready)
