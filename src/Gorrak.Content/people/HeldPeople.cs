@@ -34,9 +34,6 @@ public static class HeldPeople
         /// <summary>Each limb, what it hangs from, and where its joint sits on each of the two.</summary>
         private (Transform Limb, Transform From, Vector3 Anchor, Vector3 Socket)[] sockets = [];
 
-        /// <summary>After his pose is final for the frame, his arms bent clear of walls included.</summary>
-        public override int Order => 3;
-
         protected override void Wake()
         {
             foreach (var limb in bodies.AsSpan(1))
@@ -63,7 +60,8 @@ public static class HeldPeople
         /// The trunk goes wherever his fist takes it, in one jump each frame, which the joints only make up over many
         /// steps: in a leap his fist rises a third of a metre a frame, and a limb pressed on a balcony's slab as he came
         /// down again was left on it, metres over his head. So the limbs go along with it, parents first, and keep
-        /// only the swing that their joints allow.
+        /// only the swing that their joints allow. That is before his arm is bent clear of walls, which keeps them out
+        /// of a wall where they are drawn, and carries them along as it draws the trunk back.
         /// </summary>
         protected override void LateFrame()
         {
