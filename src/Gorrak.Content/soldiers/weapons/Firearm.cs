@@ -36,7 +36,7 @@ public sealed record Firearm(string Name, int Id, Mesh Mesh)
         gun.Tag = "Weapon";
         gun.Show(Mesh).DrawDistance = 70;
         SceneObject muzzle = gun.Child("Muzzle", Muzzle);
-        return gun.Add(
+        var weapon = gun.Add(
             new vShooterWeapon
             {
                 weaponCategory = Name,
@@ -79,5 +79,8 @@ public sealed record Firearm(string Name, int Id, Mesh Mesh)
                 emittShotParticle = [Effects.Attach(Effects.MuzzleFlash, muzzle, scale: 0.6f)],
             }
         );
+        // The support hand's grip is made with the gun: a soldier's first aim in a fight then finds it ready.
+        _ = weapon.handIKTargetOffset;
+        return weapon;
     }
 }
