@@ -77,3 +77,35 @@ public class HeroLeapBesideAWallTests : YardScenario
         );
     }
 }
+
+/// <summary>
+/// Hanging from the top of the ruin's back wall, under the upper storey that stands a metre back behind the ledge, and
+/// pushed up and along it: the feel for more wall reaches that storey's face, and hanging from it by his hands would
+/// put his legs inside the wall below. He stays on the top of the wall he is on.
+/// </summary>
+public class HeroUnderASetBackStoreyTests : YardScenario
+{
+    [Theory]
+    [InlineData("under the middle of the storey", -3)]
+    [InlineData("near the storey's end", 1)]
+    public void Pushed_up_and_along_under_a_storey_behind_the_ledge_his_legs_stay_out_of_the_wall(string how, float x)
+    {
+        StandAt(WallStation.Station, x, 15, yaw: 180);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Play(4);
+        Release(Key.W);
+        Hold(Key.D);
+        Play(0.8f);
+        Hold(Key.W);
+        Play(4);
+        Release(Key.W);
+        Release(Key.D);
+        Play(1);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{how}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+}

@@ -11,6 +11,14 @@ public partial class ZelkFreeClimb
     /// <summary>How fast, per second, he is eased out of an inner corner.</summary>
     private const float CornerRate = 12f;
 
+    /// <summary>
+    /// Of his capsule's radius, how much must fit at a new hold: as he hangs his body stands off the wall by a little
+    /// more than the radius.
+    /// </summary>
+    private const float SnugFit = 0.75f;
+
+    private readonly List<Collider> atNewHold = [];
+
     /// <summary>The wall goes on in the way that he was last pushed.</summary>
     public bool canMoveClimb;
     protected bool climbEnterGrounded,
@@ -101,12 +109,50 @@ public partial class ZelkFreeClimb
             FindsHold(grip, ahead, debugClimbMovement)
             || FindsHold(ahead, ahead + Forward * (2f * Radius), debugClimbMovement)
             || FindsHold(ahead + Forward * (0.5f * Radius), behindCorner, debugClimbMovement);
-        if (goesOn)
+        if (!goesOn || lastInput.Z > 0f && StandsOnAFloor(hit) && !FitsAt(hit))
         {
-            (dragInfo.collider, dragInfo.normal) = (hit.Collider, hit.Normal);
+            return false;
         }
 
-        return goesOn;
+        (dragInfo.collider, dragInfo.normal) = (hit.Collider, hit.Normal);
+        return true;
+    }
+
+    /// <summary>
+    /// A hold on a wall that stands on something below it, within the height that he hangs from his hands: a storey
+    /// standing back behind the top of this wall. Round an inner or an outer corner nothing stands just in front of the
+    /// new wall below his hands; on his way down, the ground below him is for letting go.
+    /// </summary>
+    private bool StandsOnAFloor(in Hit found)
+    {
+        Vector3 before = found.Point + found.Normal * Margin;
+        return Physics.Linecast(
+            before,
+            before + Vec.Down * (handTarget.LocalPosition.Y - Radius),
+            obstacle,
+            triggers: false
+        );
+    }
+
+    /// <summary>
+    /// Whether his body has room where a new wall would hang him. Feeling on up past the top of a wall, the probes reach
+    /// the face of an upper storey that stands back behind its ledge, and hanging from that by his hands would leave
+    /// his legs inside the wall below; so the top of this wall is as far as he goes, and he stays on it.
+    /// </summary>
+    private bool FitsAt(in Hit found)
+    {
+        Quaternion facing = Rot.Look(-found.Normal);
+        Vector3 feet = found.Point - facing * handTarget.LocalPosition;
+        Vector3 up = facing * Vec.Up;
+        Physics.OverlapCapsule(
+            feet + up * Radius,
+            feet + up * (Height - Radius),
+            Radius * SnugFit,
+            atNewHold,
+            obstacle,
+            triggers: false
+        );
+        return !atNewHold.Exists(collider => collider.Transform.Root != Transform.Root);
     }
 
     protected void ApplyClimbMovement()
