@@ -107,6 +107,16 @@ public static class ActionStation
         press.OnFinishActionInput.Add(AddLamp(plot, "Press lamp", new(PressX, 4.5f, HeaveReach + 0.8f)));
     }
 
+    /// <summary>When the clip has his left hand on the wall's top, and where his root then stands.</summary>
+    private const float HandholdTime = 0.42f;
+
+    /// <summary>
+    /// His root is matched, not his hand: with a stone or somebody held overhead his hands are up there, and matching
+    /// one of them to the wall's top drew him metres down into the ground. This is where the clip has his root as it
+    /// leaves his left hand on the top, 1.72 m up and 2.42 m on from where he sets off.
+    /// </summary>
+    private static readonly Vector3 HipsAtHandhold = new(0, 1.72f, 2.42f - VaultLength / 2);
+
     private static void AddVault(Plot plot)
     {
         const float Width = 7,
@@ -144,10 +154,9 @@ public static class ActionStation
                     disableGravity = true,
                     disableCollision = true,
                     useTriggerRotation = true,
-                    matchTarget = side.Child("Handhold", VaultHand).Transform,
-                    avatarTarget = BodyTarget.LeftHand,
-                    matchPositionXZCurve = Matching.By(0.42f, start: 0.2f),
-                    matchPositionYCurve = Matching.By(0.42f, start: 0.3f),
+                    matchTarget = side.Child("Handhold", HipsAtHandhold).Transform,
+                    matchPositionXZCurve = Matching.By(HandholdTime, start: 0.3f),
+                    matchPositionYCurve = Matching.By(HandholdTime, start: 0.3f),
                     matchRotationCurve = Matching.By(0.25f),
                 }
             );

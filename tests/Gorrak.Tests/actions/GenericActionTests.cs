@@ -118,7 +118,7 @@ public class GenericActionTests : ActionScenario
         StandAt(Yard, VaultX + aside, fromZ, yaw: yaw);
         Tally = new PlayFigures();
         Hold(Key.W);
-        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime > 0.4f, 3);
+        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime >= 0.42f, 3);
         Release(Key.W);
         Assert.Equal(GorrakChores.VaultHand.Y, PlaceOf(Bone.LeftHand).Y, 0.05f);
         Strike();
@@ -136,6 +136,26 @@ public class GenericActionTests : ActionScenario
         Assert.Equal(0, Feet.Y, 0.1f);
         StandAt(Yard, VaultX, -9);
         AssertFree();
+    }
+
+    [Fact]
+    public void WithAStoneOverheadHeVaultsOverTheWallAndNotIntoTheGround()
+    {
+        StandAt(RubbleStation.Station, RubbleStation.HeapX, 0);
+        Press(Key.E);
+        PlayUntil(() => The<PickThrowVahicles>().HasLoad, 2);
+        Play(0.6f);
+        StandAt(Yard, VaultX, -9);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        PlayUntil(() => IsIn(GorrakController.Vault), 3);
+        Release(Key.W);
+        PlayUntil(() => !Actions.doingAction, 2);
+
+        Assert.True(The<PickThrowVahicles>().HasLoad);
+        Assert.True(Tally.BodyInSceneryMax < 0.15f, $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}");
+        Assert.Equal(GorrakChores.VaultLength / 2, On(Yard).Z, 0.15f);
+        Assert.Equal(0, Feet.Y, 0.1f);
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public sealed class SoakWatch
     /// <summary>Looks in a row, since a fast body may be inside something for a step before it is pushed out.</summary>
     private const int LooksBuried = 3;
 
+    private const string UnderTheGround = "under the ground";
+
     private readonly Dictionary<string, string> faults = [];
     private readonly List<Collider> around = [];
     private Dictionary<Component, int> buried = [];
@@ -46,7 +48,7 @@ public sealed class SoakWatch
             else if (WhatBuries(component) is { } cover)
             {
                 buried[component] = wereBuried.GetValueOrDefault(component) + 1;
-                if (buried[component] == LooksBuried)
+                if (buried[component] == LooksFor(component, cover))
                 {
                     Report($"{Describe(component)} is {cover}", $"at {component.Transform.Position:F1}");
                 }
@@ -54,6 +56,13 @@ public sealed class SoakWatch
         }
         Growth.Look();
     }
+
+    /// <summary>
+    /// Gorrak is never thrown through anything fast enough to be pushed out a step later, and a move that sinks him
+    /// does so for less than the three looks a flung body is given, so he is told of under the ground at the first.
+    /// </summary>
+    private static int LooksFor(Component component, string cover) =>
+        component is ZelkThirdPersonController && cover == UnderTheGround ? 1 : LooksBuried;
 
     private static string Describe(Component component) =>
         component.Transform.Parent is null ? component.Name : $"{component.Transform.Root.Name}/{component.Name}";
@@ -66,9 +75,9 @@ public sealed class SoakWatch
     private string? WhatBuries(Component component) =>
         component switch
         {
-            Body { IsKinematic: false, WorldCentreOfMass.Y: < LowestHeight } => "under the ground",
+            Body { IsKinematic: false, WorldCentreOfMass.Y: < LowestHeight } => UnderTheGround,
             NavigationAgent or Camera or ZelkThirdPersonController when component.Transform.Position.Y < LowestHeight =>
-                "under the ground",
+                UnderTheGround,
             ZelkThirdPersonController { ragdolled: false }
             or NavigationAgent { Enabled: true } when IsInScenery(component.Transform.Position + Vec.Up * 1.2f) =>
                 "inside the scenery",
