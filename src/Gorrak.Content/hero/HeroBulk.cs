@@ -68,6 +68,9 @@ internal static class HeroBulk
         // him, and well short of standing inside him.
         private const float Touch = 0.03f;
 
+        // Metres below the ground that somebody's feet may be, as the physics leaves them, before they are stood on it.
+        private const float Sunk = 0.05f;
+
         // Rounds of stepping aside: out of one part of him can be into another, between his legs or his fists.
         private const int Rounds = 4;
 
@@ -153,6 +156,7 @@ internal static class HeroBulk
                 {
                     continue;
                 }
+                StandUp(person);
                 if (!letThrough.Lets(person))
                 {
                     if (StepAside(person) == Footing.Cornered)
@@ -184,6 +188,28 @@ internal static class HeroBulk
                 (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
             }
             Physics.OverlapBox((low + high) / 2, high - low, Quaternion.Identity, near, People, triggers: false);
+        }
+
+        /// <summary>
+        /// Stands somebody whom his body has driven into the ground back on it. Stooping over a person, his arm pushes
+        /// down on them, and the physics gives way the one way the scenery does not guard: down through the ground, where
+        /// every step aside is into the scenery and they stay inside him.
+        /// </summary>
+        private static void StandUp(CapsuleCollider person)
+        {
+            Vector3 feet = person.Transform.Position;
+            if (
+                Physics.Raycast(feet + Vec.Up * GivingWay.Knee, -Vec.Up, out Hit ground, GivingWay.Knee, Scenery, false)
+                && GivingWay.IsScenery(ground.Collider)
+                && ground.Point.Y > feet.Y + Sunk
+            )
+            {
+                person.Transform.Position = feet.WithY(ground.Point.Y);
+                if (person.Body is { } body && body.Velocity.Y < 0)
+                {
+                    body.Velocity = body.Velocity.WithY(0);
+                }
+            }
         }
 
         /// <summary>Standing or walking: not knocked flying, fallen, dead or held, whom the physics carries.</summary>

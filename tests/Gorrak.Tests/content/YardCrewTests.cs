@@ -188,6 +188,30 @@ public class YardCrewTests : YardScenario
         Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
     }
 
+    // Stooping past the lookout at the crawl-way's corner, his arm pushed down on him and the physics drove him half a
+    // metre into the ground: from there every step aside went into the scenery, and he stood inside him. Whoever his body
+    // has driven into the ground is stood back on it at once.
+    [Theory]
+    [InlineData(0.55f, 0)]
+    [InlineData(0.3f, 0.3f)]
+    public void SomebodyDrivenIntoTheGroundBesideHimIsStoodBackOnIt(float sunk, float aside)
+    {
+        vControlAI lookout = Crew("Lookout");
+        lookout.Enabled = false;
+        StandAt(CrawlStation.Station, 6.7f, -CrawlStation.Length / 2 - 0.8f, yaw: -90);
+        Assert.True(Giant.isCrouching);
+        lookout.Transform.Position = Feet + new Vector3(-1.46f, -sunk, 0.23f + aside);
+        lookout._rigidbody.Velocity = Vector3.Zero;
+        Tally = new PlayFigures();
+        Play(0.1f);
+
+        Assert.True(
+            lookout.Transform.Position.Y > -0.03f,
+            $"He stands {-lookout.Transform.Position.Y:F2} m in the ground."
+        );
+        Assert.True(Tally.PeopleInsideFrames == 0, $"{Tally.PeopleInsideFrames} {Tally.PeopleInBodyWhere}");
+    }
+
     // Falling onto a friend, he lands beside her: neither standing on her head, nor driving her into the ground, nor
     // flinging her away.
     [Theory]
