@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
 using Gorrak.Content;
 using Gorrak.Headless;
+using Zelk;
+using Zelk.AI;
+using Zelk.ZelkCharacterController;
 
 // There is one game in a process.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -74,6 +77,24 @@ public abstract class Scenario : Driver
 
     protected static SceneObject Named(string name) =>
         SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object \"{name}\".");
+
+    /// <summary>Has him take up a passer-by, out in the open, with the grab's key.</summary>
+    protected void GrabSomebody(SceneObject hero)
+    {
+        Play(1);
+        StandHero(new Vector3(-20, 0, -20), 0);
+        var person = Crowd
+            .Cast.First(role => role.Person.Kind == StreetKind.BoyRunner)
+            .Person.TemplateFor(hero)
+            .Spawn(new Vector3(-19.5f, 0, -18), Quaternion.Identity)
+            .Require<AICharacterController>();
+        person.Enabled = false;
+        person.Require<NavigationAgent>().Enabled = false;
+        Play(0.2f);
+        Press(Key.V);
+        PlayUntil(() => EnemyHitBoxManager.Instance.npcInHand, 2);
+        Play(1);
+    }
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(

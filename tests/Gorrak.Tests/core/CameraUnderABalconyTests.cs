@@ -34,24 +34,6 @@ public class CameraUnderABalconyTests : Scenario
             );
         });
 
-    /// <summary>Takes up a passer-by, out in the open, with the grab's key.</summary>
-    private void GrabSomebody()
-    {
-        Play(1);
-        StandHero(new Vector3(-20, 0, -20), 0);
-        var person = Crowd
-            .Cast.First(role => role.Person.Kind == StreetKind.BoyRunner)
-            .Person.TemplateFor(hero)
-            .Spawn(new Vector3(-19.5f, 0, -18), Quaternion.Identity)
-            .Require<AICharacterController>();
-        person.Enabled = false;
-        person.Require<NavigationAgent>().Enabled = false;
-        Play(0.2f);
-        Press(Key.V);
-        PlayUntil(() => EnemyHitBoxManager.Instance.npcInHand, 2);
-        Play(1);
-    }
-
     [Theory]
     [InlineData(5, 1)]
     [InlineData(5, 3)]
@@ -59,7 +41,7 @@ public class CameraUnderABalconyTests : Scenario
     public void Swung_all_round_him_under_a_balcony_the_camera_stays_out_of_whom_he_holds(float underside, float off)
     {
         StageUnderBalcony(underside);
-        GrabSomebody();
+        GrabSomebody(hero);
         StandHero(new Vector3(10, 0, -off), 180);
         Play(0.5f);
         Tally = new PlayFigures();
@@ -113,7 +95,7 @@ public class CameraUnderABalconyTests : Scenario
     public void Somebody_in_his_fist_keeps_their_limbs_on_as_he_leaps_against_a_balcony(float underside, float off)
     {
         StageUnderBalcony(underside);
-        GrabSomebody();
+        GrabSomebody(hero);
         var held = EnemyHitBoxManager.Instance.ragdollRB!;
         // Where each limb's joint sits on the part it hangs from, taken while they dangle in the open.
         var sockets = held.GetAllInChildren<LimbJoint>()

@@ -83,24 +83,6 @@ public class HeroHoldsAtWallTests : Scenario
             );
         });
 
-    /// <summary>Takes up a passer-by, out in the open, with the grab's key.</summary>
-    private void GrabSomebody()
-    {
-        Play(1);
-        StandHero(new Vector3(-20, 0, -20), 0);
-        var person = Crowd
-            .Cast.First(role => role.Person.Kind == StreetKind.BoyRunner)
-            .Person.TemplateFor(hero)
-            .Spawn(new Vector3(-19.5f, 0, -18), Quaternion.Identity)
-            .Require<AICharacterController>();
-        person.Enabled = false;
-        person.Require<NavigationAgent>().Enabled = false;
-        Play(0.2f);
-        Press(Key.V);
-        PlayUntil(() => EnemyHitBoxManager.Instance.npcInHand, 2);
-        Play(1);
-    }
-
     [Theory]
     [InlineData("walking round the corner", -0.9f, -3.6f, 20)]
     [InlineData("walking along the wall", -2.9f, -1.6f, 70)]
@@ -109,7 +91,7 @@ public class HeroHoldsAtWallTests : Scenario
     public void With_somebody_in_his_fist_neither_he_nor_they_go_into_a_wall(string how, float x, float z, float yaw)
     {
         StageBlock();
-        GrabSomebody();
+        GrabSomebody(hero);
         StandHero(new Vector3(x, 0, z), yaw);
         if (how.StartsWith("leaping along"))
         {
@@ -157,7 +139,7 @@ public class HeroHoldsAtWallTests : Scenario
     )
     {
         StageStackOrPlanter(stack: how.Contains("container"));
-        GrabSomebody();
+        GrabSomebody(hero);
         StandHero(new Vector3(x, 0, z), yaw);
         Tally = new PlayFigures();
         Hold(Key.W);
@@ -193,7 +175,7 @@ public class HeroHoldsAtWallTests : Scenario
     public void Climbing_ivy_with_somebody_in_his_fist_neither_he_nor_they_go_into_the_house(string how, float x)
     {
         StageIvy();
-        GrabSomebody();
+        GrabSomebody(hero);
         var giant = hero.Require<ZelkThirdPersonController>();
         StandHero(new Vector3(x, 0, -1.5f), 0);
         Tally = new PlayFigures();
