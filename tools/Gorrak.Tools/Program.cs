@@ -10,6 +10,7 @@ string usage = $"""
       sheet NAME FILE.png    a contact sheet of a model or a clip
       soak --minutes N       seeded random play through menus and levels
       bench [--window]       time the heaviest rampage
+      bench [--window] --sources N  the same, naming the N sites that allocate most in a frame, however little
       bench --loads          time each frame drawn on the way into a level, a retry and the tunnels, in the window
       bench --loads --passes the same, with the drawing behind the loading screen split into the window's passes
       bench --loads --shots DIR  the same, saving the pictures drawn, with the longest stretch of dark ones
@@ -43,6 +44,8 @@ try
         ["kill-child", "--die-at", var step] => KilledGame.Execute(options, step),
         ["bench"] => BenchCommand.Execute(options, inWindow: false),
         ["bench", "--window"] => BenchCommand.Execute(options, inWindow: true),
+        ["bench", "--sources", var count] => BenchCommand.Execute(options, inWindow: false, count),
+        ["bench", "--window", "--sources", var count] => BenchCommand.Execute(options, inWindow: true, count),
         ["bench", "--loads"] => LoadBench.Execute(options, timesPasses: false),
         ["bench", "--loads", "--passes"] => LoadBench.Execute(options, timesPasses: true),
         ["bench", "--loads", "--shots", var folder] => LoadBench.Execute(options, timesPasses: false, folder),

@@ -10,7 +10,7 @@ namespace Gorrak.Tools;
 /// Times the heaviest rampage, frame by frame, beside a bare physics step of a like city in the same process. What
 /// stages it between the frames is not counted.
 /// </summary>
-internal sealed class BenchCommand(GameWindow? window) : Driver
+internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driver
 {
     private const float WarmUpSeconds = 12;
     private const float TimedSeconds = 60;
@@ -42,12 +42,22 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     /// </summary>
     private static readonly StartSpot BenchStreet = new(new(120, 0, -130), 270);
 
-    public static int Execute(GameOptions options, bool inWindow)
+    /// <param name="sources">How many allocating sites to name even under the limit, or none for the usual three over it.</param>
+    public static int Execute(GameOptions options, bool inWindow, string? sources = null)
     {
+        int? sourcesAsked = null;
+        if (sources is not null)
+        {
+            if (!int.TryParse(sources, out int count) || count <= 0)
+            {
+                throw new UsageException($"--sources needs a whole number above 0, not \"{sources}\".");
+            }
+            sourcesAsked = count;
+        }
         int level = options.Level ?? Levels.All.Length;
         Levels.All[level - 1] = Levels.All[level - 1] with { Start = BenchStreet };
         using var window = inWindow ? GameWindow.OpenForTools(forPictures: false) : null;
-        using var bench = new BenchCommand(window);
+        using var bench = new BenchCommand(window, sourcesAsked);
         return bench.Measure(options with { Scene = null, Level = level });
     }
 
@@ -114,7 +124,10 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
             split["driver_fill_threads_ms"] = Math.Round(driverMs.FillMs, 2);
             split["game_thread_ms"] = Math.Round(driverMs.GameMs, 2);
         }
-        var sources = bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage) : null;
+        var sources =
+            sourcesAsked is int asked ? FindAllocations(rampage, asked)
+            : bytesPerFrame > MostBytesPerFrame ? FindAllocations(rampage, SourcesNamed)
+            : null;
         slow["ms_by_site"] = slowFrames.TimeSites(rampage);
         var bare = Timings.Of(BarePhysics.Time(frames.Count));
 
@@ -200,14 +213,14 @@ internal sealed class BenchCommand(GameWindow? window) : Driver
     }
 
     /// <summary>Plays on a little with every hook and stage metered, and names the worst, in bytes a frame.</summary>
-    private JsonArray FindAllocations(Rampage rampage)
+    private JsonArray FindAllocations(Rampage rampage, int count)
     {
         int before = frameMilliseconds.Count;
         AllocationMeter.Start();
         rampage.Play(SourceSeconds);
-        var worst = AllocationMeter.Stop(SourcesNamed);
+        var worst = AllocationMeter.Stop(count);
         int frames = Math.Max(1, frameMilliseconds.Count - before);
-        return [.. worst.Select(site => new JsonObject { [site.Site] = site.Bytes / frames })];
+        return [.. worst.Select(site => new JsonObject { [site.Site] = Math.Round((double)site.Bytes / frames, 1) })];
     }
 
     private readonly record struct Timings(int Count, double Mean, double P99, double Longest)
