@@ -66,7 +66,7 @@ internal static class HeroBulk
 
         // Metres of him that somebody is left pressed into: still touching, so that the contact tells them to edge round
         // him, and well short of standing inside him.
-        private const float Touch = 0.03f;
+        private const float Touch = Leeway.Touch;
 
         // Metres below the ground that somebody's feet may be, as the physics leaves them, before they are stood on it.
         private const float Sunk = 0.05f;
@@ -123,17 +123,33 @@ internal static class HeroBulk
 
         /// <summary>
         /// Solid unless he strikes. At a chore, on a ladder or climbing a wall he is as solid to those about him as when he
-        /// walks: the companion who waits at the ladder's foot stands beside him, not in his legs.
+        /// walks: the companion who waits at the ladder's foot stands beside him, not in his legs. A blow that ends with a
+        /// fist or a shin in somebody lets them out of it first.
         /// </summary>
         private void FollowBlows()
         {
             bool busy = fighter.isAttacking;
-            if (busy == solid)
+            if (busy != solid)
             {
-                solid = !busy;
-                foreach (var part in parts)
+                return;
+            }
+            solid = !busy;
+            foreach (var part in parts)
+            {
+                part.Enabled = solid;
+            }
+            if (solid)
+            {
+                GatherNear();
+                foreach (var collider in near)
                 {
-                    part.Enabled = solid;
+                    if (GivingWay.Walker(collider) is { } person)
+                    {
+                        foreach (var part in parts)
+                        {
+                            leeway.LetOut(part, person);
+                        }
+                    }
                 }
             }
         }

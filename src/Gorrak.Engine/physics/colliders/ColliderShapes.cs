@@ -41,16 +41,7 @@ internal sealed class ConvexShape(Collider owner) : RigidBodyShape, IColliderSha
 
     public Vector3 OffsetFromCore(Vector3 point) => InWorld.OffsetFromCore(point);
 
-    public bool Overlaps(in Convex other)
-    {
-        Convex own = InWorld;
-        if (own.IsSphere || other.IsSphere)
-        {
-            Vector3 gap = own.IsSphere ? other.OffsetFromCore(own.Position) : own.OffsetFromCore(other.Position);
-            return gap.Length() <= own.Rounding + other.Rounding;
-        }
-        return NarrowPhase.Overlap(own, other, JQuaternion.Identity, JVector.Zero);
-    }
+    public bool Overlaps(in Convex other) => InWorld.Overlaps(other);
 
     public bool Sweep(in Convex mover, Vector3 direction, out Vector3 point, out Vector3 normal, out float distance) =>
         Sweeps.Against(InWorld, mover, direction, out point, out normal, out distance);

@@ -92,6 +92,17 @@ internal readonly record struct Convex(Vector3 Position, Quaternion Rotation, Ve
         return distance - Rounding;
     }
 
+    /// <summary>Whether the two forms, both in the same space, overlap.</summary>
+    public bool Overlaps(in Convex other)
+    {
+        if (IsSphere || other.IsSphere)
+        {
+            Vector3 gap = IsSphere ? other.OffsetFromCore(Position) : OffsetFromCore(other.Position);
+            return gap.Length() <= Rounding + other.Rounding;
+        }
+        return NarrowPhase.Overlap(this, other, JQuaternion.Identity, JVector.Zero);
+    }
+
     public Vector3 ClosestPoint(Vector3 point)
     {
         Vector3 offset = OffsetFromCore(point);

@@ -154,6 +154,17 @@ public abstract class ConvexCollider : Collider
     }
 
     /// <summary>
+    /// Whether it and another box, sphere or capsule overlap where their transforms are now, deeper than
+    /// <paramref name="slack"/> metres: the slack comes off the other's rounding, so that a capsule or sphere pressed in
+    /// no deeper than that only touches. Disabled colliders are weighed too.
+    /// </summary>
+    public bool Overlaps(ConvexCollider other, float slack = 0)
+    {
+        Convex theirs = other.CurrentForm;
+        return CurrentForm.Overlaps(theirs with { Rounding = MathF.Max(0, theirs.Rounding - slack) });
+    }
+
+    /// <summary>
     /// How far the point lies from its surface in metres, negative inside, and the way out through the nearest face.
     /// </summary>
     public float Separation(Vector3 point, out Vector3 outward) => CurrentForm.Separation(point, out outward);
