@@ -88,6 +88,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const int TrunkBends = 8;
 
+    /// <summary>Rounds at most of drawing his whole body back from what an arm can't bend out of.</summary>
+    private const int DrawBackRounds = 3;
+
     /// <summary>Degrees at most that his back leans away from a wall that his chest would go into.</summary>
     private const float MostLean = 30;
 
@@ -363,13 +366,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 left = stuck.Length() > left.Length() ? stuck : left;
             }
             // An arm pumped up in a leap at a lintel, whose rock round the shoulder no swing about its joint takes out:
-            // his whole body draws back from it, and the arms bend again from there.
-            if (left != Vector3.Zero)
+            // his whole body draws back from it, and the arms bend again from there. What is measured of an arm
+            // bent every which way is only roughly what the draw-back needs, so what is left is drawn back again.
+            for (int round = 0; round < DrawBackRounds && left != Vector3.Zero; round++)
             {
                 DrawBack(left);
+                left = Vector3.Zero;
                 foreach (var arm in arms)
                 {
-                    BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                    Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                    left = stuck.Length() > left.Length() ? stuck : left;
                 }
             }
             CarryClear(grip);
@@ -1130,6 +1136,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     {
         Vector3 middle = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
         Vector3 back = Stuck(arm, middle);
+        if (back == Vector3.Zero)
+        {
+            back = StuckUnderAnEdge(arm);
+        }
         // Somebody in his fist as he leaps round a corner swings in past its edge where no bend of the arm brings them
         // back: his body draws back with them, as it does for his own arm.
         if (holding is not null && Stuck(holding, middle) is var heldBack && heldBack.Length() > back.Length())
@@ -1137,6 +1147,22 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             back = heldBack;
         }
         return back;
+    }
+
+    /// <summary>
+    /// Leaping up past a beam that hangs just beyond his capsule, or falling past it, the rock round his shoulder goes
+    /// into the beam's underside while the joint is still below it, where no swing about the joint takes it out. Seen
+    /// from the middle of him the beam is overhead, but seen from his own upright at the height of the bit that went
+    /// in, it is the beam's face beside him: his body draws back from that face, as it does from a wall.
+    /// </summary>
+    private Vector3 StuckUnderAnEdge(Rock rock)
+    {
+        if (Deepest(rock, rock.Bones[0].Position, Faces.Any, out Vector3 point, out _, out _) <= 0.005f)
+        {
+            return Vector3.Zero;
+        }
+        Vector3 up = hero.Transform.Up;
+        return Stuck(rock, hero.Transform.Position + up * Vector3.Dot(point - hero.Transform.Position, up));
     }
 
     private Vector3 Stuck(Rock rock, Vector3 middle)
