@@ -126,6 +126,44 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Set aside by <see cref="PutAside"/> and not yet brought back.</summary>
+    public bool IsAside { get; private set; }
+
+    /// <summary>
+    /// Takes an empty object out of play at once, as a destruction would, but keeps it to be brought back by
+    /// <see cref="BringBack"/>: a holder that a pooled character makes in each of its lives is then made only once.
+    /// </summary>
+    public void PutAside()
+    {
+        if (components.Length > 0 || Transform.children.Count > 0)
+        {
+            throw new InvalidOperationException($"{Path} holds something; only an empty object can be put aside.");
+        }
+        if (IsDestroyed)
+        {
+            return;
+        }
+        Destruction.Forget(this);
+        Transform.Detach();
+        MarkDestroyed();
+        IsAside = true;
+    }
+
+    /// <summary>Back in play in the active scene, where and as a new object with its name would be.</summary>
+    public void BringBack()
+    {
+        if (!IsAside)
+        {
+            throw new InvalidOperationException($"{Path} was not put aside.");
+        }
+        (IsAside, IsDestroyed, dying, ActiveSelf, Tag, layer) = (false, false, false, true, Untagged, 0);
+        count.Value++;
+        Transform.Attach(null, Scenes.Active);
+        Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        Transform.LocalScale = Vector3.One;
+        ActiveInHierarchy = ShouldBeActive;
+    }
+
     /// <summary>Out of its scene and counted as destroyed, asleep, for its pool; it never woke.</summary>
     internal void PutAway()
     {

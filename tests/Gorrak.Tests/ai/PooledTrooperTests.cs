@@ -50,6 +50,27 @@ public class PooledTrooperTests : Scenario
                 .Children.Where(child => child.Object.Name == "aimAngleReference"),
         ];
 
+    /// <summary>What holds his hips while he lies goes with him when he falls for good, and comes back with him.</summary>
+    [Fact]
+    public void OneCalledOutAgainFallsIntoTheHolderOfHisLastLife()
+    {
+        Field();
+        var template = Trooper.Soldier.OnCall.Pooled();
+        var man = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
+        Step();
+        int objects = SceneObject.Count;
+        var holder = Named("RagdollContainer " + man.Name);
+        man.Require<ZelkHealthController>().TakeDamage(new ZelkDamage(1000));
+        PlayUntil(() => !man.Exists(), 8);
+        Assert.False(holder.Exists());
+
+        var again = template.Spawn(new Vector3(0, 0, 2), Quaternion.Identity);
+        Step();
+        Assert.Same(man, again);
+        Assert.Same(holder, Named("RagdollContainer " + again.Name));
+        Assert.Equal(objects, SceneObject.Count);
+    }
+
     [Fact]
     public void WhatWasDueForHimInHisLastLifeDoesNotReachTheNext()
     {

@@ -49,6 +49,32 @@ public class LifeTests : Scenario
     }
 
     [Fact]
+    public void AnObjectPutAsideIsGoneUntilItIsBroughtBackAsANewOne()
+    {
+        var holder = new SceneObject("Holder") { Tag = "Enemy", Layer = 3 };
+        holder.Transform.SetPose(new Vector3(4, 5, 6), Rot.Euler(0, 90, 0));
+        holder.Destroy(1);
+
+        holder.PutAside();
+        Assert.True(holder.IsDestroyed);
+        Assert.False(holder.Exists());
+        Assert.Equal(0, SceneObject.Count);
+        Assert.DoesNotContain(holder.Transform, Scenes.Active.Roots);
+
+        holder.BringBack();
+        // Its destruction, due while it was aside, stood for its last life.
+        Play(2);
+        Assert.True(holder.Exists() && holder.ActiveInHierarchy);
+        Assert.Equal(1, SceneObject.Count);
+        Assert.Same(holder, SceneObject.Find("Holder"));
+        Assert.Equal((Vector3.Zero, SceneObject.Untagged, 0), (holder.Transform.Position, holder.Tag, holder.Layer));
+
+        holder.Child("Limb");
+        Assert.Throws<InvalidOperationException>(holder.PutAside);
+        Assert.Throws<InvalidOperationException>(new SceneObject("Never aside").BringBack);
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedWithItsObjectAndTheOthersGoOn()
     {
         ExpectErrors();

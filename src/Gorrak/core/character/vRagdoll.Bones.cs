@@ -16,6 +16,12 @@ public partial class vRagdoll
     /// <summary>Holds the hips during a fall, so that the character can follow them without dragging them along.</summary>
     private SceneObject? _ragdollContainer;
 
+    /// <summary>
+    /// Each one's container, kept for the run: a pooled person is put back each life as he was made, before he had one,
+    /// and a new container at every call-out would leave garbage. Between his lives it is out of play.
+    /// </summary>
+    private static readonly PerRun<ConditionalWeakTable<vRagdoll, SceneObject>> containers = new(() => new());
+
     /// <summary>The hips' own direction that points up when the character lies on its back.</summary>
     private Vector3 localY;
 
@@ -50,8 +56,21 @@ public partial class vRagdoll
         bodies.Clear();
     }
 
-    public void CreateRagdollContainer() =>
-        _ragdollContainer = _ragdollContainer.OrNone() ?? new SceneObject("RagdollContainer " + Name);
+    public void CreateRagdollContainer()
+    {
+        if (_ragdollContainer.Exists())
+        {
+            return;
+        }
+        if (containers.Value.TryGetValue(this, out var kept) && kept.IsAside)
+        {
+            kept.BringBack();
+            _ragdollContainer = kept;
+            return;
+        }
+        _ragdollContainer = new SceneObject("RagdollContainer " + Name);
+        containers.Value.AddOrUpdate(this, _ragdollContainer);
+    }
 
     public void ChangeToHipsParent()
     {
@@ -75,7 +94,15 @@ public partial class vRagdoll
         if (_ragdollContainer.OrNone() is { } container)
         {
             characterHips.OrNone()?.SetParent(hipsParent);
-            container.Destroy();
+            // Gone with him, as a destruction would take it, but kept for his next life.
+            if (container.Transform.Children.Count == 0 && container.Components.Count == 0)
+            {
+                container.PutAside();
+            }
+            else
+            {
+                container.Destroy();
+            }
         }
     }
 
