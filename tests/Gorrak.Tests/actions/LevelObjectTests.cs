@@ -20,11 +20,20 @@ public class LevelObjectTests : ActionScenario
 
         StandAt(DoorStation.Station, DoorStation.DoorX, 9 * side, yaw: yaw);
         Hold(Key.W);
+        PlayUntil(() => door.state == DoorState.Opening, 2);
+        if (!bothWays)
+        {
+            // A door hung to open one way only swings toward his face from this side: it stops at him, and swings on
+            // once he has stepped back out of its way.
+            Play(1);
+            Release(Key.W);
+            Assert.Equal(DoorState.Opening, door.state);
+            StandAt(DoorStation.Station, DoorStation.DoorX, 9 * side, yaw: yaw);
+        }
         PlayUntil(() => door.state == DoorState.Opened, 2);
         Assert.Equal(swing, Maths.DeltaAngle(0, door.pivot!.LocalEuler.Y), 0.01f);
         if (!bothWays)
         {
-            // A door hung to open one way only swings into his face from this side.
             return;
         }
 

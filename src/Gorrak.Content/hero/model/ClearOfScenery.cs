@@ -295,15 +295,20 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             return;
         }
-        // An action puts its hand where its mark says, once its own clip has his body: while it fades in over a
-        // landing, the landing's hands are still his and are kept out of what he is about to use. Climbing hands grip
+        // An action that takes him through what it is about, as the vault takes him over the wall's top, puts his hand
+        // where its mark says, once its own clip has his body: while it fades in over a landing, the landing's hands
+        // are still his and are kept out of what he is about to use, and so are the swinging arms of his run in the
+        // frame of the press, before the fade has begun. One that leaves him solid, at a lever or a machine, keeps
+        // his arms out of it throughout: pressed at a run, the pull draws him onto its mark as his fist comes up to
+        // the bar, and his fist reaches past it from short of the mark or beyond it. Climbing hands grip
         // the wall where its ivy was found, and their rock is then brought back onto its face; pulling himself over
         // its top, they keep to the top.
         if (
             hero.ragdolled
             || hero.isDead
             || !hero.Enabled && climb is not { dragInfo.inDrag: true }
-            || actions is { doingAction: true } && !animator.IsInTransition(0)
+            || actions is { doingAction: true, inActionAnimation: true, triggerAction.disableCollision: true }
+                && !animator.IsInTransition(0)
             || !animator.Enabled
             || skin is null
         )

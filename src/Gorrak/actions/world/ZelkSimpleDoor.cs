@@ -132,12 +132,20 @@ public partial class ZelkSimpleDoor : ZelkBehaviour
         }
     }
 
-    /// <summary>True once the door has arrived.</summary>
+    /// <summary>True once the door has arrived. Somebody in the way holds it where it is until they have gone.</summary>
     private bool TurnBy(float degrees)
     {
         float left = Maths.DeltaAngle(currentAngle.Y, targetDoorAngle);
         bool arrived = MathF.Abs(left) - degrees < ArrivedDegrees;
-        currentAngle.Y = arrived ? targetDoorAngle : currentAngle.Y + MathF.CopySign(degrees, left);
+        Vector3 next = currentAngle with
+        {
+            Y = arrived ? targetDoorAngle : currentAngle.Y + MathF.CopySign(degrees, left),
+        };
+        if (IsBarred(next))
+        {
+            return false;
+        }
+        currentAngle = next;
         pivot!.LocalEuler = currentAngle;
         return arrived;
     }
