@@ -64,6 +64,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Of the vertices of an arm, every how manyth is weighed.</summary>
     private const int VertexStride = 2;
 
+    /// <summary>
+    /// Metres at most that a loose car is shoved off him in a frame: more than a fall onto him can drive it into his
+    /// shoulder between two frames, less than would fling it.
+    /// </summary>
+    private const float MostShove = 0.6f;
+
+    /// <summary>Shoves of a loose car off him in a frame: out of his shoulder can be onto the fist below it.</summary>
+    private const int Shoves = 2;
+
     /// <summary>Degrees at most that one try swings an arm about the shoulder.</summary>
     private const float MostSwing = 20;
 
@@ -154,6 +163,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private readonly Trunk trunk = new(animator);
 
     private readonly Leg[] strides = [new(animator, Bone.LeftThigh), new(animator, Bone.RightThigh)];
+
+    /// <summary>What the last weighing found a piece of him deepest in.</summary>
+    private Collider? deepestIn;
 
     private Predicate<Collider>? isNoObstacle;
     private Predicate<Collider>? isNotBeside;
@@ -1059,6 +1071,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     arm.Bones[i].LocalRotation = least[i];
                 }
+                ShoveOff(arm);
                 return Stuck(arm, holding);
             }
             Transform upper = arm.Bones[0];
@@ -1099,6 +1112,32 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 }
                 TwoBone.Reach(upper, elbow, arm.Bones[2], goal, elbow.Position + give);
             }
+        }
+    }
+
+    /// <summary>
+    /// A loose car that the rock round his shoulder still goes into once the arm has bent all it can, such as a truck
+    /// that he has flung up and that comes down over his shoulder, wedged against a lamp post beside him, is shoved off
+    /// him: his stone shoulder bears it as a wall would, and none of its way into him is left in its flight. His body
+    /// would draw back from a house, which stays where it stands; a truck in the air is what gives way to a giant.
+    /// </summary>
+    private void ShoveOff(Arm arm)
+    {
+        for (int shove = 0; shove < Shoves; shove++)
+        {
+            float depth = Deepest(arm, out _, out Vector3 outward, out _);
+            if (
+                depth <= 0.005f
+                || deepestIn is not { } car
+                || car.Object.Layer != Layers.Vehicle
+                || car.Body is not { IsKinematic: false } body
+            )
+            {
+                return;
+            }
+            body.Position -= outward * MathF.Min(depth + 0.02f, MostShove);
+            Vector3 velocity = body.Velocity;
+            body.Velocity = velocity - outward * MathF.Max(0, Vector3.Dot(velocity, outward));
         }
     }
 
@@ -1211,6 +1250,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private float Deepest(Rock rock, Vector3 inside, Faces kind, out Vector3 deepest, out Vector3 outward, out int bone)
     {
         (float depth, deepest, outward, bone) = (0, Vector3.Zero, Vector3.Zero, -1);
+        deepestIn = null;
         faces.Clear();
         beyondReach.Clear();
         bool anyWithin = false;
@@ -1268,6 +1308,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     (into, way) = (MathF.Max(into, Vector3.Dot(face - point, toward)), toward);
                 }
                 (depth, deepest, outward, bone) = (into, point, way, vertex.Bone);
+                deepestIn = thing;
             }
         }
         return depth;
