@@ -327,10 +327,24 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.WaitTime(early);
         }
         long showing = Stopwatch.GetTimestamp();
+        long taken = showing;
+        if (FrameSplit.IsWeighingWaits)
+        {
+            // Asking the driver anything waits until its call thread has taken all that it was sent.
+            _ = Gl.GetError();
+            taken = Stopwatch.GetTimestamp();
+        }
         Raylib.SwapScreenBuffer();
         FrameSplit.EndCall("showing");
         long shown = Stopwatch.GetTimestamp();
         FrameSplit.NotePresentWait(Stopwatch.GetElapsedTime(showing, shown).TotalMilliseconds);
+        if (FrameSplit.IsWeighingWaits)
+        {
+            FrameSplit.NoteWaits(
+                Stopwatch.GetElapsedTime(showing, taken).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(taken, shown).TotalMilliseconds
+            );
+        }
         FrameSeconds = (float)Stopwatch.GetElapsedTime(lastShown, shown).TotalSeconds;
         lastShown = shown;
     }

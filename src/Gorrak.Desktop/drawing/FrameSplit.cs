@@ -87,6 +87,22 @@ public static class FrameSplit
     /// </summary>
     public static double LastPresentWaitMs { get; private set; }
 
+    /// <summary>
+    /// Whether each showing of a frame is timed in two: first the wait for the driver's thread that takes the calls to
+    /// have worked every vertex of the frame, then the wait for its other threads to finish filling the pixels and
+    /// for the picture to reach the window. Without a graphics card the second is what the fill adds to a frame
+    /// beyond the calls. Asking for the first costs nothing that showing would not wait for anyway.
+    /// </summary>
+    public static bool IsWeighingWaits { get; set; }
+
+    private static double callsWaitMs;
+    private static double fillWaitMs;
+    private static int weighedShowings;
+
+    /// <summary>The mean milliseconds that a frame waited as it was shown for the calls, then for the fill.</summary>
+    public static (double Calls, double Fill) WaitMeans() =>
+        weighedShowings == 0 ? (0, 0) : (callsWaitMs / weighedShowings, fillWaitMs / weighedShowings);
+
     /// <summary>The mean milliseconds of each pass over the timed frames, in the order of <see cref="PassNames"/>.</summary>
     public static double[] PassMeans() =>
         [.. passMilliseconds.Select(total => timedFrames == 0 ? 0 : total / timedFrames)];
@@ -112,6 +128,7 @@ public static class FrameSplit
         (AssetsSent, LayoutsMade) = (0, 0);
         (SceneryRedraws, StillRedraws) = (0, 0);
         (shadedPixels, viewPixels) = (0, 0);
+        (callsWaitMs, fillWaitMs, weighedShowings) = (0, 0, 0);
         Array.Clear(slowestCalls);
     }
 
@@ -172,6 +189,13 @@ public static class FrameSplit
     internal static void CountDraw() => Draws++;
 
     internal static void NotePresentWait(double milliseconds) => LastPresentWaitMs = milliseconds;
+
+    internal static void NoteWaits(double callsMilliseconds, double fillMilliseconds)
+    {
+        callsWaitMs += callsMilliseconds;
+        fillWaitMs += fillMilliseconds;
+        weighedShowings++;
+    }
 
     internal static void CountLayout() => LayoutsMade++;
 

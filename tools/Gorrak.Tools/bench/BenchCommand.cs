@@ -110,8 +110,11 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
         allocatedBytes = 0;
         FrameSplit.Reset();
         drivers.Restart();
+        FrameSplit.IsWeighingWaits = draw is not null;
         var census = rampage.Play(TimedSeconds);
+        FrameSplit.IsWeighingWaits = false;
         var driverMs = drivers.PerFrame(frameMilliseconds.Count);
+        var waits = FrameSplit.WaitMeans();
 
         var frames = Timings.Of(frameMilliseconds);
         (bool isFull, string counted) = (census.IsFull, census.ToString());
@@ -123,6 +126,11 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
             split["driver_calls_thread_ms"] = Math.Round(driverMs.CallsMs, 2);
             split["driver_fill_threads_ms"] = Math.Round(driverMs.FillMs, 2);
             split["game_thread_ms"] = Math.Round(driverMs.GameMs, 2);
+        }
+        if (split is not null)
+        {
+            split["showing_waits_for_calls_ms"] = Math.Round(waits.Calls, 2);
+            split["showing_waits_for_fill_ms"] = Math.Round(waits.Fill, 2);
         }
         var sources =
             sourcesAsked is int asked ? FindAllocations(rampage, asked)
