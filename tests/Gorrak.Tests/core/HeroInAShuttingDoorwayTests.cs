@@ -6,9 +6,9 @@ namespace Gorrak.Tests.Core;
 
 /// <summary>
 /// The door that its plate opens shuts three seconds after he steps off the plate, whether or not he has gone through.
-/// Standing in the way of its leaf, or walking into the doorway as it swings to, the leaf stops at his body instead of
-/// sweeping on through his legs and chest, and the camera that looks over his shoulder stays out of it; once he has gone,
-/// it shuts.
+/// Standing in the way of its leaf, or walking back through the doorway as it swings to, the leaf stops at his body
+/// instead of sweeping on through his legs and chest, and the camera that looks over his shoulder stays out of it; once
+/// he has gone, it shuts.
 /// </summary>
 public class HeroInAShuttingDoorwayTests : YardScenario
 {
@@ -16,7 +16,7 @@ public class HeroInAShuttingDoorwayTests : YardScenario
 
     [Theory]
     [InlineData("standing in its way", 0.6f, 2, 190, 0)]
-    [InlineData("walking in as it swings to", 0.6f, -2.5f, 11, 2.5f)]
+    [InlineData("walking back through as it swings to", 0.6f, 3, 190, 2.5f)]
     public void TheLeafStopsAtHimAndShutsOnceHeHasGone(string how, float x, float z, float yaw, float walk)
     {
         var door = Named("Plate door").Require<ZelkSimpleDoor>();
@@ -24,8 +24,8 @@ public class HeroInAShuttingDoorwayTests : YardScenario
         PlayUntil(() => door.state == ZelkSimpleDoor.DoorState.Opened, 2);
         StandAt(DoorStation.Station, X + x, z, yaw: yaw);
         Tally = new PlayFigures();
-        // It starts to swing to a tenth of a second after he sets off.
-        Play(door.timeToClose - 0.4f);
+        // It has been swinging to for a few tenths of a second when he sets off, and comes round behind him.
+        Play(door.timeToClose);
         HoldFor(Key.W, walk);
         Play(2);
 
