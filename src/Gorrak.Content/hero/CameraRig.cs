@@ -66,6 +66,10 @@ public static class CameraRig
                 lensClearanceLayer = LayerMask.Of(Layers.BodyPart, Layers.CompanionAI),
                 targetBodyLayer = LayerMask.Of(Layers.Player, Layers.Bulk),
 
+                // His leap lifts him an eighth of a metre in its first step, from standing, into a camera held just
+                // over his head under a low slab; the skin of somebody in his fist stands out of their limbs' bodies.
+                targetBodySkin = 0.15f,
+
                 // Backed against a wall he would fill the screen with the crown of his head: rise a little and look
                 // down over his shoulders instead, his chest low on the screen and the street ahead above it. A high
                 // crane reads as a map, not as standing behind him; the tilt grows as the wall comes closer.

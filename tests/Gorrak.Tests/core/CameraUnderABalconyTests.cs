@@ -8,7 +8,9 @@ namespace Gorrak.Tests.Core;
 /// <summary>
 /// Under a balcony that lowers the camera to his shoulders, swung all round him, the camera stops short of his body and
 /// of whomever he holds: somebody in his fist hangs at his side, their limbs as high as his shoulders, and his arms
-/// swing up over his head for the ground smash. Leaping against the slab, whomever he holds keeps their limbs on.
+/// swing up over his head for the ground smash. Under a slab so low that his leap puts his head against it, the camera
+/// runs low under it rather than folding onto his head or coming out on top of the slab, where it would hide him.
+/// Leaping against the slab, whomever he holds keeps their limbs on.
 /// </summary>
 public class CameraUnderABalconyTests : Scenario
 {
@@ -58,11 +60,16 @@ public class CameraUnderABalconyTests : Scenario
     }
 
     [Theory]
+    [InlineData(4.6f, 1)]
+    [InlineData(4.6f, 2)]
     [InlineData(5, 1)]
     [InlineData(5, 2)]
     [InlineData(5.5f, 1)]
     [InlineData(5.5f, 2)]
-    public void Swung_all_round_him_as_he_leaps_and_smashes_the_camera_stays_out_of_his_arms(float underside, float off)
+    public void Swung_all_round_him_as_he_leaps_and_smashes_the_camera_stays_out_of_him_and_sees_him(
+        float underside,
+        float off
+    )
     {
         StageUnderBalcony(underside);
         Play(1);
@@ -85,6 +92,10 @@ public class CameraUnderABalconyTests : Scenario
         Assert.True(
             Tally.CameraInsideFrames == 0,
             $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
+        );
+        Assert.True(
+            Tally.HiddenLongest <= 0.3f,
+            $"hidden in {Tally.HiddenFrames} frames, {Tally.HiddenLongest} s at the longest"
         );
     }
 

@@ -33,6 +33,13 @@ public partial class ZelkThirdPersonCamera
     /// <summary>The layers of the target's own body, which the lens keeps out of as out of anybody's.</summary>
     public LayerMask targetBodyLayer = LayerMask.None;
 
+    /// <summary>
+    /// Metres beyond the lens that the camera keeps from the target's body and from whomever he holds: as far as he
+    /// may move in the step between where the camera is placed and the picture, which its lead on his velocity doesn't
+    /// see when he sets off, and as far as a limb's skin stands out of its collider.
+    /// </summary>
+    public float targetBodySkin;
+
     /// <summary>Pull in when scenery of the culling layers stands between the camera and the target's pivot point.</summary>
     public bool keepTargetInSight;
 
@@ -117,10 +124,13 @@ public partial class ZelkThirdPersonCamera
         }
         Vector3 rise = current_cPos - currentTargetPos;
         Body? lying = null;
+        Collider? ceiling = null;
+        float headRoom = 0;
         if (clearanceRadius > 0 && rise.Length() > 0 && RoofOver(rise, out var roof) && !RisesPast(roof, rise))
         {
             current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
             lying = roof.Body is { IsKinematic: false } body ? body : null;
+            (ceiling, headRoom) = (roof.Collider, MathF.Min(RoofGap, roof.Distance));
         }
 
         float reach = distance;
@@ -130,6 +140,10 @@ public partial class ZelkThirdPersonCamera
             if (reach < craneBelowDistance && lying is not null && wall.Body == lying)
             {
                 reach = DuckUnder(outward, reach);
+            }
+            else if (reach < craneBelowDistance && lying is null && wall.Collider == ceiling)
+            {
+                LevelUnder(headRoom);
             }
         }
         if (keepTargetInSight)
@@ -239,6 +253,29 @@ public partial class ZelkThirdPersonCamera
             }
         }
         return reach;
+    }
+
+    /// <summary>
+    /// Under a balcony or a low slab that lowers the pivot to his head, an arm tilted down at him rises into the slab
+    /// at once, whichever way it is turned, and folds the camera onto his head: no spot round him is free. The pitch
+    /// comes down to where the arm runs on under the slab, within the room left over the pivot, as the crouching view
+    /// runs low and level under the crawl-way's roof; the swing then finds room along the slab. Off while locked on,
+    /// in a designer's fixed view or blending in, whose angles are not the player's.
+    /// </summary>
+    private void LevelUnder(float headRoom)
+    {
+        float length = MathF.Min(currentZoom, craneBelowDistance);
+        if (
+            length <= 0
+            || transformWeight < 1
+            || currentState.cameraMode != TPCameraMode.FreeDirectional
+            || lockTarget.Exists()
+        )
+        {
+            return;
+        }
+        float level = MathF.Asin(Maths.Clamp01(headRoom / length)) * 180 / MathF.PI - offsetMouse.Y;
+        mouseY = MathF.Min(mouseY, level);
     }
 
     /// <summary>

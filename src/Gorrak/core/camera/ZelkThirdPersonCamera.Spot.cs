@@ -154,24 +154,25 @@ public partial class ZelkThirdPersonCamera
             return false;
         }
         var lead = own.Object.Get<Body>() is { } body ? body.Velocity * StepTime : Vector3.Zero;
+        float kept = lens + targetBodySkin;
         for (int step = 0; step <= FlightLead; step++)
         {
             var ahead = spot - lead * step;
-            if (CutsIntoHim(own, ahead, lens))
+            if (CutsIntoHim(own, ahead, kept))
             {
                 return true;
             }
-            if (step == 0 || lead == Vector3.Zero)
-            {
-                continue;
-            }
-            Physics.OverlapSphere(ahead, lens, touching, layers, triggers: false);
+            Physics.OverlapSphere(ahead, kept, touching, layers, triggers: false);
             foreach (var collider in touching)
             {
                 if (collider.Transform.Root == own)
                 {
                     return true;
                 }
+            }
+            if (lead == Vector3.Zero)
+            {
+                break;
             }
         }
         return false;
@@ -228,9 +229,15 @@ public partial class ZelkThirdPersonCamera
 
     /// <summary>
     /// The nearest place round <paramref name="eye"/>, up first, then to either side, back out along the arm and down,
-    /// that is clear of what moves and out of any wall; none when there is no such place within reach.
+    /// that is clear of what moves and out of any wall, and from which his pivot point is seen; none when there is no
+    /// such place within reach. Leaping up against a balcony, his head fills the room under it round the pivot, and the
+    /// place above would be on top of the balcony, which hides him: the place beside his head under it is taken
+    /// instead. Only where none sees him is one that doesn't taken.
     /// </summary>
-    private Vector3? Refuge(Vector3 pivot, Vector3 eye)
+    private Vector3? Refuge(Vector3 pivot, Vector3 eye) =>
+        Refuge(pivot, eye, seeing: true) ?? Refuge(pivot, eye, false);
+
+    private Vector3? Refuge(Vector3 pivot, Vector3 eye, bool seeing)
     {
         var up = currentTarget.Exists() ? currentTarget.Up : Vec.Up;
         var outward = (eye - pivot).Normalized();
@@ -247,6 +254,7 @@ public partial class ZelkThirdPersonCamera
                 var spot = eye + way * (step * RefugeStep);
                 if (
                     IsClearSpot(spot)
+                    && (!seeing || Sees(spot, currentTargetPos))
                     && !Physics.CheckSphere(
                         spot,
                         clearanceRadius - WallSkin,
