@@ -8,6 +8,16 @@ public sealed partial class ParticleEmitter
     /// <summary>The share of its speed that a particle keeps in a bounce, along the floor and off it.</summary>
     private static readonly Vector3 Bounce = new(0.55f, -0.35f, 0.55f);
 
+    /// <summary>
+    /// Effects come and go by the dozen in a fight: their particles live in arrays that are handed round. The pool is the
+    /// game's own, which keeps what it is given back for good; the shared one lets its arrays go after a while, and a
+    /// fight then makes new ones.
+    /// </summary>
+    private static readonly ArrayPool<Particle> arrays = ArrayPool<Particle>.Create(
+        maxArrayLength: 4096,
+        maxArraysPerBucket: 256
+    );
+
     private Particle[] particles = [];
     private int count;
 
@@ -15,7 +25,7 @@ public sealed partial class ParticleEmitter
     {
         if (particles.Length > 0)
         {
-            ArrayPool<Particle>.Shared.Return(particles);
+            arrays.Return(particles);
             particles = [];
         }
     }
@@ -62,10 +72,7 @@ public sealed partial class ParticleEmitter
         amount = Math.Min(amount, MaxParticles - count);
         if (count + amount > particles.Length)
         {
-            // Effects come and go by the dozen in a fight: their particles live in arrays that are handed round.
-            var larger = ArrayPool<Particle>.Shared.Rent(
-                Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2))
-            );
+            var larger = arrays.Rent(Math.Min(MaxParticles, Math.Max(count + amount, particles.Length * 2)));
             Particles.CopyTo(larger);
             GiveBackParticles();
             particles = larger;
