@@ -29,6 +29,7 @@ internal sealed partial class PhysicsWorld
             BroadPhaseFilter = this,
             NarrowPhaseFilter = new SeamFilter(),
         };
+        SolverRoom.MakeAhead(Solver);
         overlaps = new TriggerOverlaps(this);
         contacts = new SolidContacts(this);
         parking = new Parking(Solver);
