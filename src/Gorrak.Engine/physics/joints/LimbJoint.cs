@@ -20,7 +20,7 @@ public abstract class LimbJoint : Joint
     /// Each joint's constraints, kept for the run outside the joint: a pooled person is put back each life as he was
     /// made, before his joints had any.
     /// </summary>
-    private static readonly PerRun<ConditionalWeakTable<LimbJoint, List<Constraint>>> constraintsOf = new(() => new());
+    private static readonly PerRun<ConditionalWeakTable<LimbJoint, Kept>> constraintsOf = new(() => new());
 
     /// <summary>How many of the constraints the build under way has taken up again.</summary>
     private int taken;
@@ -36,7 +36,9 @@ public abstract class LimbJoint : Joint
 
     private protected LimbJoint() { }
 
-    private List<Constraint> Constraints => constraintsOf.Value.GetValue(this, static _ => []);
+    private Kept Held => constraintsOf.Value.GetValue(this, static _ => new());
+
+    private List<Constraint> Constraints => Held.Constraints;
 
     /// <summary>The turn, in local space, from the rest pose to the one that the limits are centred on.</summary>
     private protected virtual Quaternion Middle => Quaternion.Identity;
@@ -52,23 +54,43 @@ public abstract class LimbJoint : Joint
     }
 
     /// <summary>
-    /// A limb built switched off, between two bodies whose solver's bodies wait asleep, makes its constraints now,
-    /// switched off, so that the first fall only takes them up; they are numbered then, as new ones would be.
+    /// A limb that holds nothing yet, switched off or between two bones that the animation moves, makes its constraints
+    /// now, switched off, so that the first fall only takes them up: a person's first fall would otherwise leave garbage,
+    /// and a rampage floors one after another. Their bodies' solver's bodies are the ones they have, or the ones that wait
+    /// asleep for them. The constraints are numbered at that fall, as new ones would be then.
     /// </summary>
     private void Reserve(Body other)
     {
         var world = PhysicsWorld.Current;
-        if (
-            Enabled
-            || Constraints.Count > 0
-            || Object.Get<Body>() is not { } own
-            || world.Waiting(own) is not { } ownNative
-            || world.Waiting(other) is not { } otherNative
-        )
+        if (Constraints.Count > 0 || Object.Get<Body>() is not { } own)
         {
             return;
         }
-        builtFor = (ownNative, otherNative, 0, 0, 0);
+        if (!Enabled && world.Waiting(own) is { } ownWaiting && world.Waiting(other) is { } otherWaiting)
+        {
+            MakeAhead(ownWaiting, otherWaiting);
+            world.Sleep(ownWaiting);
+        }
+        else if (
+            own is { IsKinematic: true, Native: { } ownNative }
+            && other is { IsKinematic: true, Native: { } otherNative }
+        )
+        {
+            // As those that wait asleep have, room for what the fall will touch.
+            Parking.MakeRoomForContacts(ownNative);
+            Parking.MakeRoomForContacts(otherNative);
+            MakeAhead(ownNative, otherNative);
+            foreach (var constraint in Constraints)
+            {
+                world.SetApart(constraint);
+            }
+            Held.AreUnused = true;
+        }
+    }
+
+    private void MakeAhead(RigidBody own, RigidBody other)
+    {
+        builtFor = (own, other, 0, 0, 0);
         taken = 0;
         Constrain<BallSocket>();
         Limit(Quaternion.Identity);
@@ -77,7 +99,6 @@ public abstract class LimbJoint : Joint
             constraint.IsEnabled = false;
         }
         builtFor = default;
-        world.Sleep(ownNative);
     }
 
     /// <summary>A person who gets up switches his limbs' joints off, and on again at the next fall.</summary>
@@ -140,6 +161,7 @@ public abstract class LimbJoint : Joint
             // As a new one: no push carried over from the last fall.
             kept.ResetWarmStart();
             kept.IsEnabled = true;
+            PhysicsWorld.Current.TakeUp(kept);
             return kept;
         }
         Drop(taken);
@@ -152,9 +174,12 @@ public abstract class LimbJoint : Joint
     private void Build(Body own, Body other)
     {
         taken = 0;
+        var held = Held;
         numbersAsNew =
-            (own.LifeWokenAsNew == own.Lives && builtInLives.Own != own.Lives)
+            held.AreUnused
+            || (own.LifeWokenAsNew == own.Lives && builtInLives.Own != own.Lives)
             || (other.LifeWokenAsNew == other.Lives && builtInLives.Other != other.Lives);
+        held.AreUnused = false;
         builtInLives = (own.Lives, other.Lives);
         own.JointParent = other;
         own.Native!.DeactivationThreshold = (RestingSpin, RestingSpeed);
@@ -200,9 +225,19 @@ public abstract class LimbJoint : Joint
             // The solver drops a constraint by itself when one of its bodies goes.
             if (constraints[i].IsValid)
             {
+                PhysicsWorld.Current.TakeUp(constraints[i]);
                 PhysicsWorld.Current.Solver.Remove(constraints[i]);
             }
         }
         constraints.RemoveRange(from, constraints.Count - from);
+    }
+
+    /// <summary>A joint's constraints, which outlive its lives.</summary>
+    private sealed class Kept
+    {
+        public readonly List<Constraint> Constraints = [];
+
+        /// <summary>Made ahead for the first fall, which numbers them as though it made them then.</summary>
+        public bool AreUnused;
     }
 }

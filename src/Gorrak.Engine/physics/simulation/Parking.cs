@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
@@ -88,14 +89,22 @@ internal sealed class Parking
         }
         var native = solver.CreateRigidBody();
         native.MotionType = MotionType.Kinematic;
-        // A new one's room for its contacts grows as it meets things; one made ahead has it from the start.
-        ContactsOf(native).EnsureCapacity(ContactsMet);
-        ConnectionsOf(native).Capacity = ContactsMet;
+        MakeRoomForContacts(native);
         parked.Add(body, native);
         solver.ForceSleepIsland(native.Island);
     }
 
     public RigidBody? Waiting(Body body) => parked.GetValueOrDefault(body);
+
+    /// <summary>A new one's room for its contacts grows as it meets things; one made ahead has it from the start.</summary>
+    public static void MakeRoomForContacts(RigidBody native)
+    {
+        ContactsOf(native).EnsureCapacity(ContactsMet);
+        if (ConnectionsOf(native).Capacity < ContactsMet)
+        {
+            ConnectionsOf(native).Capacity = ContactsMet;
+        }
+    }
 
     /// <summary>Its next life takes up the one it has, as though it were new: joints and all are numbered anew.</summary>
     public void StandInForNew(Body body)
@@ -164,6 +173,82 @@ internal sealed class Parking
         }
     }
 
+    /// <summary>
+    /// A joint made ahead between two bones that the animation moves stands apart from them until their first fall: tied
+    /// to them, it would join their groups in the solver, which then works through the city in another order than it
+    /// did, and play would drift from what it was.
+    /// </summary>
+    public void SetApart(Constraint constraint)
+    {
+        ConstraintRemoved(null, IslandsOf(solver), IslandPool(solver), constraint);
+        apart.Add(constraint);
+    }
+
+    /// <summary>Ties a joint that stands apart to its bodies, as the solver ties a new one.</summary>
+    public void TakeUp(Constraint constraint)
+    {
+        if (!apart.Remove(constraint) || !constraint.Body1.IsValid || !constraint.Body2.IsValid)
+        {
+            return;
+        }
+        ConstraintCreated(null, IslandsOf(solver), IslandPool(solver), constraint);
+        AddToActiveList(solver, constraint.Body1.Island);
+        AddToActiveList(solver, constraint.Body2.Island);
+        UpdateConstraintActivation(solver, constraint);
+    }
+
+    /// <summary>A body that goes for good takes its joints with it, those that stand apart too.</summary>
+    private void TakeUpAllOf(RigidBody native)
+    {
+        var constraints = apart;
+        if (constraints.Count == 0)
+        {
+            return;
+        }
+        taking.Clear();
+        foreach (var constraint in constraints)
+        {
+            if (constraint.Body1 == native || constraint.Body2 == native)
+            {
+                taking.Add(constraint);
+            }
+        }
+        foreach (var constraint in taking)
+        {
+            TakeUp(constraint);
+        }
+        taking.Clear();
+    }
+
+    // Room for the joints of a level's crowd from the start.
+    private readonly HashSet<Constraint> apart = new(4096);
+    private readonly List<Constraint> taking = new(64);
+
+    [UnsafeAccessor(UnsafeAccessorKind.StaticMethod, Name = "ConstraintRemoved")]
+    private static extern void ConstraintRemoved(
+        [UnsafeAccessorType("Jitter2.Collision.IslandHelper, Jitter2")] object? helper,
+        PartitionedSet<Island> islands,
+        Stack<Island> pool,
+        Constraint constraint
+    );
+
+    [UnsafeAccessor(UnsafeAccessorKind.StaticMethod, Name = "ConstraintCreated")]
+    private static extern void ConstraintCreated(
+        [UnsafeAccessorType("Jitter2.Collision.IslandHelper, Jitter2")] object? helper,
+        PartitionedSet<Island> islands,
+        Stack<Island> pool,
+        Constraint constraint
+    );
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islands")]
+    private static extern ref PartitionedSet<Island> IslandsOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    private static extern ref Stack<Island> IslandPool(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "AddToActiveList")]
+    private static extern void AddToActiveList(World world, Island island);
+
     // The solver wakes bodies only at the start of its step; these are the parts of it that a waking touches.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "memRigidBodies")]
     private static extern ref PartitionedBuffer<RigidBodyData> BodyData(World world);
@@ -185,6 +270,7 @@ internal sealed class Parking
         standingInForNew.Remove(body);
         if (parked.Remove(body, out var native) && native.IsValid)
         {
+            TakeUpAllOf(native);
             solver.Remove(native);
         }
     }
@@ -195,6 +281,7 @@ internal sealed class Parking
         {
             if (native.IsValid)
             {
+                TakeUpAllOf(native);
                 solver.Remove(native);
             }
         }

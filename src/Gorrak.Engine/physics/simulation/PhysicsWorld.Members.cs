@@ -47,6 +47,11 @@ internal sealed partial class PhysicsWorld
     /// <summary>The solver's body that a switched-off body will take up, if it has one waiting.</summary>
     public RigidBody? Waiting(Body body) => parking.Waiting(body);
 
+    /// <summary>A joint made ahead for bones that the animation moves stands apart from them until it is taken up.</summary>
+    public void SetApart(Jitter2.Dynamics.Constraints.Constraint constraint) => parking.SetApart(constraint);
+
+    public void TakeUp(Jitter2.Dynamics.Constraints.Constraint constraint) => parking.TakeUp(constraint);
+
     /// <summary>A group of waiting solver's bodies, joined by joints made ahead for them, goes back to sleep.</summary>
     public void Sleep(RigidBody waiting) => Solver.ForceSleepIsland(waiting.Island);
 

@@ -114,45 +114,64 @@ public class BodyLivesTests : PhysicsScenario
     /// with room for what they will touch, so that the first fall goes exactly as that of limbs whose solver's bodies are
     /// made as they fall, and leaves a small part of its garbage: what is left is the solver's own, as it meets them.
     /// </summary>
-    [Fact]
-    public void LimbsBuiltSwitchedOffFallTheFirstTimeAsNewOnesWithLittleGarbage()
+    /// <remarks>
+    /// Also as a soldier's limbs, or a passer-by's once he stands: bones that the animation moves, their joint made
+    /// ahead between them, fall as limbs made as they fall.
+    /// </remarks>
+    [Theory]
+    [InlineData(Ahead.SwitchedOff)]
+    [InlineData(Ahead.Animated)]
+    public void LimbsBuiltSwitchedOffFallTheFirstTimeAsNewOnesWithLittleGarbage(Ahead ahead)
     {
         var madeThen = new (Vector3, Vector3)[LifeSteps];
         var madeAhead = new (Vector3, Vector3)[LifeSteps];
         // The first of all warms the solver's own pools, as a level's opening does.
-        FirstFall(madeThen, ahead: false);
-        long bytesThen = FirstFall(madeThen, ahead: false);
-        long bytesAhead = FirstFall(madeAhead, ahead: true);
+        FirstFall(madeThen, Ahead.Not);
+        long bytesThen = FirstFall(madeThen, Ahead.Not);
+        long bytesAhead = FirstFall(madeAhead, ahead);
 
         Assert.Equal(madeThen, madeAhead);
         Assert.InRange(Vector3.Distance(madeAhead[^1].Item1, madeAhead[^1].Item2), 0.9f, 1.3f);
         Assert.InRange(bytesAhead, 0, bytesThen / 4);
     }
 
-    /// <param name="ahead">Its parts are switched off as it is built; else its objects are, and switched on to fall.</param>
-    private long FirstFall((Vector3 Trunk, Vector3 Arm)[] fall, bool ahead)
+    public enum Ahead
+    {
+        /// <summary>Its objects are switched off as it is built, and switched on to fall.</summary>
+        Not,
+
+        /// <summary>Its parts are switched off as it is built.</summary>
+        SwitchedOff,
+
+        /// <summary>Its bodies are kinematic, as bones that the animation moves, and its joint is on.</summary>
+        Animated,
+    }
+
+    private long FirstFall((Vector3 Trunk, Vector3 Arm)[] fall, Ahead ahead)
     {
         var trunkShape = Block(new(0, 3, 0), Vector3.One);
         var armShape = Block(new(0, 1.9f, 0), Vector3.One);
+        bool switchedOff = ahead == Ahead.SwitchedOff;
         foreach (var part in new Component[] { trunkShape, armShape })
         {
-            if (ahead)
+            if (switchedOff)
             {
                 part.Enabled = false;
             }
-            else
+            else if (ahead == Ahead.Not)
             {
                 part.Object.SetActive(false);
             }
         }
-        var trunk = trunkShape.Object.Add(new Body { Enabled = !ahead });
-        var arm = armShape.Object.Add(new Body { Enabled = !ahead });
+        bool animated = ahead == Ahead.Animated;
+        var trunk = trunkShape.Object.Add(new Body { Enabled = !switchedOff, IsKinematic = animated });
+        var arm = armShape.Object.Add(new Body { Enabled = !switchedOff, IsKinematic = animated });
         var joint = arm.Object.Add(
             new BallJoint
             {
                 ConnectedBody = trunk,
                 Anchor = Vec.Up * 0.55f,
-                Enabled = !ahead,
+                Enabled = !switchedOff,
             }
         );
         Component[] parts = [trunkShape, armShape, trunk, arm, joint];
@@ -164,6 +183,7 @@ public class BodyLivesTests : PhysicsScenario
             part.Enabled = true;
             part.Object.SetActive(true);
         }
+        trunk.IsKinematic = arm.IsKinematic = false;
         trunk.AddForce(new(1, 4, 0), ForceKind.VelocityChange);
         for (int i = 0; i < LifeSteps; i++)
         {
