@@ -28,7 +28,8 @@ else
     [ -n "$refusal" ] && [ "$(wc -l <<<"$refusal")" = 1 ] || fail "without a display the game said: $refusal"
 fi
 
-"${game[@]}" --level 1 --seed 1 --data-dir "$folder" >"$data/console" 2>&1 &
+# The log then tells how the loads and the shaders made ahead went.
+GORRAK_LOAD_FRAMES=1 "${game[@]}" --level 1 --seed 1 --data-dir "$folder" >"$data/console" 2>&1 &
 pid=$!
 window=$(timeout 120 xdotool search --sync --onlyvisible --name '^Gorrak$' | head -n 1) || fail "no window opened"
 
@@ -60,5 +61,8 @@ xdotool key F11 sleep 2
 [ "$(size)" = "$opened" ] || fail "after full screen the window was $(size), not ${opened}"
 
 ! grep -qE '^ *[0-9.]+ error' "$data/gorrak.log" || fail "the game logged an error"
+# Without a graphics card, as on the virtual screen, every shader is made ahead on hidden contexts, on Windows too.
+grep -qE 'Shaders made ahead on threads of their own: ([0-9]+) of \1 specks drawn' "$data/gorrak.log" ||
+    fail "the shaders were not made ahead: $(grep -m 1 'Shaders made ahead' "$data/gorrak.log" || echo 'not told')"
 [ ! -s "$data/console" ] || fail "the game wrote to the console"
 echo "Won level 1 in the real window after $SECONDS s."

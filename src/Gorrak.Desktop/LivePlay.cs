@@ -14,6 +14,16 @@ internal sealed class LivePlay : IDisposable
     public void RunUntilClosed()
     {
         Action draw = window.Draw;
+        if (LoadFrames.IfAsked() is { } loads)
+        {
+            draw = () =>
+            {
+                window.Draw();
+                loads.Drawn(
+                    window.IsShowingFirstColour || LoadingManager.Existing is { IsShowing: true } or { IsLoading: true }
+                );
+            };
+        }
         var frameTimer = Stopwatch.StartNew();
         while (!window.IsClosing && !Run.QuitRequested)
         {

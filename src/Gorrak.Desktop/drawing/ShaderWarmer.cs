@@ -220,15 +220,18 @@ public static unsafe partial class ShaderWarmer
     /// </param>
     internal static void Begin(Func<IEnumerable<Speck>> specks, bool isPlayFirst = false)
     {
-        // A graphics card makes its code at once, and on other systems the hidden context would need other calls.
-        if (warming is not null || !OperatingSystem.IsLinux() || !Gl.IsSoftware)
+        // A graphics card makes its code at once, and on a Mac the hidden context would need other calls.
+        if (warming is not null || !(OperatingSystem.IsLinux() || OperatingSystem.IsWindows()) || !Gl.IsSoftware)
         {
             sources.Clear();
             return;
         }
         try
         {
-            BeginOnLinux([.. specks()], isPlayFirst);
+            if (HiddenContextsLikeCurrent() is { } open)
+            {
+                BeginWith(open, [.. specks()], isPlayFirst);
+            }
         }
         catch (Exception trouble) when (trouble is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -241,12 +244,25 @@ public static unsafe partial class ShaderWarmer
         }
     }
 
-    private static void BeginOnLinux(IReadOnlyList<Speck> specks, bool isPlayFirst)
+    /// <summary>
+    /// Of the context current on this thread, which must be the window's: how a thread of the making opens a hidden
+    /// one like it, current on that thread, and is given back how to close it, or null where none could be made.
+    /// </summary>
+    private static Func<Action?>? HiddenContextsLikeCurrent()
     {
-        if (Glx.OfCurrent() is not { } like)
+        if (OperatingSystem.IsWindows())
         {
-            return;
+            return Wgl.OfCurrent() is { } like
+                ? () => Wgl.TryMakeCurrent(like, out var hidden) ? hidden.Dispose : null
+                : null;
         }
+        return Glx.OfCurrent() is { } likeness
+            ? () => Glx.TryMakeCurrent(likeness, out var hidden) ? hidden.Dispose : null
+            : null;
+    }
+
+    private static void BeginWith(Func<Action?> open, IReadOnlyList<Speck> specks, bool isPlayFirst)
+    {
         var programs = new Dictionary<uint, Making>();
         (string Name, int Place)[] inputs = WindowInputs();
         foreach (Speck speck in specks)
@@ -297,11 +313,13 @@ public static unsafe partial class ShaderWarmer
         [
             .. Enumerable
                 .Range(0, threads)
-                .Select(first => new Thread(() => Warm(like, programs, all, first, threads))
+                .Select(first => new Thread(() => Warm(open, programs, all, first, threads))
                 {
                     IsBackground = true,
                     Name = "Shader warm-up",
-                    Priority = ThreadPriority.BelowNormal,
+                    // On Windows the driver's threads for the hidden context take no priority from this one, which
+                    // can at least give way to the game's own.
+                    Priority = OperatingSystem.IsWindows() ? ThreadPriority.Lowest : ThreadPriority.BelowNormal,
                 }),
         ];
         foreach (Thread thread in warming)
@@ -378,11 +396,17 @@ public static unsafe partial class ShaderWarmer
     }
 
     /// <summary>Draws the specks from that one on, every so many, in a hidden context of this thread's own.</summary>
-    private static void Warm(Glx.Likeness like, Dictionary<uint, Making> programs, Speck[] specks, int first, int every)
+    private static void Warm(
+        Func<Action?> open,
+        Dictionary<uint, Making> programs,
+        Speck[] specks,
+        int first,
+        int every
+    )
     {
         try
         {
-            WarmInContext(like, programs, specks, first, every);
+            WarmInContext(open, programs, specks, first, every);
         }
         finally
         {
@@ -396,28 +420,33 @@ public static unsafe partial class ShaderWarmer
     }
 
     private static void WarmInContext(
-        Glx.Likeness like,
+        Func<Action?> open,
         Dictionary<uint, Making> programs,
         Speck[] specks,
         int first,
         int every
     )
     {
-        Glx.Hidden hidden;
+        Action? close;
         try
         {
             // The driver's threads for the hidden context are started by this one and take its low priority with
             // them, so that the making never slows the game's own frames, only takes the cores that they leave idle.
-            _ = Glx.setpriority(0, Glx.gettid(), LowPriority);
-            if (!Glx.TryMakeCurrent(like, out hidden))
+            if (OperatingSystem.IsLinux())
+            {
+                _ = Glx.setpriority(0, Glx.gettid(), LowPriority);
+            }
+            if ((close = open()) is null)
             {
                 Outcome = "no hidden context could be made";
+                LeaveFirstUndrawn(first, every);
                 return;
             }
         }
         catch (Exception trouble)
         {
             Outcome = $"not begun: {trouble.Message}";
+            LeaveFirstUndrawn(first, every);
             return;
         }
         try
@@ -430,7 +459,19 @@ public static unsafe partial class ShaderWarmer
         }
         finally
         {
-            hidden.Dispose();
+            close();
+        }
+    }
+
+    /// <summary>
+    /// Counts a thread's share of the first specks as done when it could not begin, so that a scene waits only for
+    /// the threads that draw, not the longest wait for specks that nobody is to draw; the window makes those itself.
+    /// </summary>
+    private static void LeaveFirstUndrawn(int first, int every)
+    {
+        for (int i = first; i < firstWorldSpecks; i += every)
+        {
+            Interlocked.Increment(ref drawnFirst);
         }
     }
 
