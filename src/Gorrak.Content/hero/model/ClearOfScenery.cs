@@ -70,8 +70,11 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float MostShove = 0.6f;
 
-    /// <summary>Shoves of a loose car off him in a frame: out of his shoulder can be onto the fist below it.</summary>
-    private const int Shoves = 2;
+    /// <summary>
+    /// Shoves of a loose car off him in a frame: out of his shoulder can be onto the fist below it, and a long wreck that
+    /// lies through his shins goes out from under him first and then off the other shin.
+    /// </summary>
+    private const int Shoves = 4;
 
     /// <summary>Degrees at most that one try swings an arm about the shoulder.</summary>
     private const float MostSwing = 20;
@@ -440,10 +443,11 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             float depth = Deepest(leg, inside, Faces.Footholds, out _, out Vector3 outward, out _);
             if (depth <= 0.005f)
             {
-                return;
+                break;
             }
             leg.PlantAt(leg.Foot.Position + (outward.Y > FloorUpness ? Vec.Up : outward) * (depth + 0.02f));
         }
+        ShoveOff(leg, inside);
     }
 
     /// <summary>A striding leg comes out of the faces of walls that turn their side to <paramref name="inside"/>.</summary>
@@ -1071,7 +1075,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 {
                     arm.Bones[i].LocalRotation = least[i];
                 }
-                ShoveOff(arm);
+                ShoveOff(arm, shoulder);
                 return Stuck(arm, holding);
             }
             Transform upper = arm.Bones[0];
@@ -1116,24 +1120,34 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     }
 
     /// <summary>
-    /// A loose car that the rock round his shoulder still goes into once the arm has bent all it can, such as a truck
-    /// that he has flung up and that comes down over his shoulder, wedged against a lamp post beside him, is shoved off
-    /// him: his stone shoulder bears it as a wall would, and none of its way into him is left in its flight. His body
-    /// would draw back from a house, which stays where it stands; a truck in the air is what gives way to a giant.
+    /// A loose car that a piece of him still goes into once it has bent or stepped all it can is shoved off him: a truck
+    /// that he has flung up and that comes down over his shoulder, wedged against a lamp post beside him, or a wreck
+    /// that he hurls down at his own feet, which lies through his shins. His stone body bears it as a wall would, and
+    /// none of its way into him is left in its flight. His body would draw back from a house, which stays where it
+    /// stands; a car is what gives way to a giant. One that he stands on stays where it is: it is not pressed into the
+    /// ground, and one that he stands in goes out from under him sideways.
     /// </summary>
-    private void ShoveOff(Arm arm)
+    private void ShoveOff(Rock rock, Vector3 inside)
     {
         for (int shove = 0; shove < Shoves; shove++)
         {
-            float depth = Deepest(arm, out _, out Vector3 outward, out _);
+            float depth = Deepest(rock, inside, Faces.Any, out _, out Vector3 outward, out _);
             if (
                 depth <= 0.005f
-                || deepestIn is not { } car
-                || car.Object.Layer != Layers.Vehicle
+                || deepestIn is not ConvexCollider { Object.Layer: Layers.Vehicle } car
                 || car.Body is not { IsKinematic: false } body
             )
             {
                 return;
+            }
+            if (outward.Y > FloorUpness)
+            {
+                Vector3 aside = (car.Transform.Position - hero.Transform.Position).Flat().Normalized();
+                if (car.Separation(inside, out _) > 0 || aside == Vector3.Zero)
+                {
+                    return;
+                }
+                outward = -aside;
             }
             body.Position -= outward * MathF.Min(depth + 0.02f, MostShove);
             Vector3 velocity = body.Velocity;
