@@ -42,4 +42,28 @@ public class DepthTests : PhysicsScenario
         // Turned a quarter round, its faces are at x = ±0.15, and a way in from +x is through at -x.
         Assert.Equal(0.4f, leaf.Depth(new(-0.25f, 3, 0), from: new(1, 3, 0)), 1e-4f);
     }
+
+    // A person's capsule 0.3 m round, standing that far into a post's face: the slack comes off their rounding, so that
+    // one pressed in no deeper than it only touches. Put there without a step of the physics, they are weighed where
+    // they stand now.
+    [Theory]
+    [InlineData(0.05f, 0.03f, true)]
+    [InlineData(0.02f, 0.03f, false)]
+    [InlineData(0.02f, 0, true)]
+    [InlineData(-0.01f, 0, false)]
+    public void Two_colliders_overlap_only_deeper_than_the_slack(float into, float slack, bool overlap)
+    {
+        var post = Block(new(0, 1, 0), new(1, 2, 1));
+        var person = Put(
+            new(0.5f + 0.3f - into, 0, 0),
+            new CapsuleCollider
+            {
+                Centre = Vec.Up * 0.9f,
+                Height = 1.8f,
+                Radius = 0.3f,
+            }
+        );
+
+        Assert.Equal(overlap, post.Overlaps(person, slack));
+    }
 }
