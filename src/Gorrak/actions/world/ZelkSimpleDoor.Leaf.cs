@@ -35,7 +35,8 @@ public partial class ZelkSimpleDoor
             Transform at = leaf.Transform;
             Vector3 middle = at.ToWorldPoint(leaf.Centre);
             Vector3 size = Vector3.Abs(leaf.Size * at.WorldScale);
-            Physics.OverlapBox(hinge + turn * (middle - hinge), size, turn * at.Rotation, touched, Bodies, false);
+            Vector3 swung = hinge + turn * (middle - hinge);
+            Physics.OverlapBox(swung, size, turn * at.Rotation, touched, Bodies, triggers: false);
             foreach (var body in touched)
             {
                 Vector3 them = body.Bounds.Center;
