@@ -103,6 +103,19 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Rounds at most of drawing his whole body back from what an arm can't bend out of.</summary>
     private const int DrawBackRounds = 3;
 
+    /// <summary>
+    /// Metres a second at most that his hips, in a leap or a fall, come aside from where the clip has them, or go back:
+    /// rising past a beam beside him, his shoulder's joint comes level with it in one frame, and his body would jump
+    /// aside by half a metre at once.
+    /// </summary>
+    private const float MostAirDraw = 6;
+
+    /// <summary>Metres into a wall that his body may lag behind its draw-back while it eases in.</summary>
+    private const float AirLag = 0.08f;
+
+    /// <summary>Seconds ahead in his flight whose draw-back his hips begin on already.</summary>
+    private const float AirLead = 0.12f;
+
     /// <summary>Degrees at most that his back leans away from a wall that his chest would go into.</summary>
     private const float MostLean = 30;
 
@@ -166,6 +179,21 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private readonly Trunk trunk = new(animator);
 
     private readonly Leg[] strides = [new(animator, Bone.LeftThigh), new(animator, Bone.RightThigh)];
+
+    /// <summary>How far, flat and seen from his own facing, his hips stood aside from the clip's in the last frame.</summary>
+    private Vector3 drawn;
+
+    /// <summary>What a later moment of his flight was seen to ask of his hips, and for how many seconds more it is to come.</summary>
+    private Vector3 foreseen;
+    private float foreseenFor;
+
+    /// <summary>Whether his hips stood, in the last frame, on their way to where the clearing had them.</summary>
+    private bool easing;
+
+    /// <summary>His bones as the clip and the clearing so far had them, while a later moment of his flight is tried.</summary>
+    private readonly (Vector3 Position, Quaternion Rotation)[] savedPose = new (Vector3, Quaternion)[
+        Skeleton.BoneCount
+    ];
 
     /// <summary>What the last weighing found a piece of him deepest in.</summary>
     private Collider? deepestIn;
@@ -285,6 +313,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     protected override void LateFrame()
     {
+        Vector3 wasDrawn = drawn;
+        drawn = Vector3.Zero;
+        bool wasEasing = easing;
+        easing = false;
         if (hero.ragdolled && ragdoll is { state: vRagdoll.RagdollState.ragdolled } && animator.Rig is not null)
         {
             LieLimp();
@@ -370,40 +402,163 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
         else
         {
-            // His chest first: a shoulder inside a wall leaves its arm no way out.
             Vector3 grip = Grip;
-            HoldTrunkClear();
-            // Taken by the climb in the curl of a roll, his back is bowed so far into the wall ahead that one round of
-            // leaning and drawing back leaves it there: a second round, from where the first left him, takes it out.
-            if (IsRollingIntoHold && !hero.Enabled)
-            {
-                HoldTrunkClear();
-            }
-            Vector3 left = Vector3.Zero;
-            foreach (var arm in arms)
-            {
-                Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
-                left = stuck.Length() > left.Length() ? stuck : left;
-            }
-            // An arm pumped up in a leap at a lintel, whose rock round the shoulder no swing about its joint takes out:
-            // his whole body draws back from it, and the arms bend again from there. What is measured of an arm
-            // bent every which way is only roughly what the draw-back needs, so what is left is drawn back again.
-            for (int round = 0; round < DrawBackRounds && left != Vector3.Zero; round++)
-            {
-                DrawBack(left);
-                left = Vector3.Zero;
-                foreach (var arm in arms)
-                {
-                    Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
-                    left = stuck.Length() > left.Length() ? stuck : left;
-                }
-            }
+            Vector3 ahead = hero.isGrounded ? Vector3.Zero : DrawnAhead();
+            Vector3 posed = trunk.Hips.Position;
+            HoldBodyClear();
+            EaseInTheAir(posed, wasDrawn, wasEasing, ahead);
             CarryClear(grip);
         }
         foreach (var leg in strides)
         {
             StepClear(leg);
         }
+    }
+
+    /// <summary>His trunk and arms out of what is beside and over him, and his whole body drawn back from what is left.</summary>
+    private void HoldBodyClear()
+    {
+        // His chest first: a shoulder inside a wall leaves its arm no way out.
+        HoldTrunkClear();
+        // Taken by the climb in the curl of a roll, his back is bowed so far into the wall ahead that one round of
+        // leaning and drawing back leaves it there: a second round, from where the first left him, takes it out.
+        if (IsRollingIntoHold && !hero.Enabled)
+        {
+            HoldTrunkClear();
+        }
+        Vector3 left = Vector3.Zero;
+        foreach (var arm in arms)
+        {
+            Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+            left = stuck.Length() > left.Length() ? stuck : left;
+        }
+        // An arm pumped up in a leap at a lintel, whose rock round the shoulder no swing about its joint takes out:
+        // his whole body draws back from it, and the arms bend again from there. What is measured of an arm
+        // bent every which way is only roughly what the draw-back needs, so what is left is drawn back again.
+        for (int round = 0; round < DrawBackRounds && left != Vector3.Zero; round++)
+        {
+            DrawBack(left);
+            left = Vector3.Zero;
+            foreach (var arm in arms)
+            {
+                Vector3 stuck = BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+                left = stuck.Length() > left.Length() ? stuck : left;
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far his hips would stand aside a little later in his flight, as the clip has him now, flat and seen from his
+    /// facing: the soonest that asks for any, since the clip has him less like this the further ahead it is. His body
+    /// is put back as it was.
+    /// </summary>
+    private Vector3 DrawnAhead()
+    {
+        Transform[] bones = animator.Rig!.Bones;
+        Vector3 velocity = hero._rigidbody.Velocity;
+        if (InRightFist() is not null || velocity.Length() * AirLead < 0.05f)
+        {
+            return Vector3.Zero;
+        }
+        for (int i = 0; i < bones.Length; i++)
+        {
+            savedPose[i] = (bones[i].LocalPosition, bones[i].LocalRotation);
+        }
+        Quaternion facing = hero.Transform.Rotation;
+        foreach (float share in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f, 1])
+        {
+            Vector3 posed = trunk.Hips.Position + velocity * (AirLead * share);
+            trunk.Hips.Position = posed;
+            HoldBodyClear();
+            Vector3 aside = Quaternion.Inverse(facing) * (trunk.Hips.Position - posed).Flat();
+            for (int i = 0; i < bones.Length; i++)
+            {
+                bones[i].SetLocalPose(savedPose[i].Position, savedPose[i].Rotation);
+            }
+            if (aside.Length() > 0.005f)
+            {
+                return aside;
+            }
+        }
+        return Vector3.Zero;
+    }
+
+    /// <summary>
+    /// In the air his hips come aside from a wall or a beam, and go back once past it, over a few frames rather than in
+    /// one: nothing under his feet shows that they have moved, so a draw-back that comes all at once reads as a pop.
+    /// What a little later in his flight will ask for is begun on already, so that it has been reached by the time he
+    /// gets there. The arms then bend clear again from where his body is.
+    /// </summary>
+    private void EaseInTheAir(Vector3 posed, Vector3 wasDrawn, bool wasEasing, Vector3 ahead)
+    {
+        Quaternion facing = hero.Transform.Rotation;
+        drawn = Quaternion.Inverse(facing) * (trunk.Hips.Position - posed).Flat();
+        // What was foreseen is still to come until he has flown that far. Landed, he goes on back to where the clip
+        // has him, his feet where they stand, if the flight left him on the way.
+        foreseenFor = hero.isGrounded ? 0 : foreseenFor - Clock.Delta;
+        if (hero.isGrounded && !wasEasing)
+        {
+            return;
+        }
+        if (!hero.isGrounded && ahead.Length() > 0.005f && (foreseenFor <= 0 || ahead.Length() > foreseen.Length()))
+        {
+            (foreseen, foreseenFor) = (ahead, AirLead);
+        }
+        Vector3 coming = foreseenFor > 0 ? foreseen : Vector3.Zero;
+        Vector3 wanted = coming.Length() > drawn.Length() ? coming : drawn;
+        Vector3 eased = wasDrawn + Vec.ClampLength(wanted - wasDrawn, MostAirDraw * Clock.Delta);
+        if (Vector3.Distance(eased, drawn) <= 0.005f)
+        {
+            return;
+        }
+        // Eased, he may lag behind what the clearing asked for by no more than a little of his rock in the beam, or no
+        // deeper than he is anyway: what came upon him too quickly to be foreseen is taken halfway, or whole.
+        Transform[] bones = animator.Rig!.Bones;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            savedPose[i] = (bones[i].LocalPosition, bones[i].LocalRotation);
+        }
+        Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        Span<float> depths = stackalloc float[1 + arms.Length];
+        float allowed = MathF.Max(AirLag, Deepest(inside, depths) + 0.01f);
+        Vector3 full = drawn;
+        foreach (Vector3 tried in (ReadOnlySpan<Vector3>)[eased, (eased + full) / 2])
+        {
+            DrawBack(facing * (tried - drawn));
+            drawn = tried;
+            foreach (var arm in arms)
+            {
+                BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+            }
+            if (Deepest(inside, depths) <= allowed)
+            {
+                easing = true;
+                return;
+            }
+            for (int i = 0; i < bones.Length; i++)
+            {
+                bones[i].SetLocalPose(savedPose[i].Position, savedPose[i].Rotation);
+            }
+            drawn = full;
+        }
+    }
+
+    /// <summary>How deep the deepest of his trunk and arms goes into what is round them.</summary>
+    private float Deepest(Vector3 inside, Span<float> depths)
+    {
+        float reach = trunk.Reach;
+        foreach (var arm in arms)
+        {
+            reach = MathF.Max(reach, Vector3.Distance(trunk.Hips.Position, arm.Bones[0].Position) + arm.Reach);
+        }
+        Gather(trunk.Hips.Position, reach);
+        InHowDeep(inside, depths);
+        float deepest = 0;
+        foreach (float depth in depths)
+        {
+            deepest = MathF.Max(deepest, depth);
+        }
+        return deepest;
     }
 
     /// <summary>
