@@ -5,7 +5,15 @@ public sealed class TrailRenderer : LineRenderer
 {
     private const float ShortestStep = 0.05f;
 
-    private readonly List<float> times = [];
+    /// <summary>
+    /// Half a second's worth of points, more than the game's trails hold: the trail of a thrown stone or car would
+    /// otherwise grow its lists four times over in its first moments, and leave the smaller ones behind.
+    /// </summary>
+    private const int RoomForPoints = 32;
+
+    private readonly List<float> times = new(RoomForPoints);
+
+    public TrailRenderer() => Points.Capacity = RoomForPoints;
 
     /// <summary>Seconds that a point lasts.</summary>
     public float Lifetime { get; set; } = 0.3f;
