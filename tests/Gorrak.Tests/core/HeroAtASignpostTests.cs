@@ -6,7 +6,9 @@ namespace Gorrak.Tests.Core;
 /// <summary>
 /// Behind a station's sign, walked into one of its posts and leaping up from there: the post stands between his
 /// capsule and his wide shoulders, and the shoulder beside it has gone on through the thin board. His chest stays out
-/// of the post, and his shoulder comes back out of the board on his side instead of being sent on through it.
+/// of the post, and his shoulder comes back out of the board on his side instead of being sent on through it. Rolling
+/// under the board, whose underside is lower than his head, his trunk bows and sinks under it no further than the
+/// ground he rolls on.
 /// </summary>
 public class HeroAtASignpostTests : YardScenario
 {
@@ -26,6 +28,26 @@ public class HeroAtASignpostTests : YardScenario
         Assert.True(
             Tally.BodyInSceneryMax < 0.15f,
             $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
+    [Theory]
+    [InlineData("as his head meets it", -13, 0.7f)]
+    [InlineData("from a stride before it", -14, 0)]
+    public void Rolling_under_a_signs_board_his_trunk_stays_out_of_the_ground(string when, float z, float walk)
+    {
+        // Behind the board, which stands 15.8 m south of the plot's middle, facing it.
+        StandAt(PlatformStation.Station, -10.5f, z, yaw: 180);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        Play(walk);
+        Press(Key.Q);
+        Play(1.2f);
+        Release(Key.W);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{when}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
         );
     }
 }

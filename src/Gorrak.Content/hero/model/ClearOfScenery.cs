@@ -1066,6 +1066,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
         Vector3 facing = hero.Transform.Forward.Flat().Normalized();
         (float bowed, float sunk) = (0f, 0f);
+        // The ground keeps him up: neither bowing nor sinking takes his trunk any deeper into it than it is.
+        float floor = Floored();
         for (int bend = 0; bend < TrunkBends; bend++)
         {
             float depth = Deepest(trunk, inside, Faces.Ceilings, out Vector3 point, out Vector3 outward, out _);
@@ -1091,9 +1093,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 float bow = Math.Clamp((to - from) * 180 / MathF.PI, 0, MostBow - bowed);
                 if (bow > 0.1f)
                 {
-                    spine.Rotation = Rot.AngleAxis(bow, right) * spine.Rotation;
-                    bowed += bow;
-                    continue;
+                    Quaternion upright = spine.Rotation;
+                    spine.Rotation = Rot.AngleAxis(bow, right) * upright;
+                    if (Floored() <= floor + 0.005f)
+                    {
+                        bowed += bow;
+                        continue;
+                    }
+                    // Curled in a roll, his head is already down at the ground, and bowing would put it in.
+                    spine.Rotation = upright;
+                    bowed = MostBow;
                 }
             }
             float sink = MathF.Min(need, (hero.isRolling ? MostRollSink : MostSink) - sunk);
@@ -1102,6 +1111,17 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 break;
             }
             trunk.Hips.Position += Vec.Down * sink;
+            // His seat comes to rest on what he stands on and no lower: pressed down under a signboard as a roll
+            // begins, while the clip still stands him upright, sinking for all of it would drive his trunk into the
+            // ground. What is left overhead stays there, as it does once his hips have sunk all they may.
+            float floored = Floored() - floor;
+            if (floored > 0.005f)
+            {
+                float back = MathF.Min(floored + 0.02f, sink);
+                trunk.Hips.Position += Vec.Up * back;
+                sunk += sink - back;
+                break;
+            }
             sunk += sink;
         }
         if (sunk > 0 && hero.isGrounded)
@@ -1110,6 +1130,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             strides[1].PlantAt(rightFoot);
         }
         return bowed;
+
+        float Floored() => Deepest(trunk, inside, Faces.Footholds, out _, out _, out _);
     }
 
     /// <summary>
