@@ -296,6 +296,33 @@ public class HeroOutOfSceneryTests : YardScenario
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
         Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
     }
+
+    [Theory]
+    [InlineData("from the yard", -8, 0)]
+    [InlineData("back into it", 8, 180)]
+    public void Walked_through_the_open_door_the_camera_follows_him_through_under_its_lintel(
+        string way,
+        float z,
+        float yaw
+    )
+    {
+        StandAt(DoorStation.Station, DoorStation.DoorX, z, yaw: yaw);
+        Tally = new PlayFigures();
+        Hold(Key.W);
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(View.Transform.Position, Feet + Vec.Up * 4));
+        }
+
+        // Once he is through, the wall over the door would stand right behind the camera's full height: it stays low
+        // and back, looking in under the lintel, rather than pressed against the wall just over his head.
+        Assert.True(nearest > 8, $"{way}: the camera came within {nearest} m of his head");
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
+        Assert.InRange(On(DoorStation.Station).X - DoorStation.DoorX, -0.5f, 0.5f);
+    }
 }
 
 /// <summary>His friend keeps out from between his arms, and he keeps off her when he stands above her.</summary>

@@ -78,6 +78,7 @@ public partial class ZelkThirdPersonCamera
         );
         FollowHeadRoom(up);
 
+        float arm = cullingDistance;
         if (
             !CullingRayCast(desired_cPos, desiredView, out var hit, currentZoom + ProbeSlack, cullingLayer, Colour.Blue)
         )
@@ -87,8 +88,17 @@ public partial class ZelkThirdPersonCamera
         else if (hit.Distance < state.defaultDistance)
         {
             float clearance = Maths.InverseLerp(state.cullingMinDist, currentZoom, hit.Distance);
-            currentHeight = Maths.Lerp(cullingHeight, state.height, clearance);
+            currentHeight = RiseUnder(up, outward, currentHeight, Maths.Lerp(cullingHeight, state.height, clearance));
             current_cPos = currentTargetPos + up * currentHeight;
+
+            // What stops the view from the full height, such as the wall over a doorway that he has just walked
+            // through, is not in the way of the lowered pivot: the camera keeps its distance and follows him through
+            // under it, rather than being pressed against the wall's far face right behind his head. Under a balcony
+            // or a slab over him the arm still comes in, as the lowered pivot has no room to look out from.
+            if (!IsRoofed(up, state.height))
+            {
+                cullingDistance = arm;
+            }
         }
 
         distance = MathF.Min(distance, cullingDistance);
@@ -122,4 +132,48 @@ public partial class ZelkThirdPersonCamera
             cullingHeight = Maths.Lerp(cullingHeight, state.cullingHeight, Eased(smoothBetweenState));
         }
     }
+
+    /// <summary>Metres between the heights at which a lowered pivot tries to rise under what hangs over the arm.</summary>
+    private const float RiseStep = 0.25f;
+
+    /// <summary>
+    /// The pivot's height as it rises from <paramref name="from"/> toward <paramref name="wanted"/> after the view was
+    /// blocked: no higher than the arm still runs clear at its length, so that a camera still on the near side of a
+    /// doorway that he has walked through stays low enough to look in under its lintel until it has come through too.
+    /// </summary>
+    private float RiseUnder(Vector3 up, Vector3 outward, float from, float wanted)
+    {
+        if (wanted <= from || clearanceRadius <= 0 || ArmClear(up, outward, wanted))
+        {
+            return wanted;
+        }
+        if (!ArmClear(up, outward, from))
+        {
+            return wanted;
+        }
+        float height = from;
+        for (float next = from + RiseStep; next < wanted && ArmClear(up, outward, next); next += RiseStep)
+        {
+            height = next;
+        }
+        return height;
+    }
+
+    /// <summary>Something hangs right over him below the pivot's full height, not just over the pivot's lag behind him.</summary>
+    private bool IsRoofed(Vector3 up, float height) =>
+        Physics.SphereCast(currentTargetPos, RoofProbe, up, out _, height, clearanceLayer, triggers: false);
+
+    /// <summary>Metres: a probe for a roof straight over him, thin but no ray, which may slip past an edge.</summary>
+    private const float RoofProbe = 0.01f;
+
+    private bool ArmClear(Vector3 up, Vector3 outward, float height) =>
+        !Physics.SphereCast(
+            currentTargetPos + up * height,
+            clearanceRadius,
+            outward,
+            out _,
+            distance,
+            clearanceLayer,
+            triggers: false
+        );
 }
