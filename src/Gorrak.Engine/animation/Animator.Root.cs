@@ -79,6 +79,12 @@ public sealed partial class Animator
             {
                 limbGoalHooks.Add(components[i]);
             }
+            // A component's class meets a clip's call for the first time here rather than at the call: finding its
+            // methods leaves garbage, and a move first made in the middle of a rampage would make it then.
+            foreach (string method in Controller.EventMethods)
+            {
+                NamedMethods.Has(components[i], method);
+            }
         }
     }
 

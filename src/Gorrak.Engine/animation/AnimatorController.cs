@@ -32,6 +32,12 @@ public sealed class AnimatorController(string name)
     public IEnumerable<Clip> Clips =>
         layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct();
 
+    /// <summary>The names that its clips' events call, once each: found on the first call, since layers come after making.</summary>
+    internal string[] EventMethods =>
+        eventMethods ??= [.. Clips.SelectMany(clip => clip.Events).Select(clipEvent => clipEvent.Method).Distinct()];
+
+    private string[]? eventMethods;
+
     /// <summary>
     /// Works out the poses of every clip on the calling thread, so that a warm-up core can do it while a level is
     /// built; a clip that play reaches first is worked out there and then. Returns the controller.

@@ -119,6 +119,32 @@ public class AnimatorTests : Scenario
         Assert.Equal(40, animators[0].GetBone(Bone.Head)!.LocalEuler.X, 0.1f);
     }
 
+    /// <summary>
+    /// A blow that the figure strikes for the first time in a rampage calls its components by name as every earlier
+    /// call did: the methods of each of their classes were looked up as the animator met them, not at the blow.
+    /// </summary>
+    [Fact]
+    public void AClipsFirstCallLeavesNoGarbage()
+    {
+        var strike = new Clip("Strike", 0.5f, [new BonePose(), new BonePose()])
+        {
+            Events = [new ClipEvent(0.5f, nameof(Listener.Strike))],
+        };
+        var layer = controller.AddLayer("Base");
+        layer.State("Idle", Still).To(layer.State("Strike", strike), 0, When.On("Go"));
+        var animator = Spawn();
+        var listener = animator.Object.Add(new Listener(animator));
+        Play(0.2f);
+
+        animator.SetTrigger("Go");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, listener.Strikes);
+        Assert.Equal(0, bytes);
+    }
+
     private Animator Spawn(AnimatorTiming timing = AnimatorTiming.Frame)
     {
         var figure = new SceneObject("Figure");
@@ -141,7 +167,11 @@ public class AnimatorTests : Scenario
         public List<float> StepWeights { get; } = [];
         public Vector3? Goal { get; set; }
 
+        public int Strikes { get; private set; }
+
         public void Tread(ClipCue cue) => StepWeights.Add(cue.Weight);
+
+        public void Strike() => Strikes++;
 
         protected override void RootMotion() => Transform.Position = animator.RootPosition;
 
