@@ -33,7 +33,8 @@ internal sealed class MeshPainter
             switch (renderer)
             {
                 case MeshRenderer solid:
-                    BatchFor(solid.Mesh).Add(Instance.Of(solid.Transform.Matrix, solid.Material));
+                    BatchFor(castersOnly ? CasterOf(solid.Mesh) : solid.Mesh)
+                        .Add(Instance.Of(solid.Transform.Matrix, solid.Material));
                     break;
                 case ParticleEmitter emitter:
                     List<Instance> batch = BatchFor(emitter.Mesh);
@@ -87,6 +88,10 @@ internal sealed class MeshPainter
                 if (MeshOf(parts[i]) is { } mesh)
                 {
                     meshes.Get(mesh);
+                    if (mesh.Caster is { } caster)
+                    {
+                        meshes.Get(caster);
+                    }
                 }
             }
         }
@@ -135,6 +140,12 @@ internal sealed class MeshPainter
             (rows[bone * 3], rows[bone * 3 + 1], rows[bone * 3 + 2]) = (matrix.X, matrix.Y, matrix.Z);
         }
         program.Set("boneRows", rows);
-        Draw(figure.Mesh, [Instance.Of(Matrix4x4.Identity, figure.Material)], castersOnly);
+        Draw(
+            castersOnly ? CasterOf(figure.Mesh) : figure.Mesh,
+            [Instance.Of(Matrix4x4.Identity, figure.Material)],
+            castersOnly
+        );
     }
+
+    private static Mesh CasterOf(Mesh mesh) => mesh.Caster ?? mesh;
 }

@@ -6,6 +6,33 @@ internal static class Crust
     /// <summary>How far a plate's corner draws back from the widest crack, in metres.</summary>
     private const float WidestGap = 0.06f;
 
+    /// <summary>
+    /// How far, in plate thicknesses, a plain crust stands out from its core: the plates' tops stand out a thickness
+    /// on average and draw back from the cracks, so the outline that the sun sees lies a little below them.
+    /// </summary>
+    private const float PlainRise = 0.75f;
+
+    /// <summary>While set, crusts are built plain, as the sun's shadow sees them: one smooth shell, without plates.</summary>
+    [ThreadStatic]
+    private static bool isPlain;
+
+    /// <summary>
+    /// Builds a mesh with every crust in it plain: a fraction of the corners, for a shadow whose texels are wider than
+    /// the cracks.
+    /// </summary>
+    public static Mesh Plainly(Func<Mesh> build)
+    {
+        isPlain = true;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            isPlain = false;
+        }
+    }
+
     /// <param name="rings">From the bottom up: height, half width, half depth and forward shift.</param>
     /// <param name="heat">How far the cracks open at a point, 0 to 1.</param>
     public static MeshBuilder Cracked(
@@ -22,6 +49,10 @@ internal static class Crust
         [
             .. rings.Select((_, ring) => Enumerable.Range(0, sides).Select(side => Corner(ring, side)).ToArray()),
         ];
+        if (isPlain)
+        {
+            return mesh.Paint(GorrakModel.Rock).Hull(Grown(loops, rings, thickness * PlainRise));
+        }
         float[][] gaps =
         [
             .. loops.Select(loop =>
@@ -76,6 +107,30 @@ internal static class Crust
                     [.. top],
                 ]);
         }
+    }
+
+    /// <summary>The rings pushed out square to the core's ovals, and the end rings along the core's axis too.</summary>
+    private static Vector3[][] Grown(Vector3[][] loops, (float Y, float X, float Z, float Forward)[] rings, float rise)
+    {
+        var grown = new Vector3[loops.Length][];
+        for (int ring = 0; ring < loops.Length; ring++)
+        {
+            var (_, x, z, forward) = rings[ring];
+            float end =
+                ring == 0 ? -rise
+                : ring == loops.Length - 1 ? rise
+                : 0;
+            grown[ring] =
+            [
+                .. loops[ring]
+                    .Select(corner =>
+                        corner
+                        + new Vector3(corner.X * z * z, 0, (corner.Z - forward) * x * x).Normalized() * rise
+                        + Vec.Up * end
+                    ),
+            ];
+        }
+        return grown;
     }
 
     /// <summary>A six-sided basalt column with a pale rim round its molten end.</summary>

@@ -35,7 +35,9 @@ public static partial class GorrakModel
         return animator;
     }
 
-    private static Mesh BuildMesh()
+    private static Mesh BuildMesh() => BuildMesh("Gorrak").WithCaster(Crust.Plainly(() => BuildMesh("GorrakShadow")));
+
+    private static Mesh BuildMesh(string name)
     {
         var body = new FigureBuilder(Skeleton);
         body.Mesh.Mottle = 0.04f;
@@ -43,7 +45,7 @@ public static partial class GorrakModel
         AddHead(body);
         AddArms(body);
         AddLegs(body);
-        return body.Build("Gorrak");
+        return body.Build(name);
     }
 
     private static void AddTrunk(FigureBuilder body) =>

@@ -31,4 +31,14 @@ public sealed class Mesh
     public int[] Indices { get; }
     public int ShadowIndexCount { get; }
     public Bounds Bounds { get; }
+
+    /// <summary>
+    /// A plainer mesh of the same outline and bones that is drawn in this one's stead into the sun's shadows, whose
+    /// texels are too coarse to show the detail that it leaves out; without one, this mesh casts its own.
+    /// </summary>
+    public Mesh? Caster { get; private init; }
+
+    /// <summary>This mesh, casting the shadow of <paramref name="caster"/> instead of its own.</summary>
+    public Mesh WithCaster(Mesh caster) =>
+        new(Name, Vertices, Indices, ShadowIndexCount) { Caster = caster.Caster ?? caster };
 }
