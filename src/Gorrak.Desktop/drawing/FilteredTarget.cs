@@ -16,15 +16,18 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
     private const float TooSlow = 0.03f;
     private const float FastEnough = 0.021f;
 
-    private readonly ScreenPass smoothing = new("smooth");
+    /// <summary>For a picture as large as the view, and for one stretched over a larger window.</summary>
+    private readonly ScreenPass smoothing = new("smooth", "TEXEL_FOR_PIXEL");
+    private readonly ScreenPass stretching = new("smooth");
     private RenderTexture2D picture;
     private float usualFrame;
     private bool isBypassed;
 
     public long Samples { get; private set; }
 
-    public ShaderWarmer.Speck Speck =>
-        smoothing.Speck(
+    public IEnumerable<ShaderWarmer.Speck> Specks =>
+        from pass in (ScreenPass[])[smoothing, stretching]
+        select pass.Speck(
             ShaderWarmer.Into.Window,
             new ShaderWarmer.Look(DepthTest: false),
             new ShaderWarmer.Shape(Gl.Rgba8, false, false, false, Gl.Linear, Gl.Linear, Gl.ClampToEdge, false)
@@ -78,9 +81,13 @@ internal sealed unsafe class FilteredTarget : IWorldTarget
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.EnableTexture(picture.Texture.Id);
-        smoothing.Program.Use().Set("texel", Vector2.One / new Vector2(picture.Texture.Width, picture.Texture.Height));
+        ScreenPass pass =
+            (picture.Texture.Width, picture.Texture.Height) == (viewport.Width, viewport.Height)
+                ? smoothing
+                : stretching;
+        pass.Program.Use().Set("texel", Vector2.One / new Vector2(picture.Texture.Width, picture.Texture.Height));
         Rlgl.DisableColorBlend();
-        smoothing.Draw();
+        pass.Draw();
         Rlgl.EnableColorBlend();
         Rlgl.DisableTexture();
     }

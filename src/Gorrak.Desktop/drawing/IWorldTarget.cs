@@ -11,8 +11,8 @@ internal interface IWorldTarget
     /// <summary>Makes the picture begun last the target again, as it stands; false if there is none yet.</summary>
     bool Resume();
 
-    /// <summary>The speck of its copy to the window, for the shaders made ahead.</summary>
-    ShaderWarmer.Speck Speck { get; }
+    /// <summary>The specks of its copy to the window, for the shaders made ahead.</summary>
+    IEnumerable<ShaderWarmer.Speck> Specks { get; }
 
     /// <summary>The samples of the picture begun last, for each of its pixels and each sample of a pixel.</summary>
     long Samples { get; }

@@ -13,7 +13,7 @@ internal sealed unsafe class MultisampledTarget : IWorldTarget
     private (int Width, int Height) size;
 
     /// <summary>Copied by the driver alone.</summary>
-    public ShaderWarmer.Speck Speck => default;
+    public IEnumerable<ShaderWarmer.Speck> Specks => [];
 
     public long Samples => (long)size.Width * size.Height * SamplesAPixel;
 

@@ -92,7 +92,10 @@ internal sealed unsafe class WorldPainter
             yield return skyPainter.Speck(into, opaque with { DepthWrite = false });
             if (into == ShaderWarmer.Into.Picture)
             {
-                yield return target.Speck;
+                foreach (ShaderWarmer.Speck copy in target.Specks)
+                {
+                    yield return copy;
+                }
             }
         }
         foreach (ShaderWarmer.Into into in targets)
