@@ -109,6 +109,10 @@ public static class GamePlayScene
         }
         Effects.Prewarm();
         Bullet.Template.Prewarm(Bullet.InReserve);
+        TankShell.Template.Prewarm(TankShell.InReserve);
+        Grenade.Template.Prewarm(Grenade.InReserve);
+        Stone.Carried.Prewarm(Stone.InReserve);
+        Stone.Hurled.Prewarm(Stone.InReserve);
         // Behind the loading screen or the tunnel's curtain, a bake not yet done is waited for with the picture moving.
         Scenes.NextSliceAwaits(City.BeginBaking());
         yield return 0.95f;

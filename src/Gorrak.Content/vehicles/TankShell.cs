@@ -14,7 +14,8 @@ internal sealed class TankShell : Component
         .Cone(Vector3.Zero, Vec.Back * 4, 0.35f, 5)
         .Build("Shell");
 
-    public static readonly Template Template = new(
+    /// <summary>Several tanks fire every ten seconds each in the last levels: the spent shells are loaded again.</summary>
+    public static readonly Template Template = new Template(
         "Tank shell",
         root =>
         {
@@ -24,7 +25,10 @@ internal sealed class TankShell : Component
             root.Add(new SphereCollider { Radius = 0.3f });
             root.Add<TankShell>();
         }
-    );
+    ).Pooled(asNewEachLife: true);
+
+    /// <summary>As many as the tanks have in the air at once, loaded before the level begins.</summary>
+    public const int InReserve = 4;
 
     private bool hasBurst;
 

@@ -17,11 +17,19 @@ public sealed class Template(string name, Action<SceneObject> build)
     /// Its trees that are destroyed whole come back to be spawned again, put back as the recipe left them, so that one
     /// spawned later allocates next to nothing. For what comes and goes all through play, such as soldiers.
     /// </summary>
-    public Template Pooled()
+    /// <param name="asNewEachLife">
+    /// Every life's shapes take the numbers in the solver that a tree built at that moment would, as its first life's do,
+    /// so that it meets the world in the very order that a new one would. For what flies and lands, such as a thrown stone, whose
+    /// contacts would otherwise be worked through ahead of those of everything made since its first life.
+    /// </param>
+    public Template Pooled(bool asNewEachLife = false)
     {
+        IsNewEachLife = asNewEachLife;
         pools ??= new(() => new TreePool(this));
         return this;
     }
+
+    internal bool IsNewEachLife { get; private set; }
 
     /// <summary>Builds trees ahead, asleep, while a scene loads, so that the first spawns need not build.</summary>
     public void Prewarm(int count)

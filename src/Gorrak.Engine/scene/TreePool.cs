@@ -35,7 +35,12 @@ internal sealed class TreePool(Template template)
         }
         if (waiting.TryPop(out var renewal))
         {
-            if (!renewal.IsNumbered)
+            if (template.IsNewEachLife)
+            {
+                // As one built now, which has no twin: the pool was filled while the level loaded.
+                renewal.NumberAfresh();
+            }
+            else if (!renewal.IsNumbered)
             {
                 renewal.NumberAfresh();
                 // Built in play, the first of its kind would be built with a twin for the pool, numbered next.

@@ -206,6 +206,53 @@ public class PoolTests : Scenario
         }
     }
 
+    /// <summary>
+    /// Stones thrown again and again from a pool land as new ones thrown at those moments would, down to the last bit,
+    /// though the balls they land on were made after their first lives: each life numbers its shape and its body anew.
+    /// </summary>
+    [Fact]
+    public void StonesFromAPoolLandAsNewOnesInEveryLife()
+    {
+        Assert.Equal(Throw(pooled: false), Throw(pooled: true));
+
+        List<float> Throw(bool pooled)
+        {
+            Run.Begin(Run.Options);
+            new SceneObject("Ground").Add(new BoxCollider { Size = new(40, 1, 40), Centre = Vec.Down / 2 });
+            var stone = new Template(
+                "Stone",
+                root =>
+                {
+                    root.Add(new BoxCollider { Size = new(1, 0.6f, 0.8f) });
+                    root.Add(new Body { Mass = 20 });
+                }
+            );
+            if (pooled)
+            {
+                stone.Pooled(asNewEachLife: true).Prewarm(3);
+            }
+            List<float> settled = [];
+            for (int life = 0; life < 3; life++)
+            {
+                var pile = new List<SceneObject>();
+                for (int i = 0; i < 3; i++)
+                {
+                    var ball = new SceneObject("Ball");
+                    ball.Transform.Position = new(0.2f * i, 0.5f + 1.4f * i, 0.1f * life);
+                    ball.Add(new SphereCollider { Radius = 0.5f });
+                    ball.Add(new Body { Mass = 5 });
+                    pile.Add(ball);
+                    pile.Add(stone.Spawn(new(0.3f * i - 0.4f, 1.2f + 1.4f * i, 0.1f * i), Rot.Euler(0, 25 * i, 10)));
+                }
+                Play(1.5f);
+                settled.AddRange(pile.SelectMany(one => new[] { one.Transform.Position.X, one.Transform.Position.Z }));
+                pile.ForEach(one => one.Destroy());
+                Step();
+            }
+            return settled;
+        }
+    }
+
     /// <summary>Hangs the tree's hips in a heap outside it for its life, and puts them back as it goes.</summary>
     private sealed class HangsOutHisHips : Component
     {

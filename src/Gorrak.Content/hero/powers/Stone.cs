@@ -13,11 +13,18 @@ public sealed class Stone : Component
 
     private static readonly Mesh lump = BuildLump();
 
-    /// <summary>The one he carries. It gets its body when it is thrown.</summary>
-    public static readonly Template Carried = new("Stone", Build);
+    /// <summary>The one he carries. Its body, which it has from the start, is switched on when it is thrown.</summary>
+    public static readonly Template Carried = new Template(
+        "Stone",
+        root =>
+        {
+            Build(root);
+            root.Add(new Body { Enabled = false });
+        }
+    ).Pooled(asNewEachLife: true);
 
     /// <summary>The one he lifts by its grips and hurls at once.</summary>
-    public static readonly Template Hurled = new(
+    public static readonly Template Hurled = new Template(
         "Stone",
         root =>
         {
@@ -32,7 +39,10 @@ public sealed class Stone : Component
             root.Add(new Body { Mass = Mass, IsKinematic = true });
             Build(root);
         }
-    );
+    ).Pooled(asNewEachLife: true);
+
+    /// <summary>As many of each as lie about at once: one in his hands and those thrown that have not yet crumbled.</summary>
+    public const int InReserve = 3;
 
     private bool hasLanded;
 

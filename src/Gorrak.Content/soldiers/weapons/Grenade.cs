@@ -17,7 +17,8 @@ public sealed class Grenade : Component
         .Box(Vec.Up * Radius, new Vector3(0.07f))
         .Build("Grenade");
 
-    public static readonly Template Template = new(
+    /// <summary>Soldiers throw them all through a fight: the spent ones are picked up again.</summary>
+    public static readonly Template Template = new Template(
         "Grenade",
         root =>
         {
@@ -37,7 +38,10 @@ public sealed class Grenade : Component
             );
             root.Add<Grenade>();
         }
-    );
+    ).Pooled(asNewEachLife: true);
+
+    /// <summary>As many as a squad has in the air at once, made before the level begins.</summary>
+    public const int InReserve = 4;
 
     private bool hasBurst;
 

@@ -79,7 +79,10 @@ public partial class PickThrowVahicles
             sound.Play();
             AimManager.Instance.TurnToLock(Transform, LastTurnSeconds);
         }
-        return load.Get<Body>() ?? load.Add<Body>();
+        // A stone has its body from the start, switched off while he carries it; a vehicle's copy gets one now.
+        var body = load.Get<Body>() ?? load.Add<Body>();
+        body.Enabled = true;
+        return body;
     }
 
     private void Launch(Body body, float mass, bool aimed)
