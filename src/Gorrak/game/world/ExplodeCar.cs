@@ -32,8 +32,6 @@ public class ExplodeCar : Component
     public void SetTransparent()
     {
         Log.Info("Set Transparent");
-        Log.Info("Set Transparent b" + vehiclePartsMat.Length);
-        Log.Info("Set Transparent t" + vehicletyresMat.Length);
         foreach (var renderer in vehiclePartsMat)
         {
             Log.Info("Set Transparent body");
@@ -45,7 +43,6 @@ public class ExplodeCar : Component
     public void SetToOpaque()
     {
         Log.Info("Set SetToOpaque");
-        Log.Info("Set SetToOpaque" + vehiclePartsMat.Length);
         Paint(vehiclePartsMat, originalBodyMat);
         Paint(vehicletyresMat, originalTyreMat);
     }

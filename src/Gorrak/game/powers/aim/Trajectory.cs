@@ -38,7 +38,6 @@ public class Trajectory : Component
 
     public void FalseShoot()
     {
-        Log.Info("False Shoot" + Vec.Forward);
         Unleash()?.AddForce(blindShot, ForceKind.Impulse);
     }
 
