@@ -80,9 +80,15 @@ internal static class HeroBulk
         // Metres a second below which he is standing about rather than walking anywhere.
         private const float Strolling = 1;
 
-        // Metres along a wall that somebody pinned to it is slid at a time, and at most, to get out of him.
+        // Metres along a wall that somebody pinned to it is slid at a time, and at most, to get out of him: his fists and
+        // the arms beside them stand out two metres either side of his middle, so somebody pressed to the wall before his
+        // chest, as he comes on out of a landing, is only clear of him that far along it.
         private const float SlideStep = 0.05f;
-        private const float SlideFurthest = 1.6f;
+        private const float SlideFurthest = 2.4f;
+
+        // Metres at most from where somebody stands to the room round them that they are put in, when no step will do.
+        // Further than this, the nearest room can lie on the far side of him: out of a niche, past his legs.
+        private const float RoomFurthest = 1.6f;
 
         // Metres of him that somebody squeezed between his parts may be in and stay where they are.
         private const float Wedged = Pressed;
@@ -277,6 +283,17 @@ internal static class HeroBulk
             {
                 (at, footing) = (start + room, Footing.Clear);
             }
+            // Pressed to a wall before his chest, the steps out of one part of him only take them into another, off the
+            // wall and into his chest, and the room beyond his fists is further off than the nearest room is looked
+            // for: from where they stood, they slide along the wall to it.
+            else if (
+                footing == Footing.Short
+                && Deepest(person, at - start).Depth > Wedged
+                && AlongTheWall(person, Vector3.Zero) is { } slide
+            )
+            {
+                (at, footing) = (start + slide, Footing.Clear);
+            }
             else if (footing == Footing.Short && at != start && Deepest(person, at - start).Depth <= Touch)
             {
                 footing = Footing.Clear;
@@ -381,7 +398,7 @@ internal static class HeroBulk
             var (bottom, top) = GivingWay.Ends(person, default);
             Vector3 waist = (bottom + top) / 2;
             waist.Y = MathF.Max(waist.Y, person.Transform.Position.Y + GivingWay.Knee + person.Radius);
-            for (float reach = SlideStep * 2; reach <= SlideFurthest; reach += SlideStep * 2)
+            for (float reach = SlideStep * 2; reach <= RoomFurthest; reach += SlideStep * 2)
             {
                 Vector3? best = null;
                 float bestLean = float.MinValue;

@@ -97,6 +97,31 @@ public class RoomAroundHimTests : Scenario
         Assert.True(Vector3.Distance(hero.Transform.Position, HeroSpot) > 1.5f, "he walked up to the wall");
     }
 
+    // Come down out of a leap a stride from a wall, at a slow frame's pace, he stands with somebody between his chest and
+    // the bricks: there is no room for them along the wall short of the far side of his fists, two metres off.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void Somebody_pressed_to_a_wall_before_his_chest_is_squeezed_out_past_his_fists(float heading)
+    {
+        FrameLength = 1 / 18f;
+        const float FromWall = 1.4f;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = HeroSpot + new Vector3(0, 1.7f, FromWall + 2.5f);
+        wall.Add(new BoxCollider { Size = new(16, 3.4f, 5) });
+        hero.Transform.SetPose(HeroSpot, Rot.Euler(0, heading, 0));
+        var passer = Meet(StreetKind.BoyRunner, 180, 3);
+        passer.Enabled = false;
+        Step();
+        float radius = passer.Require<CapsuleCollider>().Radius;
+        passer.Transform.Position = HeroSpot + Vec.Forward * (FromWall - radius - 0.01f);
+        Hold(Key.W);
+        Play(1.5f);
+
+        AssertNobodyStoodInHim();
+        Assert.True(passer.Transform.Position.Z < HeroSpot.Z + FromWall - radius + 0.05f, "put into the wall");
+    }
+
     // Pinned in a niche of a wall, with no room along it, somebody is not put through the thin wall at their back into
     // the room beyond it, nor out through the niche's sides.
     [Fact]
