@@ -10,6 +10,9 @@ public static class EffectShapes
 
     /// <summary>Partly self-lit, so that dust stays soft on its shaded side.</summary>
     public static readonly Mesh Puff = Cloud("Puff", glow: 0.62f);
+
+    /// <summary>The puff for far off, with a core as plain as its lobes: a third of the corners, and the same outline.</summary>
+    public static readonly Mesh FarPuff = Cloud("FarPuff", glow: 0.62f, coreDetail: 0);
     public static readonly Mesh Drop = new MeshBuilder()
         .Paint(Colour.White, 0.75f)
         .Sphere(Vector3.Zero, 0.5f, 0)
@@ -41,10 +44,10 @@ public static class EffectShapes
     private static MeshBuilder Glowing() => new MeshBuilder().Paint(Colour.White, glow: 1);
 
     /// <summary>Lobes round a core: a single ball would read as a boulder.</summary>
-    private static Mesh Cloud(string name, float glow) =>
+    private static Mesh Cloud(string name, float glow, int coreDetail = 1) =>
         new MeshBuilder()
             .Paint(Colour.White, glow)
-            .Sphere(Vector3.Zero, 0.4f)
+            .Sphere(Vector3.Zero, 0.4f, coreDetail)
             .Sphere(new Vector3(0.34f, 0.08f, 0.05f), 0.3f, detail: 0)
             .Sphere(new Vector3(-0.24f, -0.1f, 0.24f), 0.27f, detail: 0)
             .Sphere(new Vector3(-0.16f, 0.2f, -0.27f), 0.24f, detail: 0)

@@ -26,6 +26,7 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
+            FarMesh = EffectShapes.FarPuff,
             Rate = 45,
             Duration = 0.3f,
             Radius = 1.3f,
@@ -44,6 +45,7 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
+            FarMesh = EffectShapes.FarPuff,
             Loops = true,
             Rate = rate,
             Radius = 0.3f,

@@ -7,6 +7,7 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
+            FarMesh = EffectShapes.FarPuff,
             Burst = (int)(22 * scale),
             Shape = EmitterShape.Ring,
             Radius = 0.9f * scale,
@@ -24,6 +25,7 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
+            FarMesh = EffectShapes.FarPuff,
             Burst = 6,
             Shape = EmitterShape.Ring,
             Radius = 0.35f,
@@ -93,6 +95,7 @@ public static partial class Effects
         new()
         {
             Mesh = EffectShapes.Puff,
+            FarMesh = EffectShapes.FarPuff,
             Burst = 9,
             Shape = EmitterShape.Sphere,
             Radius = 0.3f,

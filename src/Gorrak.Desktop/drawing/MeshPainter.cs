@@ -14,6 +14,9 @@ internal sealed class MeshPainter
     private IReadOnlyList<SceneObject>? coming;
     private int comingDone;
 
+    /// <summary>Where the frame's camera stands, from which small-looking particles are drawn plainer.</summary>
+    public Vector3 Eye { get; set; }
+
     /// <summary>Triangles drawn in the last frame, in all passes.</summary>
     public int TrianglesDrawn { get; private set; }
 
@@ -37,12 +40,11 @@ internal sealed class MeshPainter
                         .Add(Instance.Of(solid.Transform.Matrix, solid.Material));
                     break;
                 case ParticleEmitter emitter:
-                    List<Instance> batch = BatchFor(emitter.Mesh);
                     foreach (ref readonly Particle particle in emitter.Particles)
                     {
-                        batch.Add(
-                            Instance.Of(emitter.MatrixOf(particle), emitter.Material, emitter.ColourOf(particle))
-                        );
+                        Matrix4x4 matrix = emitter.MatrixOf(particle);
+                        BatchFor(emitter.MeshOf(matrix, Eye))
+                            .Add(Instance.Of(matrix, emitter.Material, emitter.ColourOf(particle)));
                     }
                     break;
                 case SkinnedRenderer figure:
@@ -92,6 +94,10 @@ internal sealed class MeshPainter
                     {
                         meshes.Get(caster);
                     }
+                }
+                if (parts[i] is ParticleEmitter { FarMesh: { } far })
+                {
+                    meshes.Get(far);
                 }
             }
         }

@@ -277,6 +277,7 @@ internal sealed unsafe class WorldPainter
     public void Draw(Viewport viewport)
     {
         (View view, Sky sky, Readying readying) = (preparedView, preparedSky, preparedReadying);
+        meshes.Eye = view.Eye;
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         Gl.FrontFace(Gl.Clockwise);

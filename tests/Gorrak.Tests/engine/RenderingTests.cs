@@ -82,6 +82,29 @@ public class RenderingTests : Scenario
         Assert.All(fresh.Particles.ToArray(), particle => Assert.Equal(0, particle.Age));
     }
 
+    /// <summary>
+    /// A particle is drawn with the far mesh once it stands forty times its size from the eye, however it is turned,
+    /// and one grown to twice the size at that distance still shows its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 39, false)]
+    [InlineData(1, 41, true)]
+    [InlineData(2, 41, false)]
+    [InlineData(2, 81, true)]
+    [InlineData(0.25f, 11, true)]
+    public void ASmallLookingParticleIsDrawnWithTheFarMesh(float size, float distance, bool isFar)
+    {
+        var (near, far) = (new MeshBuilder().Box(default, Vector3.One).Build("Near"), new MeshBuilder().Build("Far"));
+        var emitter = new SceneObject("Dust").Add(new ParticleEmitter { Mesh = near, FarMesh = far });
+        var eye = new Vector3(3, 2, 1);
+        Matrix4x4 matrix = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Rot.Euler(30, 70, 10));
+        matrix.Translation = eye + new Vector3(2, 3, 6).Normalized() * distance;
+
+        Assert.Same(isFar ? far : near, emitter.MeshOf(matrix, eye));
+        emitter.FarMesh = null;
+        Assert.Same(near, emitter.MeshOf(matrix, eye));
+    }
+
     private sealed class HitListener : Component
     {
         public List<(SceneObject, int)> Heard { get; } = [];

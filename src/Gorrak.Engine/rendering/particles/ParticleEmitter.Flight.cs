@@ -59,6 +59,14 @@ public sealed partial class ParticleEmitter
         return matrix;
     }
 
+    /// <summary>The mesh that a particle shows, drawn with <paramref name="matrix"/>, as seen from <paramref name="eye"/>.</summary>
+    public Mesh MeshOf(in Matrix4x4 matrix, Vector3 eye)
+    {
+        // The matrix's scale is the particle's size at its age, the same on every axis.
+        float size = new Vector3(matrix.M11, matrix.M12, matrix.M13).LengthSquared() * FarSizes * FarSizes;
+        return FarMesh is { } far && Vector3.DistanceSquared(eye, matrix.Translation) >= size ? far : Mesh;
+    }
+
     public Colour ColourOf(in Particle particle)
     {
         float along = particle.Age / particle.Lifetime * (Colours.Length - 1);

@@ -10,6 +10,15 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>What each particle shows, about a metre across at size 1.</summary>
     public Mesh Mesh { get; set; } = ball;
+
+    /// <summary>
+    /// A plainer mesh of the same look, shown for a particle at least <see cref="FarSizes"/> times its size away from
+    /// the eye, where the screen is too coarse to show the difference and its fewer corners save the drawing.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>Forty sizes off, a particle of the game's camera is some sixteen pixels across on a 720-line screen.</summary>
+    public float FarSizes { get; set; } = 40;
     public bool PlaysWhenEnabled { get; set; } = true;
     public bool Loops { get; set; }
     public float Duration { get; set; } = 1;
