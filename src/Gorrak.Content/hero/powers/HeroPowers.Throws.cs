@@ -83,6 +83,9 @@ public static partial class HeroPowers
     /// <summary>Degrees a lifted person is tipped, about his forward axis.</summary>
     private static readonly Vector3 PersonTipped = new(0, 0, -70);
 
+    /// <summary>The colliders of what he throws, gathered at each throw into the one list.</summary>
+    private static readonly List<Collider> partsThrown = [];
+
     /// <summary>Struck enemies are pushed towards the zone's origin, so that lies ahead of him and up.</summary>
     private static void AddZone(SceneObject hero, GorrakHands hands, HandInteraction reach)
     {
@@ -155,10 +158,12 @@ public static partial class HeroPowers
     private static void SendOff(Body thrown, SceneObject hero)
     {
         var body = hero.Require<CapsuleCollider>();
-        foreach (var part in thrown.GetAllInChildren<Collider>())
+        thrown.GetAllInChildren(partsThrown);
+        foreach (var part in partsThrown)
         {
             Physics.IgnoreCollision(part, body);
         }
+        partsThrown.Clear();
         if (thrown.Get<headHolder>() is null)
         {
             thrown.Require<Collider>().Enabled = true;

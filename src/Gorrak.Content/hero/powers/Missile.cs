@@ -52,10 +52,12 @@ public sealed class Missile(Body body, EnvObjectsManager props, Collider thrower
         Enabled = false;
         // Landed, it is a wreck or a stone in the street like any other, and he no longer walks through it: one
         // thrown down at his feet would otherwise lie through his legs until it goes.
-        foreach (var part in GetAllInChildren<Collider>())
+        GetAllInChildren(inTheWay);
+        foreach (var part in inTheWay)
         {
             Physics.IgnoreCollision(part, thrower, ignore: false);
         }
+        inTheWay.Clear();
         CameraEffectManager.Instance.SmallShake();
         if (Get<Exploder>() != null)
         {

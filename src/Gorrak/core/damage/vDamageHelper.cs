@@ -6,9 +6,15 @@ public static class vDamageHelper
     /// <summary>Hands the one record to every receiver on the object.</summary>
     public static void ApplyDamage(this SceneObject receiver, ZelkDamage damage)
     {
-        foreach (var target in receiver.GetAll<ZelkIDamageReceiver>())
+        // Those on it as the blow lands, without a list of them made for each bullet: one that a receiver adds to the
+        // object comes into a new set of its parts, and is spared this blow.
+        var parts = receiver.Components;
+        for (int i = 0; i < parts.Count; i++)
         {
-            target.TakeDamage(damage);
+            if (parts[i] is ZelkIDamageReceiver target)
+            {
+                target.TakeDamage(damage);
+            }
         }
     }
 

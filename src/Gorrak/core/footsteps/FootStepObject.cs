@@ -15,6 +15,9 @@ public class FootStepObject
     public bool spawnParticleEffect = true;
     public float volume = 1;
 
+    /// <summary>The renderers of the ground stepped on, gathered for each new piece of ground into the one list.</summary>
+    private static readonly List<Renderer> groundRenderers = [];
+
     public FootStepObject(Transform sender, Collider ground)
     {
         this.sender = sender;
@@ -23,13 +26,15 @@ public class FootStepObject
         stepHandle = ground.Get<ZelkFootStepHandler>();
 
         // A renderer has one material, so ground made of several materials has a renderer for each.
-        var renderers = ground.GetAll<Renderer>();
-        if (renderers.Length > 0)
+        var renderers = groundRenderers;
+        ground.GetAll(renderers);
+        if (renderers.Count > 0)
         {
-            renderer = renderers[Math.Clamp(stepHandle?.material_ID ?? 0, 0, renderers.Length - 1)];
+            renderer = renderers[Math.Clamp(stepHandle?.material_ID ?? 0, 0, renderers.Count - 1)];
             var byTexture = stepHandle?.stepHandleType == ZelkFootStepHandler.StepHandleType.textureName;
             name = byTexture ? renderer.Material.Texture?.Name ?? "" : renderer.Material.Name;
         }
+        renderers.Clear();
     }
 
     public bool isTerrain => terrain != null;

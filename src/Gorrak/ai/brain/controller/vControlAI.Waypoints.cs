@@ -40,7 +40,9 @@ public partial class vControlAI
         {
             if (value.Exists() && value != _waypointArea && _randomStartingPoint)
             {
-                _currentWaypoint = Chance.Range(0, value.GetValidPoints().Count);
+                // Counted in the route's own list: a soldier called out again is given his beat at every call-out.
+                value.GetValidPoints(routeFound, reverse: false);
+                _currentWaypoint = Chance.Range(0, routeFound.Count);
             }
             _waypointArea = value;
         }

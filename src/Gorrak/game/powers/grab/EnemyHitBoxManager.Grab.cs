@@ -4,6 +4,9 @@ using Zelk.AI;
 // Grabbing and throwing a person. What he holds is a ragdoll that stands in for them.
 public partial class EnemyHitBoxManager
 {
+    /// <summary>The bodies of a person he picks up, gathered at each grab into the one list.</summary>
+    private readonly List<Body> limbsHeld = [];
+
     /// <summary>
     /// The factor of every other throw. All throws share the one flight that the auto-aim works out, and a person sent
     /// off at ten times that factor would leave at some 2,200 metres a second.
@@ -83,10 +86,12 @@ public partial class EnemyHitBoxManager
 
     public void PickUpVahicle(SceneObject person, Transform pivot)
     {
-        foreach (var body in person.GetAllInChildren<Body>())
+        person.GetAllInChildren(limbsHeld);
+        foreach (var body in limbsHeld)
         {
             body.IsKinematic = true;
         }
+        limbsHeld.Clear();
         pickUpNPC.obj = person.Get<InteractionTarget>();
         pickUpNPC.pivot = pivot;
         LerpToPickUpPosition();
