@@ -33,30 +33,28 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// a minute; what answers it is the level's to say. The first has nobody to call, the second the police, the third the
 /// army too, and the rest the tanks as well. From the fourth on the whole army answers, and those levels all open in
 /// the same park: each is the one before played on for longer, so a rampage that won one is already on its way through
-/// the next, and a lucky or an unlucky street never puts a later level ahead of an earlier one. The first three, each
-/// with its own streets and callers, play cities of their own, and the dice move a level's time by some 12 s either way,
-/// so the first four are set as far apart as the minute at the bottom and the five at the top leave room for. The goals
-/// are measured on the balance tool's expert: the first takes him some 82 s, the second some 114 s, the third some
-/// 152 s and the fourth some 193 s, then each some 11 s more, up to some 260 s for the last, so that even a slow city
-/// keeps the first over a minute and the last inside five. Each park level asks 300 points more than the one before: a
-/// smaller step would let one blow that scores a crowd win two of them at once. The clocks leave a player without the
-/// powers time to win them with his fists. A giant who only stands there loses each one, to the gang that comes for him
-/// from the third on. Every start is off the roads, or the traffic would knock him about before he has read his orders,
-/// and off the narrow promenades, where the army cornered him against the sea.
+/// the next, and a lucky or an unlucky street never puts a later level ahead of an earlier one. The first opens in that
+/// park too, with the whole crowd out and no thug among it: in the square, with fewer people and a thug to stop for,
+/// its short rampage went by the dice from under a minute to near twice that, and in the park they move it by some
+/// 15 s either way, as they do the next two. The second and third, each with its own streets and callers, play cities
+/// of their own, so the first four are set as far apart as the minute at the bottom and the five at the top leave room
+/// for. The goals are measured on the balance tool's expert: the first takes him some 82 s, the second some 118 s, the
+/// third some 160 s and the fourth some 189 s, then each some 11 s more, up to some 255 s for the last, so that a quick
+/// city keeps the first over a minute, a slow one keeps it short of the second, and none takes the last past five. Each
+/// park level asks 300 points more than the one before: a smaller step would let one blow that scores a crowd win two
+/// of them at once. The clocks leave a player without the powers time to win them with his fists. A giant who only stands
+/// there loses each one, to the gang that comes for him from the third on. Every start is off the roads, or the
+/// traffic would knock him about before he has read his orders, and off the narrow promenades, where the army cornered
+/// him against the sea.
 /// </summary>
 public static class Levels
 {
-    /// <summary>The park where every level that the whole army answers begins.</summary>
+    /// <summary>The park where the first level and every level that the whole army answers begin.</summary>
     private static readonly StartSpot Park = new(new(-60, 0, -12), 0);
 
     public static readonly Level[] All =
     [
-        new("Wake-Up Call", new(new(13, 0, -13), 20), 1700, 300, "Punch cars and scatter the crowd.")
-        {
-            Forces = [],
-            People = 20,
-            Thugs = 1,
-        },
+        new("Wake-Up Call", Park, 1800, 300, "Punch cars and scatter the crowd.") { Forces = [], Thugs = 0 },
         new("Sirens", new(new(60, 0, -100), 0), 2400, 420, "Keep smashing when the police arrive.")
         {
             Forces = [PoliceCar],
