@@ -4,9 +4,13 @@ namespace Gorrak.Content;
 /// Writes a figure's skinned mesh bone by bone. Shapes are placed from the bone's joint, on the figure at rest:
 /// limbs hang down along -y, the face is toward +z, and a palm faces the thigh.
 /// </summary>
-public sealed class FigureBuilder(Skeleton skeleton)
+/// <param name="isPlain">For the figure as the sun's shadow sees it: see <see cref="MeshBuilder.IsPlain"/>.</param>
+public sealed class FigureBuilder(Skeleton skeleton, bool isPlain = false)
 {
-    public MeshBuilder Mesh { get; } = new();
+    /// <summary>A shadow's limbs are square rods: a limb is no more than two texels of the sun's map across.</summary>
+    private const int PlainLimbSides = 4;
+
+    public MeshBuilder Mesh { get; } = new() { IsPlain = isPlain };
 
     public FigureBuilder On(Bone bone, Action<MeshBuilder> shapes) => Write(bone, Vector3.One, shapes);
 
@@ -21,7 +25,7 @@ public sealed class FigureBuilder(Skeleton skeleton)
             mesh =>
                 mesh.Paint(colour)
                     .Sphere(default, radius * 1.05f, detail: 0)
-                    .Cylinder(default, skeleton.Offset(right + 1), radius, endRadius, sides)
+                    .Cylinder(default, skeleton.Offset(right + 1), radius, endRadius, isPlain ? PlainLimbSides : sides)
         );
 
     /// <summary>A trunk that stretches as the spine bends, through ovals at heights above the hip joints.</summary>

@@ -12,27 +12,6 @@ internal static class Crust
     /// </summary>
     private const float PlainRise = 0.75f;
 
-    /// <summary>While set, crusts are built plain, as the sun's shadow sees them: one smooth shell, without plates.</summary>
-    [ThreadStatic]
-    private static bool isPlain;
-
-    /// <summary>
-    /// Builds a mesh with every crust in it plain: a fraction of the corners, for a shadow whose texels are wider than
-    /// the cracks.
-    /// </summary>
-    public static Mesh Plainly(Func<Mesh> build)
-    {
-        isPlain = true;
-        try
-        {
-            return build();
-        }
-        finally
-        {
-            isPlain = false;
-        }
-    }
-
     /// <param name="rings">From the bottom up: height, half width, half depth and forward shift.</param>
     /// <param name="heat">How far the cracks open at a point, 0 to 1.</param>
     public static MeshBuilder Cracked(
@@ -49,7 +28,8 @@ internal static class Crust
         [
             .. rings.Select((_, ring) => Enumerable.Range(0, sides).Select(side => Corner(ring, side)).ToArray()),
         ];
-        if (isPlain)
+        // The sun's shadow sees one smooth shell where the plates stand.
+        if (mesh.IsPlain)
         {
             return mesh.Paint(GorrakModel.Rock).Hull(Grown(loops, rings, thickness * PlainRise));
         }

@@ -35,11 +35,12 @@ public static partial class GorrakModel
         return animator;
     }
 
-    private static Mesh BuildMesh() => BuildMesh("Gorrak").WithCaster(Crust.Plainly(() => BuildMesh("GorrakShadow")));
+    private static Mesh BuildMesh() =>
+        BuildMesh("Gorrak", isPlain: false).WithCaster(BuildMesh("GorrakShadow", isPlain: true));
 
-    private static Mesh BuildMesh(string name)
+    private static Mesh BuildMesh(string name, bool isPlain)
     {
-        var body = new FigureBuilder(Skeleton);
+        var body = new FigureBuilder(Skeleton, isPlain);
         body.Mesh.Mottle = 0.04f;
         AddTrunk(body);
         AddHead(body);

@@ -13,32 +13,36 @@ public sealed partial class PersonModel
     private readonly float girth;
     private readonly FigureBuilder body;
 
-    private PersonModel(Look look)
+    private PersonModel(Look look, bool isPlain)
     {
         this.look = look;
         (build, girth) = (look.Physique.Proportions, look.Physique.Girth);
-        body = new FigureBuilder(look.Physique.Skeleton);
+        body = new FigureBuilder(look.Physique.Skeleton, isPlain);
     }
 
     private float Waist => 0.165f * girth;
     private float Depth => 0.125f * girth;
     private float ChestWidth => build.ShoulderWidth / 2 - 0.025f;
 
-    /// <summary>The mesh is made once for each look.</summary>
+    /// <summary>The mesh is made once for each look, and casts the shadow of the look built plain.</summary>
     public static Figure Figure(Look look, AnimatorController controller) =>
         new(look.Physique.Skeleton, MeshOf(look), controller);
 
     public static Mesh MeshOf(Look look) =>
-        meshes.TryGetValue(look, out var mesh) ? mesh : meshes[look] = new PersonModel(look).Build();
+        meshes.TryGetValue(look, out var mesh)
+            ? mesh
+            : meshes[look] = new PersonModel(look, isPlain: false)
+                .Build(look.Name)
+                .WithCaster(new PersonModel(look, isPlain: true).Build(look.Name + " shadow"));
 
-    private Mesh Build()
+    private Mesh Build(string name)
     {
         AddTrunk();
         AddArms();
         AddLegs();
         body.On(Bone.Head, AddHead);
         look.Extras?.Invoke(body);
-        return body.Build(look.Name);
+        return body.Build(name);
     }
 
     private void AddTrunk()

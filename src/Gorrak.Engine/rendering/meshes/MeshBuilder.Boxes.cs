@@ -21,7 +21,7 @@ public sealed partial class MeshBuilder
     )
     {
         float top = size.Y / 2;
-        bevel = MathF.Min(bevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
+        bevel = IsPlain ? 0 : MathF.Min(bevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
         using (At(centre, euler))
         {
             return bevel > 0
@@ -61,7 +61,7 @@ public sealed partial class MeshBuilder
         Vector2 max = profile.Aggregate(Vector2.Max);
         Vector2 middle = (min + max) / 2;
         float side = width / 2;
-        return bevel > 0
+        return bevel > 0 && !IsPlain
             ? Hull([Slice(-side, bevel), Slice(bevel - side, 0), Slice(side - bevel, 0), Slice(side, bevel)])
             : Hull([Slice(-side, 0), Slice(side, 0)]);
 

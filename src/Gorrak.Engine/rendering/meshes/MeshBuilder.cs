@@ -28,6 +28,12 @@ public sealed partial class MeshBuilder
     /// <summary>Switch off for trim and small parts, to keep the shadow pass short.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// Set for a mesh that only the sun's shadow sees, whose texels are wider than a bevel: boxes and extrusions are
+    /// then built square, with a quarter of the corners.
+    /// </summary>
+    public bool IsPlain { get; set; }
+
     public MeshBuilder Paint(Colour colour, float glow = 0)
     {
         Colour = colour;

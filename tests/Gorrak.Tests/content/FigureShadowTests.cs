@@ -1,33 +1,51 @@
+using System.Reflection;
 using Gorrak.Content;
 
 namespace Gorrak.Tests.Content;
 
-public class GorrakShadowTests
+public class FigureShadowTests
 {
-    /// <summary>A texel of the sun's near map, in metres: 84 m over 1,536 texels.</summary>
-    private const float Texel = 84f / 1536;
+    /// <summary>
+    /// A texel of the sun's near map, in metres: 84 m over 1,536 texels, and a quarter more, since a turned box built
+    /// square reaches farther along the bone's axes at its corners than the most that its shadow grows.
+    /// </summary>
+    private const float Texel = 84f / 1536 * 1.25f;
+
+    public static TheoryData<string> Figures =>
+        [
+            "Gorrak",
+            .. typeof(Looks)
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(member => member.FieldType == typeof(Look))
+                .Select(member => member.Name),
+        ];
 
     /// <summary>
-    /// The sun sees his crust plain, one shell where the plates stand, so each bone's shadow keeps its outline to within
-    /// a texel on every side while the shadow pass is sent far fewer corners.
+    /// The sun sees a figure plain: Gorrak's crust one shell where its plates stand, people's boxes square and their
+    /// limbs square rods. Each bone's shadow keeps its outline to within about a texel on every side, while the shadow pass
+    /// is sent far fewer corners.
     /// </summary>
-    [Fact]
-    public void HisPlainShadowKeepsEachBonesOutlineWithFewerCorners()
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void APlainShadowKeepsEachBonesOutlineWithFewerCorners(string figure)
     {
-        Mesh body = GorrakModel.Figure.Mesh;
+        Mesh body =
+            figure == "Gorrak"
+                ? GorrakModel.Figure.Mesh
+                : PersonModel.MeshOf((Look)typeof(Looks).GetField(figure)!.GetValue(null)!);
         Mesh caster = Assert.IsType<Mesh>(body.Caster);
-        var (plated, plain) = (Casting(body), Casting(caster));
+        var (detailed, plain) = (Casting(body), Casting(caster));
 
-        Assert.Equal(plated.Keys.Order(), plain.Keys.Order());
+        Assert.Equal(detailed.Keys.Order(), plain.Keys.Order());
         string culprits = string.Join(
             "\n",
-            plated
+            detailed
                 .Select(pair => (Bone: pair.Key, Off: Off(pair.Value, plain[pair.Key])))
                 .Where(bone => bone.Off > Texel)
                 .Select(bone => $"{bone.Bone}: {bone.Off:F3} m")
         );
         Assert.True(culprits == "", culprits);
-        Assert.InRange(Corners(caster), 0, Corners(body) * 0.6f);
+        Assert.InRange(Corners(caster), 0, Corners(body) * (figure == "Gorrak" ? 0.6f : 0.9f));
     }
 
     /// <summary>Each bone's box round the corners of the faces that cast a shadow.</summary>
