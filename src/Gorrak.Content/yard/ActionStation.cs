@@ -156,7 +156,7 @@ public static class ActionStation
                     useTriggerRotation = true,
                     matchTarget = side.Child("Handhold", HipsAtHandhold).Transform,
                     matchPositionXZCurve = Matching.By(HandholdTime, start: 0.3f),
-                    matchPositionYCurve = Matching.By(HandholdTime, start: 0.3f),
+                    matchPositionYCurve = Matching.By(HandholdTime),
                     matchRotationCurve = Matching.By(0.25f),
                 }
             );

@@ -113,12 +113,17 @@ public class GenericActionTests : ActionScenario
     [InlineData(-9, 0, 0)]
     [InlineData(2.7f, 200, 0)]
     [InlineData(-9, 0, 1.2f)]
+    // Landed hard at its foot near one end, turned a little aside, short of where the run-up would have him set off.
+    [InlineData(1.35f, 207, -1.4f)]
     public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw, float aside)
     {
-        StandAt(Yard, VaultX + aside, fromZ, yaw: yaw);
+        // Set down facing the wall inside its run-up, he may set off at once: the figures are kept from before.
         Tally = new PlayFigures();
+        StandAt(Yard, VaultX + aside, fromZ, yaw: yaw);
         Hold(Key.W);
-        PlayUntil(() => IsIn(GorrakController.Vault) && Giant.animator.CurrentState(0).NormalizedTime >= 0.42f, 3);
+        PlayUntil(() => IsIn(GorrakController.Vault), 3);
+        float across = On(Yard).X;
+        PlayUntil(() => Giant.animator.CurrentState(0).NormalizedTime >= 0.42f, 1);
         Release(Key.W);
         Assert.Equal(GorrakChores.VaultHand.Y, PlaceOf(Bone.LeftHand).Y, 0.05f);
         Strike();
@@ -132,7 +137,7 @@ public class GenericActionTests : ActionScenario
         Assert.Equal(-MathF.Sign(fromZ) * GorrakChores.VaultLength / 2, On(Yard).Z, 0.15f);
 
         // He goes over the wall where he came to it, not at its middle.
-        Assert.Equal(VaultX + aside, On(Yard).X, 0.15f);
+        Assert.Equal(across, On(Yard).X, 0.15f);
         Assert.Equal(0, Feet.Y, 0.1f);
         StandAt(Yard, VaultX, -9);
         AssertFree();

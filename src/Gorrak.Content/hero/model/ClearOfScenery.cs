@@ -350,16 +350,27 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         // the bar, and his fist reaches past it from short of the mark or beyond it. Climbing hands grip
         // the wall where its ivy was found, and their rock is then brought back onto its face; pulling himself over
         // its top, they keep to the top.
+        bool through =
+            actions is { doingAction: true, inActionAnimation: true, triggerAction.disableCollision: true }
+            && !animator.IsInTransition(0);
         if (
             hero.ragdolled
             || hero.isDead
             || !hero.Enabled && climb is not { dragInfo.inDrag: true }
-            || actions is { doingAction: true, inActionAnimation: true, triggerAction.disableCollision: true }
-                && !animator.IsInTransition(0)
+            || through
             || !animator.Enabled
             || skin is null
         )
         {
+            // Set off close to the wall, as when he lands hard at its foot, the vault's tucked knees come up at its
+            // face before his hips are over its top: they fold back out of it, while his hand keeps to its mark.
+            if (through && !hero.ragdolled && !hero.isDead && animator.Enabled && skin is not null)
+            {
+                foreach (var leg in strides)
+                {
+                    StepClear(leg);
+                }
+            }
             return;
         }
         // Until the pull has him, his hands are still on the wall's face: the climb asks for the pull in the frame in
