@@ -77,6 +77,27 @@ public class ArmedResponseTests : PowerScenario
     }
 
     [Fact]
+    public void EachManFelledByOneRoarTakesTheWholeHitWhateverTheManBeforeHimMadeOfIt()
+    {
+        vControlAIShooter[] squad = [.. new[] { -3, 0, 3 }.Select(x => Deploy(Trooper.Soldier, x, 8))];
+        List<(float Value, bool Reaction)> taken = [];
+        foreach (var man in squad)
+        {
+            // Armour that swallows the hit whole and takes the reaction out of it.
+            man.onStartReceiveDamage.Add(hit =>
+            {
+                taken.Add((hit.damageValue, hit.hitReaction));
+                (hit.damageValue, hit.hitReaction) = (0, !hit.hitReaction);
+            });
+        }
+        Play(0.5f);
+        Press(Key.Alpha1);
+        PlayUntil(() => taken.Count == squad.Length, 2);
+        var roar = SceneObject.FindComponents<RoarManager>().Single().vDamage;
+        Assert.All(taken, hit => Assert.Equal((roar.damageValue, roar.hitReaction), hit));
+    }
+
+    [Fact]
     public void HeGrabsAnOfficerPunchesASoldierAndSmashesAnother()
     {
         var officer = Deploy(Trooper.Officer, 0.5f, 1.6f);

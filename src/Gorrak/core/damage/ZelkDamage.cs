@@ -42,8 +42,12 @@ public class ZelkDamage
     }
 
     /// <summary>A copy for a new hit, which asks for a reaction again.</summary>
-    public ZelkDamage(ZelkDamage other)
+    public ZelkDamage(ZelkDamage other) => CopyFrom(other);
+
+    /// <summary>Makes this the copy for a new hit that the constructor above would make, without a new record.</summary>
+    public void CopyFrom(ZelkDamage other)
     {
+        hitReaction = true;
         damageValue = other.damageValue;
         staminaBlockCost = other.staminaBlockCost;
         staminaRecoveryDelay = other.staminaRecoveryDelay;

@@ -20,6 +20,7 @@ public abstract class SpherePower : Component
     protected readonly List<AICharacterController> aicc = [];
     private readonly List<Collider> found = [];
     private readonly HashSet<SceneObject> struck = [];
+    private readonly ZelkDamage hit = new();
 
     /// <summary>Pushes grow with distance: each is its factor times the body's offset from the hero times its mass.</summary>
     protected void StrikeSphere(float reach, float vehicleFactor, float shooterFactor, ForceKind kind)
@@ -81,9 +82,14 @@ public abstract class SpherePower : Component
         SceneObject enemy = vDamageReceiver.OwnerOf(body.Object);
         if (struck.Add(enemy))
         {
-            enemy
-                .Get<ZelkHealthController>()
-                ?.TakeDamage(new ZelkDamage(vDamage) { hitReaction = vDamage.hitReaction });
+            if (enemy.Get<ZelkHealthController>() is { } health)
+            {
+                // Each enemy struck gets a fresh copy of the hit, as his receivers may change it, but in one record:
+                // a clap that fells a squad must not leave a record behind for each of them.
+                hit.CopyFrom(vDamage);
+                hit.hitReaction = vDamage.hitReaction;
+                health.TakeDamage(hit);
+            }
             enemy.Destroy(FallenSeconds);
         }
     }
