@@ -32,6 +32,8 @@ public class ExplodeCar : Component
     public void SetTransparent()
     {
         Log.Info("Set Transparent");
+        Log.Info("Set Transparent b" + vehiclePartsMat.Length);
+        Log.Info("Set Transparent t" + vehicletyresMat.Length);
         foreach (var renderer in vehiclePartsMat)
         {
             Log.Info("Set Transparent body");
@@ -43,6 +45,7 @@ public class ExplodeCar : Component
     public void SetToOpaque()
     {
         Log.Info("Set SetToOpaque");
+        Log.Info("Set SetToOpaque" + vehiclePartsMat.Length);
         Paint(vehiclePartsMat, originalBodyMat);
         Paint(vehicletyresMat, originalTyreMat);
     }

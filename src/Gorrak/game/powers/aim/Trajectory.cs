@@ -38,6 +38,7 @@ public class Trajectory : Component
 
     public void FalseShoot()
     {
+        Log.Info("False Shoot" + Vec.Forward);
         Unleash()?.AddForce(blindShot, ForceKind.Impulse);
     }
 

@@ -103,6 +103,7 @@ public class EnvObjectsManager : Component
         direction.Y = punch ? PunchLift : direction.Y;
         onStrike.Raise(prop.Object, flying);
         prop.Object.Destroy();
+        Log.Info(copy.Name + " ADD Punch Force : " + direction);
         hitSmoke?.Play();
         flying.AddForce(direction * flying.Mass * Strength, ForceKind.Impulse);
         CallOnce(hide, FlightSeconds);

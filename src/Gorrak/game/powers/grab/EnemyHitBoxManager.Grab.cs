@@ -126,6 +126,7 @@ public partial class EnemyHitBoxManager
         {
             animator.Transform.LookAt(target.Transform.Position.WithY(animator.Transform.Position.Y));
         }
+        Log.Info("Direction Throw = " + direction);
         root.AddForce(direction * root.Mass * ThrowStrength, ForceKind.Impulse);
         Scoring.CountThrow();
     }

@@ -120,6 +120,8 @@ public partial class PickThrowVahicles : SimpleSingleton<PickThrowVahicles>
     {
         var (position, rotation) = (vehicle.Transform.Position, vehicle.Transform.Rotation);
         vehicle.IgnoreIndexImmediate();
+        Log.Info("Vehicle Index = " + grip.vehicleIndex);
+        Log.Info("Trigger Index = " + grip.triggerIndex);
         objectInHand = dummyVahicles[grip.vehicleIndex].Spawn(position, rotation, grabPivot);
         Snatch(objectInHand.Transform, pivots[grip.triggerIndex]);
         objectInHand.Get<ExplodeCar>()?.SetTransparent();

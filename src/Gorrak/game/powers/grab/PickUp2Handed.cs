@@ -82,6 +82,7 @@ public abstract class PickUp2Handed : Component
             CallAfter(nameof(AnimFalse), LimpTime);
         }
         body.IsKinematic = false;
+        Log.Info("Direction Throw = " + throwDirection);
         body.AddForce(throwDirection * body.Mass * PickThrowVahicles.ThrowStrength, ForceKind.Impulse);
     }
 
