@@ -14,18 +14,9 @@ internal static unsafe partial class Glx
     private const int FbConfigId = 0x8013;
     private const int PbufferWidth = 0x8041;
     private const int PbufferHeight = 0x8040;
-    private const int ContextMajorVersion = 0x2091;
-    private const int ContextMinorVersion = 0x2092;
-    private const int ContextFlags = 0x2094;
-    private const int ContextProfileMask = 0x9126;
-
-    private const int GlMajorVersion = 0x821B;
-    private const int GlMinorVersion = 0x821C;
-    private const int GlContextFlags = 0x821E;
-    private const int GlContextProfileMask = 0x9126;
 
     /// <summary>What a context like the window's is made of: its pixel format, by number, and its version.</summary>
-    public readonly record struct Likeness(int Config, int Major, int Minor, int Flags, int Profile);
+    public readonly record struct Likeness(int Config, ContextVersion Version);
 
     /// <summary>Of the context current on this thread, which must be the window's; null if it is not a GLX one.</summary>
     public static Likeness? OfCurrent()
@@ -38,15 +29,7 @@ internal static unsafe partial class Glx
         }
         uint config = 0;
         glXQueryDrawable(display, drawable, FbConfigId, &config);
-        return config == 0
-            ? null
-            : new Likeness(
-                (int)config,
-                Integer(GlMajorVersion),
-                Integer(GlMinorVersion),
-                Integer(GlContextFlags),
-                Integer(GlContextProfileMask)
-            );
+        return config == 0 ? null : new Likeness((int)config, ContextVersion.OfCurrent());
     }
 
     /// <summary>A context like that one, current on this thread over a small off-screen surface; false if none can be made.</summary>
@@ -71,18 +54,8 @@ internal static unsafe partial class Glx
         _ = XFree(configs);
         int* size = stackalloc int[] { PbufferWidth, 16, PbufferHeight, 16, 0 };
         nint surface = glXCreatePbuffer(display, config, size);
-        int* version = stackalloc int[]
-        {
-            ContextMajorVersion,
-            like.Major,
-            ContextMinorVersion,
-            like.Minor,
-            ContextFlags,
-            like.Flags,
-            ContextProfileMask,
-            like.Profile,
-            0,
-        };
+        int* version = stackalloc int[ContextVersion.AskLength];
+        like.Version.WriteAsk(version);
         nint context = ((delegate* unmanaged<nint, nint, nint, int, int*, nint>)create)(display, config, 0, 1, version);
         if (surface == 0 || context == 0 || glXMakeContextCurrent(display, surface, surface, context) == 0)
         {
@@ -111,13 +84,6 @@ internal static unsafe partial class Glx
             glXDestroyPbuffer(Display, Surface);
             _ = XCloseDisplay(Display);
         }
-    }
-
-    private static int Integer(int name)
-    {
-        int value = 0;
-        ((delegate* unmanaged<int, int*, void>)Gl.Find("glGetIntegerv"))(name, &value);
-        return value;
     }
 
     [LibraryImport("libc")]

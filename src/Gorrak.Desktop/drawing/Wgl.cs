@@ -12,22 +12,6 @@ internal static unsafe partial class Wgl
     private const string Gdi32 = "gdi32.dll";
     private const string OpenGl32 = "opengl32.dll";
 
-    private const int ContextMajorVersion = 0x2091;
-    private const int ContextMinorVersion = 0x2092;
-    private const int ContextFlags = 0x2094;
-    private const int ContextProfileMask = 0x9126;
-
-    private const int GlMajorVersion = 0x821B;
-    private const int GlMinorVersion = 0x821C;
-    private const int GlContextFlags = 0x821E;
-    private const int GlContextProfileMask = 0x9126;
-
-    // The context's own flags as the driver reports them, and as they are asked for: the same two, in other places.
-    private const int GlForwardCompatible = 0x1;
-    private const int GlDebug = 0x2;
-    private const int AskDebug = 0x1;
-    private const int AskForwardCompatible = 0x2;
-
     private const uint PopUp = 0x80000000;
     private const uint OwnDeviceContext = 0x0020;
     private const int PixelFormatSize = 40;
@@ -37,7 +21,7 @@ internal static unsafe partial class Wgl
     /// What a context like the window's is made of: its pixel format, by number, its version, and the driver's own
     /// call that makes such a context, which only a thread with a context current may look up.
     /// </summary>
-    public readonly record struct Likeness(int PixelFormat, int Major, int Minor, int Flags, int Profile, nint Create);
+    public readonly record struct Likeness(int PixelFormat, ContextVersion Version, nint Create);
 
     /// <summary>Of the context current on this thread, which must be the window's; null if there is none.</summary>
     public static Likeness? OfCurrent()
@@ -53,15 +37,7 @@ internal static unsafe partial class Wgl
         {
             return null;
         }
-        int flags = Integer(GlContextFlags);
-        return new Likeness(
-            format,
-            Integer(GlMajorVersion),
-            Integer(GlMinorVersion),
-            ((flags & GlDebug) != 0 ? AskDebug : 0) | ((flags & GlForwardCompatible) != 0 ? AskForwardCompatible : 0),
-            Integer(GlContextProfileMask),
-            create
-        );
+        return new Likeness(format, ContextVersion.OfCurrent(), create);
     }
 
     /// <summary>A context like that one, current on this thread over a hidden window; false if none can be made.</summary>
@@ -92,18 +68,8 @@ internal static unsafe partial class Wgl
             && SetPixelFormat(device, like.PixelFormat, format) != 0
         )
         {
-            int* version = stackalloc int[]
-            {
-                ContextMajorVersion,
-                like.Major,
-                ContextMinorVersion,
-                like.Minor,
-                ContextFlags,
-                like.Flags,
-                ContextProfileMask,
-                like.Profile,
-                0,
-            };
+            int* version = stackalloc int[ContextVersion.AskLength];
+            like.Version.WriteAsk(version);
             context = ((delegate* unmanaged<nint, nint, int*, nint>)like.Create)(device, 0, version);
         }
         if (context == 0 || wglMakeCurrent(device, context) == 0)
@@ -183,13 +149,6 @@ internal static unsafe partial class Wgl
         public char* Menu;
         public char* Name;
         public nint SmallIcon;
-    }
-
-    private static int Integer(int name)
-    {
-        int value = 0;
-        ((delegate* unmanaged<int, int*, void>)Gl.Find("glGetIntegerv"))(name, &value);
-        return value;
     }
 
     [LibraryImport("kernel32.dll")]
