@@ -11,6 +11,10 @@ public partial class ZelkThirdPersonCamera
     private bool firstUpdated;
     private Vector3 cameraVelocityDamp;
 
+    // Where the last orbit step sent the body, which only gets there on the physics step.
+    private Vector3 placedPosition;
+    private Quaternion placedRotation = Quaternion.Identity;
+
     // The target's pivot point; the pivot at the state's full height; and where it really is, lowered or lagging.
     private Vector3 currentTargetPos;
     private Vector3 desired_cPos;
@@ -59,8 +63,10 @@ public partial class ZelkThirdPersonCamera
         AdjustViewToLock(position, view);
         var angles = (view + lookTargetAdjust).WithZ(0) + currentState.rotationOffSet;
 
+        var rotation = Rot.Lerp(startRotation, Rot.Euler(angles), transformWeight);
         selfRigidbody.MoveTo(position);
-        selfRigidbody.TurnTo(Rot.Lerp(startRotation, Rot.Euler(angles), transformWeight));
+        selfRigidbody.TurnTo(rotation);
+        (placedPosition, placedRotation, placedSinceInit) = (position, rotation, true);
         movementSpeed = Vector2.Zero;
     }
 

@@ -39,6 +39,9 @@ public partial class ZelkThirdPersonCamera : Component
     public bool isInit;
     public bool isFreezed;
 
+    /// <summary>An orbit step has stood the camera behind its target since the last <see cref="Init"/>.</summary>
+    private bool placedSinceInit;
+
     private float transformWeight;
     private Vector3 startPosition;
     private Quaternion startRotation = Quaternion.Identity;
@@ -111,6 +114,35 @@ public partial class ZelkThirdPersonCamera : Component
 
         // Left to grow from nothing, these would open every scene with the camera inside the player's body.
         distance = cullingDistance = currentZoom;
+        firstUpdated = true;
+        placedSinceInit = false;
+    }
+
+    /// <summary>
+    /// A picture can be drawn before a physics step has placed the camera: a level that comes in while an ad holds the
+    /// game still shows its first frame without one, and a level that moves him to its start may do so after the
+    /// frame's step. Left to the next step, that picture would be taken from where the scene made the camera, inside
+    /// the ground at the city's middle, or from behind the spot he has just left. A glide in from the scene's pose
+    /// means to start there.
+    /// </summary>
+    protected override void LateFrame()
+    {
+        if (
+            placedSinceInit
+            || !isInit
+            || startSmooth
+            || isFreezed
+            || !mainTarget.Exists()
+            || lerpState is null
+            || currentState.cameraMode == TPCameraMode.FixedPoint
+        )
+        {
+            return;
+        }
+        CameraMovement(true);
+        Transform.SetPose(placedPosition, placedRotation);
+
+        // The step that follows still takes the pivot to him without smoothing, wherever he has got to by then.
         firstUpdated = true;
     }
 
