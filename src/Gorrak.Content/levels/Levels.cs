@@ -39,7 +39,7 @@ public readonly record struct StartSpot(Vector3 Position, float Yaw);
 /// 15 s either way, as they do the next two. The second and third, each with its own streets and callers, play cities
 /// of their own, so the first four are set as far apart as the minute at the bottom and the five at the top leave room
 /// for. The goals are measured on the balance tool's expert: the first takes him some 82 s, the second some 118 s, the
-/// third some 160 s and the fourth some 189 s, then each some 11 s more, up to some 255 s for the last, so that a quick
+/// third some 166 s and the fourth some 189 s, then each some 11 s more, up to some 255 s for the last, so that a quick
 /// city keeps the first over a minute, a slow one keeps it short of the second, and none takes the last past five. Each
 /// park level asks 300 points more than the one before: a smaller step would let one blow that scores a crowd win two
 /// of them at once. The clocks leave a player without the powers time to win them with his fists. A giant who only stands
@@ -60,7 +60,7 @@ public static class Levels
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 3600, 540, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 4000, 540, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
