@@ -77,6 +77,17 @@ public class ScreenPartsTests : Scenario
         Assert.Contains("Swipe", texts);
     }
 
+    /// <summary>A move left out of the list can't be learnt; one column far longer than the other leaves a line alone.</summary>
+    [Fact]
+    public void TheListOfMovesNamesEachMoveOnceInColumnsOfNearlyOneLength()
+    {
+        var captions = ControlsGuide.Columns.SelectMany(column => column).Select(line => line.Caption).ToArray();
+        Assert.All(Move.All, move => Assert.Single(captions, caption => caption == move.Caption));
+        Assert.Equal(captions.Length, captions.Distinct().Count());
+        var lengths = ControlsGuide.Columns.Select(column => column.Length).ToArray();
+        Assert.InRange(lengths.Max() - lengths.Min(), 0, 1);
+    }
+
     [Fact]
     public void ASlideRunsInAPauseAndSurvivesBeingCutShort()
     {

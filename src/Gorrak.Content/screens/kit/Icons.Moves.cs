@@ -105,6 +105,9 @@ public static partial class Icons
                 .Mirrored(m => m.Polygon(2, 4, 50, 24, 34, 24, 66))
         );
 
+    /// <summary>The next target to either side.</summary>
+    public static Texture Switch => Draw(s => s.Mirrored(m => m.Line(13, 34, 22, 10, 50, 34, 78)).Disc(50, 50, 11));
+
     public static Texture Eye => Draw(s => s.Arc(9, 50, 74, 50, -61, 61).Arc(9, 50, 26, 50, 119, 241).Disc(50, 50, 14));
 
     public static Texture CrossHair =>

@@ -13,6 +13,7 @@ public static class KeyCaps
             Key.Mouse1 => "RMB",
             Key.Alpha1 => "1",
             Key.LeftShift => "Shift",
+            Key.CapsLock => "Caps",
             Key.Escape => "Esc",
             Key.PadSouth => "A",
             Key.PadEast => "B",

@@ -13,27 +13,56 @@ public static class ControlsGuide
     private const float Gap = 8;
     private const float Badge = 40;
 
+    /// <summary>A line of the list: a gesture names how a touch makes the move, else the button's face shows it.</summary>
+    public readonly record struct Line(Texture Icon, string Caption, string Key, string? Gesture = null)
+    {
+        public Line(Move move)
+            : this(move.Icon, move.Caption, KeyCaps.NameOf(move.Key)) { }
+    }
+
+    /// <summary>
+    /// The list reads down its columns, which are as long as each other: on the left what gets him about and picks his
+    /// target, on the right his blows and then his powers.
+    /// </summary>
+    public static readonly Line[][] Columns =
+    [
+        [
+            new(Icons.Arrows, "Move", "WASD", "Stick, left"),
+            new(Icons.Eye, "Look", "Mouse", "Drag, right"),
+            new(Icons.Chevron, "Walk", KeyCaps.NameOf(Key.CapsLock), "Stick, gently"),
+            new(Move.Sprint),
+            new(Move.Jump),
+            new(Move.Roll),
+            new(Move.Use),
+            new(Move.LockOn),
+            new(Icons.Switch, "Switch target", "Z X", "Swipe"),
+        ],
+        [
+            new(Move.Punch),
+            new(Move.Smash),
+            new(Move.Kick),
+            new(Move.Block),
+            new(Move.Vehicle),
+            new(Move.Person),
+            new(Move.Stone),
+            new(Move.Clap),
+            new(Move.Roar),
+        ],
+    ];
+
     public static SceneObject Add(SceneObject screen, Spot spot)
     {
         var panel = screen.AddPanel("Controls", spot);
         panel.AddText("HOW TO SMASH", 56, new Spot(Anchor.Top, 0, -22, spot.Width, 60));
 
-        // A touch line names a gesture, or shows the button's face when it has none.
-        (Texture Icon, string Caption, string Key, string? Gesture)[] lines =
-        [
-            (Icons.Arrows, "Move", "WASD", "Stick, left"),
-            (Icons.Eye, "Look", "Mouse", "Drag, right"),
-            .. Move.All.Select(move => (move.Icon, move.Caption, KeyCaps.NameOf(move.Key), (string?)null)),
-            (Icons.Chevron, "Switch target", "Z X", "Swipe"),
-        ];
         var devices = panel.Add<DeviceWatcher>();
-        var rows = (lines.Length + 1) / 2;
+        var rows = Columns.Max(column => column.Length);
         var cell =
             new Vector2(spot.Width - 2 * Padding + Gap, spot.Height - TitleHeight - Padding + Gap)
-            / new Vector2(2, rows);
-        foreach (var (index, (icon, caption, key, gesture)) in lines.Index())
+            / new Vector2(Columns.Length, rows);
+        foreach (var (column, lines) in Columns.Index())
+        foreach (var (row, (icon, caption, key, gesture)) in lines.Index())
         {
-            var (column, row) = Math.DivRem(index, rows);
             var place = new Spot(
                 Anchor.TopLeft,
                 Padding + column * cell.X,
