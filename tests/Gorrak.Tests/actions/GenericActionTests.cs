@@ -115,6 +115,8 @@ public class GenericActionTests : ActionScenario
     [InlineData(-9, 0, 1.2f)]
     // Landed hard at its foot near one end, turned a little aside, short of where the run-up would have him set off.
     [InlineData(1.35f, 207, -1.4f)]
+    // Closer still, square to it: his ankles come into its face below its top as his hips rise over it.
+    [InlineData(1.25f, 180, 0)]
     public void HeVaultsWithHisHandOnTheWallAndLandsOnHisMark(float fromZ, float yaw, float aside)
     {
         // Set down facing the wall inside its run-up, he may set off at once: the figures are kept from before.

@@ -368,7 +368,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             {
                 foreach (var leg in strides)
                 {
-                    StepClear(leg);
+                    StepClear(leg, overTheTop: true);
                 }
             }
             return;
@@ -576,12 +576,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// A foot that a blow's stride would put into a wall comes down on its face instead, and one that a landing or the
     /// legs tucked for a dive would put into the ground stands on it, the knee taking the rest.
     /// </summary>
-    private void StepClear(Leg leg)
+    private void StepClear(Leg leg, bool overTheTop = false)
     {
         Gather(leg.Bones[0].Position, leg.Reach);
         // Seen from the middle of his capsule at his ankles: a low block that his hips stand above, or the edge of a
         // wall that he climbs over, still turns its side to him, not its top; what lies below his ankles is ground.
         Vector3 inside = hero.Transform.Position + hero.Transform.Up * AnkleHeight;
+        if (overTheTop)
+        {
+            inside = OutOfIt(inside);
+        }
         HoldStrideClear(leg, inside);
         // A block raised off the ground, such as a container stacked on others that he leaps up at, turns its
         // underside to his ankles and is no wall to them: seen from the height of his knee, raised in the leap, it
@@ -614,6 +618,24 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             leg.PlantAt(leg.Foot.Position + (outward.Y > FloorUpness ? Vec.Up : outward) * (depth + 0.02f));
         }
         ShoveOff(leg, inside);
+    }
+
+    /// <summary>
+    /// Set off for a vault close under the wall, his ankles come into its face a little below its top while his hips
+    /// are already rising over it: seen from inside it, no face of it turns to his legs, and they would stay in it.
+    /// They are seen instead from just out of the face that his ankles went in by.
+    /// </summary>
+    private Vector3 OutOfIt(Vector3 point)
+    {
+        foreach (var collider in near)
+        {
+            float gap = ((ConvexCollider)collider).Separation(point, out Vector3 way);
+            if (gap < 0)
+            {
+                point += way * (0.02f - gap);
+            }
+        }
+        return point;
     }
 
     /// <summary>A striding leg comes out of the faces of walls that turn their side to <paramref name="inside"/>.</summary>
