@@ -83,6 +83,45 @@ public class RenderingTests : Scenario
     }
 
     /// <summary>
+    /// Effects that play one after another, as the muzzle flashes and the crashes of a fight, share the room of their
+    /// particles: one that has died away keeps none, so more of them than the pool ever holds allocate nothing.
+    /// </summary>
+    [Fact]
+    public void EffectsThatDieAwayInTurnShareTheirParticlesWithoutAllocating()
+    {
+        var effects = new ParticleEmitter[300];
+        for (int i = 0; i < effects.Length; i++)
+        {
+            effects[i] = new SceneObject("Flash").Add(
+                new ParticleEmitter { PlaysWhenEnabled = false, Lifetime = 0.05f }
+            );
+            // Each finds its layers once, at its first call.
+            effects[i].Stop();
+        }
+        Step();
+
+        var played = new (int Particles, bool Over)[effects.Length];
+        void PlayOut(int i)
+        {
+            effects[i].Emit(60);
+            Step();
+            played[i].Particles = effects[i].Particles.Length;
+            Step(4);
+            played[i].Over = !effects[i].IsPlaying;
+        }
+        PlayOut(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < effects.Length; i++)
+        {
+            PlayOut(i);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(played, effect => Assert.Equal((60, true), effect));
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
     /// A particle is drawn with the far mesh once it stands forty times its size from the eye, however it is turned,
     /// and one grown to twice the size at that distance still shows its own.
     /// </summary>

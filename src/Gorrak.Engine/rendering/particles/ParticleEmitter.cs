@@ -121,6 +121,12 @@ public sealed partial class ParticleEmitter : Renderer
         }
         if (!isEmitting)
         {
+            // Died away: its room goes back for the next effect, so that only the effects in the air hold any. The
+            // dust of a soldier's every shot or a car's every crash would otherwise keep its own for good.
+            if (count == 0)
+            {
+                GiveBackParticles();
+            }
             return;
         }
 
