@@ -36,6 +36,16 @@ public class HeroLeapWithACarTests : PowerScenario
         LeapWithACar(how, VahicleTypes.SUV, Corner - Rot.Euler(0, yaw, 0) * Vec.Forward * 7, yaw, runUp);
     }
 
+    /// <summary>
+    /// Beside a house on the city's western edge whose roof slopes down to eaves 7.6 m up, the far end of a truck held
+    /// across his shoulders swings into the slope as he leaps: a roof is no wall where it turns to him slantwise.
+    /// </summary>
+    [Fact]
+    public void Leaping_with_a_truck_under_a_house_eaves_the_truck_stays_out_of_its_roof()
+    {
+        LeapWithACar("under the eaves", VahicleTypes.Truck, new(-140.4f, 0, 15.9f), 70, 0);
+    }
+
     private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp)
     {
         Park(0, 3.5f, kind);

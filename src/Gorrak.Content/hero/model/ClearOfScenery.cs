@@ -55,6 +55,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private const float FloorRise = 0.6f;
 
+    /// <summary>
+    /// A roof's slope whose outward way is less level than this is one that the car is not drawn back level from: so
+    /// flat a roof beside him is one that he would be leaping onto.
+    /// </summary>
+    private const float LeastSlant = 0.3f;
+
     /// <summary>Metres above a point from which the top over it is looked for.</summary>
     private const float FloorProbe = 50;
 
@@ -945,6 +951,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Matrix4x4.Invert(toWorld, out Matrix4x4 toCar);
         Vector3 half = box.Size / 2;
         Gather(Vector3.Transform(box.Centre, toWorld), (half * car.WorldScale).Length());
+        float floorMost = hero.Transform.Position.Y + FloorRise;
         (float depth, Vector3 outward) = (0f, Vector3.Zero);
         foreach (var collider in near)
         {
@@ -956,9 +963,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                     box.Centre + (step / (HeldGrid - 1) * 2 - Vector3.One) * half,
                     toWorld
                 );
-                if (wall.Depth(point) > 0 && FaceToHim(wall, point, under, out Vector3 toward, out Vector3 face))
+                if (
+                    wall.Depth(point) > 0
+                    && FaceToHim(wall, point, under, floorMost, out Vector3 toward, out Vector3 face)
+                )
                 {
-                    Weigh(Vector3.Dot(face - point, toward), toward);
+                    // Off a roof's slope he draws back level, as from a wall, by as much further as it slants.
+                    float into = Vector3.Dot(face - point, toward);
+                    Vector3 level = Level(toward);
+                    Weigh(level == toward ? into : into / Vector3.Dot(level, toward), level);
                 }
             }
             if (wall is BoxCollider block)
@@ -967,6 +980,9 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
         }
         return outward * depth;
+
+        // The way out of a wall as it turns to him, and level out of a roof's slope.
+        static Vector3 Level(Vector3 toward) => toward.Y < WallUpness ? toward : toward.Flat().Normalized();
 
         void Weigh(float into, Vector3 toward)
         {
@@ -1006,12 +1022,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 for (int sample = 0; sample < EdgeSamples; sample++)
                 {
                     Vector3 point = Vector3.Lerp(a, b, enter + (leave - enter) * sample / (EdgeSamples - 1));
-                    if (FaceToHim(block, point, under, out Vector3 toward, out _))
+                    if (FaceToHim(block, point, under, floorMost, out Vector3 toward, out _))
                     {
-                        Weigh(
-                            OutOfBox(Vector3.Transform(point, toCar), Vector3.TransformNormal(-toward, toCar)),
-                            toward
-                        );
+                        Vector3 level = Level(toward);
+                        Weigh(OutOfBox(Vector3.Transform(point, toCar), Vector3.TransformNormal(-level, toCar)), level);
                     }
                 }
             }
@@ -1060,12 +1074,15 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// The face of a wall or lintel that a point of the car leaves it by: the one turned to him at the point's height,
-    /// unless that is a roof or a floor, or he stands within the wall there.
+    /// unless that is a floor, or a roof that is no more than the ground he stands on, or he stands within the wall
+    /// there. A house's roof that slopes up over his footing is a wall to the car: leaping up beside its eaves, the far
+    /// end of a truck held across his shoulders swings into the slope, which turns to him slantwise.
     /// </summary>
     private static bool FaceToHim(
         ConvexCollider wall,
         Vector3 point,
         Vector3 under,
+        float floorMost,
         out Vector3 toward,
         out Vector3 face
     )
@@ -1073,7 +1090,12 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         Vector3 inside = under + Vec.Up * point.Y;
         float gap = wall.Separation(inside, out toward);
         face = inside - toward * gap;
-        return gap > 0 && toward.Y is < WallUpness and > -FloorUpness;
+        if (gap <= 0 || toward.Y <= -FloorUpness)
+        {
+            return false;
+        }
+        return toward.Y < WallUpness
+            || toward.Flat().Length() >= LeastSlant && wall.ClosestPoint(point + Vec.Up * FloorProbe).Y > floorMost;
     }
 
     /// <summary>His hips draw back that far at most, his feet kept where they stand when he stands.</summary>
