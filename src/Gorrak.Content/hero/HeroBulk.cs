@@ -86,6 +86,16 @@ internal static class HeroBulk
         private const float SlideStep = 0.05f;
         private const float SlideFurthest = 2.4f;
 
+        // Metres a second that somebody pressed to a wall in his way is squeezed along it ahead of him, a brisk walker's
+        // pace, or as fast as he comes on: slid the two metres past his fists in the frame that he comes into them,
+        // they would be seen to jump along the bricks.
+        private const float SqueezePace = 3;
+
+        // Seconds of his coming on that somebody pressed to a wall before him looks ahead to, and at most the metres:
+        // long enough to get at that pace from before his chest to beyond his fists.
+        private const float Foresight = SlideFurthest / SqueezePace;
+        private const float FurthestForeseen = 3;
+
         // Metres at most from where somebody stands to the room round them that they are put in, when no step will do.
         // Further than this, the nearest room can lie on the far side of him: out of a niche, past his legs.
         private const float RoomFurthest = 1.6f;
@@ -171,7 +181,9 @@ internal static class HeroBulk
             {
                 return;
             }
-            GatherNear();
+            // Where he is coming to, seen as the people about him coming back at him.
+            Vector3 coming = Vec.ClampLength(-fighter.cc._rigidbody.Velocity.Flat() * Foresight, FurthestForeseen);
+            GatherNear(coming.Length());
             foreach (var collider in near)
             {
                 if (GivingWay.Walker(collider) is not { } person || !IsOnFoot(person))
@@ -181,6 +193,7 @@ internal static class HeroBulk
                 StandUp(person);
                 if (!letThrough.Lets(person))
                 {
+                    SqueezeAhead(person, coming);
                     if (StepAside(person) == Footing.Cornered)
                     {
                         // Nowhere to go but the wall: he lets them through until they are clear of both.
@@ -201,7 +214,7 @@ internal static class HeroBulk
         /// from a house with a long truck in his hands, his hips stand a stride off his feet and his hands reach out from
         /// there, into a policeman more than four metres from where he stands.
         /// </summary>
-        private void GatherNear()
+        private void GatherNear(float margin = 0)
         {
             var (low, high) = (parts[0].Bounds.Min, parts[0].Bounds.Max);
             foreach (var part in parts)
@@ -209,7 +222,28 @@ internal static class HeroBulk
                 Bounds bounds = part.Bounds;
                 (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
             }
-            Physics.OverlapBox((low + high) / 2, high - low, Quaternion.Identity, near, People, triggers: false);
+            Vector3 size = high - low + new Vector3(2 * margin, 0, 2 * margin);
+            Physics.OverlapBox((low + high) / 2, size, Quaternion.Identity, near, People, triggers: false);
+        }
+
+        /// <summary>
+        /// Somebody pressed to a wall where he is coming to, before his chest, is squeezed along it out of his way a
+        /// little each frame, ahead of him: left until he is into them, they would have to be slid past his fists at
+        /// once. Where he comes on faster than they can go, they are still stepped out of him all the way when he gets
+        /// there.
+        /// </summary>
+        private void SqueezeAhead(CapsuleCollider person, Vector3 coming)
+        {
+            if (
+                coming == Vector3.Zero
+                || Deepest(person, coming).Depth <= Wedged
+                || AlongTheWall(person, Vector3.Zero, coming) is not { } room
+            )
+            {
+                return;
+            }
+            float pace = MathF.Max(SqueezePace, fighter.cc._rigidbody.Velocity.Flat().Length());
+            person.Transform.Position += Vec.ClampLength(room, pace * Clock.Delta);
         }
 
         /// <summary>
@@ -340,9 +374,10 @@ internal static class HeroBulk
 
         /// <summary>
         /// Somebody he presses against a wall has no way out but along it: they are slid along its face, off to the side
-        /// of him they stand on, or the other way where that side is barred, until they are clear of him.
+        /// of him they stand on, or the other way where that side is barred, until they are clear of him: of him as he
+        /// stands, or as he will stand once he has come on by <paramref name="foreseen"/>, seen from them.
         /// </summary>
-        private Vector3? AlongTheWall(CapsuleCollider person, Vector3 offset)
+        private Vector3? AlongTheWall(CapsuleCollider person, Vector3 offset, Vector3 foreseen = default)
         {
             if (Wall(person, offset) is not { } face)
             {
@@ -373,7 +408,7 @@ internal static class HeroBulk
                     {
                         break;
                     }
-                    if (Deepest(person, offset + step).Depth <= Touch)
+                    if (Deepest(person, offset + step + foreseen).Depth <= Touch)
                     {
                         return step;
                     }

@@ -122,6 +122,42 @@ public class RoomAroundHimTests : Scenario
         Assert.True(passer.Transform.Position.Z < HeroSpot.Z + FromWall - radius + 0.05f, "put into the wall");
     }
 
+    // Running at a wall with somebody pressed to it before his chest, at a slow frame's pace, he squeezes them out along
+    // it ahead of him a little each frame, at a brisk walker's pace or as fast as he comes on, not two metres past his
+    // fists in the frame that he gets there.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void Somebody_pressed_to_a_wall_he_runs_at_is_squeezed_along_it_without_a_jump(float heading)
+    {
+        FrameLength = 1 / 18f;
+        const float FromWall = 4.5f,
+            Walker = 3,
+            Slack = 0.05f;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = HeroSpot + new Vector3(0, 1.7f, FromWall + 2.5f);
+        wall.Add(new BoxCollider { Size = new(16, 3.4f, 5) });
+        hero.Transform.SetPose(HeroSpot, Rot.Euler(0, heading, 0));
+        var passer = Meet(StreetKind.BoyRunner, 180, 3);
+        passer.Enabled = false;
+        Step();
+        float radius = passer.Require<CapsuleCollider>().Radius;
+        passer.Transform.Position = HeroSpot + Vec.Forward * (FromWall - radius - 0.01f);
+        Hold(Key.W);
+        float beyond = 0;
+        for (int frame = 0; frame < 36; frame++)
+        {
+            var (was, heWas) = (passer.Transform.Position, hero.Transform.Position);
+            Step();
+            float stride = MathF.Max(Walker * FrameLength, Vector3.Distance(heWas, hero.Transform.Position));
+            beyond = MathF.Max(beyond, Vector3.Distance(was, passer.Transform.Position) - stride);
+        }
+
+        AssertNobodyStoodInHim();
+        Assert.True(beyond <= Slack, $"slid {beyond:F2} m further in a frame than he came on");
+        Assert.True(hero.Transform.Position.Z > HeroSpot.Z + FromWall - 1.5f, "he walked up to the wall");
+    }
+
     // Pinned in a niche of a wall, with no room along it, somebody is not put through the thin wall at their back into
     // the room beyond it, nor out through the niche's sides.
     [Fact]
