@@ -14,6 +14,12 @@ internal sealed class MeshPainter
     private IReadOnlyList<SceneObject>? coming;
     private int comingDone;
 
+    /// <summary>
+    /// Metres from the camera beyond which a figure is shown by its far mesh, if it has one: a person's, built plain,
+    /// sends a quarter fewer corners.
+    /// </summary>
+    private const float FarBeyond = 40;
+
     /// <summary>Where the frame's camera stands, from which small-looking particles are drawn plainer.</summary>
     public Vector3 Eye { get; set; }
 
@@ -43,7 +49,8 @@ internal sealed class MeshPainter
                     foreach (ref readonly Particle particle in emitter.Particles)
                     {
                         Matrix4x4 matrix = emitter.MatrixOf(particle);
-                        BatchFor(emitter.MeshOf(matrix, Eye))
+                        // The sun's map is too coarse for a puff's finer core: its shadow is cast by its outline.
+                        BatchFor(castersOnly && emitter.FarMesh is { } plain ? plain : emitter.MeshOf(matrix, Eye))
                             .Add(Instance.Of(matrix, emitter.Material, emitter.ColourOf(particle)));
                     }
                     break;
@@ -93,6 +100,10 @@ internal sealed class MeshPainter
                     if (mesh.Caster is { } caster)
                     {
                         meshes.Get(caster);
+                    }
+                    if (mesh.Far is { } plainer)
+                    {
+                        meshes.Get(plainer);
                     }
                 }
                 if (parts[i] is ParticleEmitter { FarMesh: { } far })
@@ -146,11 +157,20 @@ internal sealed class MeshPainter
             (rows[bone * 3], rows[bone * 3 + 1], rows[bone * 3 + 2]) = (matrix.X, matrix.Y, matrix.Z);
         }
         program.Set("boneRows", rows);
-        Draw(
-            castersOnly ? CasterOf(figure.Mesh) : figure.Mesh,
-            [Instance.Of(Matrix4x4.Identity, figure.Material)],
-            castersOnly
-        );
+        Mesh shown = figure.Mesh;
+        if (castersOnly)
+        {
+            shown = CasterOf(shown);
+        }
+        else if (
+            shown.Far is { } far
+            && figure.Bones is [var root, ..]
+            && Vector3.DistanceSquared(root.Position, Eye) > FarBeyond * FarBeyond
+        )
+        {
+            shown = far;
+        }
+        Draw(shown, [Instance.Of(Matrix4x4.Identity, figure.Material)], castersOnly);
     }
 
     private static Mesh CasterOf(Mesh mesh) => mesh.Caster ?? mesh;

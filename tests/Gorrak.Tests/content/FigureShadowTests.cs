@@ -48,6 +48,30 @@ public class FigureShadowTests
         Assert.InRange(Corners(caster), 0, Corners(body) * (figure == "Gorrak" ? 0.6f : 0.9f));
     }
 
+    /// <summary>
+    /// Far off, a person is shown as the sun sees him, in the same paints on the same bones; Gorrak, whose plain shell
+    /// leaves out his glowing seams, is always shown whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void OnlyPeopleAreShownPlainFarOffAndInTheirOwnPaints(string figure)
+    {
+        if (figure == "Gorrak")
+        {
+            Assert.Null(GorrakModel.Figure.Mesh.Far);
+            return;
+        }
+        Mesh body = PersonModel.MeshOf((Look)typeof(Looks).GetField(figure)!.GetValue(null)!);
+
+        Mesh far = Assert.IsType<Mesh>(body.Far);
+
+        Assert.Same(body.Caster, far);
+        Assert.Equal(Paints(body), Paints(far));
+    }
+
+    private static string[] Paints(Mesh mesh) =>
+        [.. mesh.Vertices.Select(vertex => $"{(Bone)vertex.Bone} {vertex.Colour} {vertex.Glow}").Distinct().Order()];
+
     /// <summary>Each bone's box round the corners of the faces that cast a shadow.</summary>
     private static Dictionary<Bone, (Vector3 Min, Vector3 Max)> Casting(Mesh mesh) =>
         mesh

@@ -24,7 +24,11 @@ public sealed partial class PersonModel
     private float Depth => 0.125f * girth;
     private float ChestWidth => build.ShoulderWidth / 2 - 0.025f;
 
-    /// <summary>The mesh is made once for each look, and casts the shadow of the look built plain.</summary>
+    /// <summary>
+    /// The mesh is made once for each look, and casts the shadow of the look built plain, which is also shown far off:
+    /// there a person stands under thirty pixels tall at 720 lines, his bevels come to a tenth of a pixel and a limb
+    /// to under two pixels across, so square rods for round ones change nothing that shows.
+    /// </summary>
     public static Figure Figure(Look look, AnimatorController controller) =>
         new(look.Physique.Skeleton, MeshOf(look), controller);
 
@@ -33,7 +37,7 @@ public sealed partial class PersonModel
             ? mesh
             : meshes[look] = new PersonModel(look, isPlain: false)
                 .Build(look.Name)
-                .WithCaster(new PersonModel(look, isPlain: true).Build(look.Name + " shadow"));
+                .WithCaster(new PersonModel(look, isPlain: true).Build(look.Name + " shadow"), isFarToo: true);
 
     private Mesh Build(string name)
     {

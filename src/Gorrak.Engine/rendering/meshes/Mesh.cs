@@ -38,7 +38,18 @@ public sealed class Mesh
     /// </summary>
     public Mesh? Caster { get; private init; }
 
+    /// <summary>
+    /// A plainer mesh of the same look and bones that is shown in this one's stead far from the camera, where the
+    /// screen is too coarse to show what it leaves out; without one, this mesh is shown at every distance.
+    /// </summary>
+    public Mesh? Far { get; private init; }
+
     /// <summary>This mesh, casting the shadow of <paramref name="caster"/> instead of its own.</summary>
-    public Mesh WithCaster(Mesh caster) =>
-        new(Name, Vertices, Indices, ShadowIndexCount) { Caster = caster.Caster ?? caster };
+    /// <param name="isFarToo">Whether the caster is also shown in its stead far from the camera.</param>
+    public Mesh WithCaster(Mesh caster, bool isFarToo = false) =>
+        new(Name, Vertices, Indices, ShadowIndexCount)
+        {
+            Caster = caster.Caster ?? caster,
+            Far = isFarToo ? caster : Far,
+        };
 }
