@@ -11,6 +11,11 @@ internal sealed class UiDrawer : IDisposable
     private readonly Func<Texture, Texture2D> upload;
     private readonly UiShader shader = new();
     private readonly LabelDrawer labels;
+    private readonly UiBatches<UiShader.Shared> batches = new();
+
+    /// <summary>The quads of each item drawn this frame, kept until the items are sorted into batches.</summary>
+    private readonly List<UiQuad.Kept> quads = [];
+    private readonly List<(int First, int Count)> spans = [];
 
     public UiDrawer(Func<Texture, Texture2D> upload)
     {
@@ -30,6 +35,10 @@ internal sealed class UiDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         shader.Begin();
         var items = Ui.BuildDrawList();
+        batches.Clear();
+        quads.Clear();
+        spans.Clear();
+        UiQuad.KeepIn(quads);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -39,7 +48,7 @@ internal sealed class UiDrawer : IDisposable
                 continue;
             }
             var toWindow = flipY * item.ToScreen * screenToWindow;
-            shader.Prepare(item);
+            int first = quads.Count;
             if (item.Graphic is Label label)
             {
                 labels.Draw(label, item, toWindow);
@@ -47,6 +56,23 @@ internal sealed class UiDrawer : IDisposable
             else if (item.Graphic is Picture picture)
             {
                 DrawPicture(picture, item, toWindow);
+            }
+            Place(UiShader.SharedOf(item), first);
+        }
+        UiQuad.KeepIn(null);
+        for (int batch = 0; batch < batches.Count; batch++)
+        {
+            shader.Prepare(batches.LookOf(batch));
+            for (int placed = 0; placed < spans.Count; placed++)
+            {
+                if (batches.BatchOf(placed) == batch)
+                {
+                    (int first, int count) = spans[placed];
+                    for (int quad = first; quad < first + count; quad++)
+                    {
+                        UiQuad.Add(quads[quad]);
+                    }
+                }
             }
         }
         Rlgl.SetTexture(0);
@@ -121,6 +147,23 @@ internal sealed class UiDrawer : IDisposable
     {
         shader.Dispose();
         labels.Dispose();
+    }
+
+    /// <summary>Puts the quads kept since <paramref name="first"/>, an item's, in a batch of that look.</summary>
+    private void Place(UiShader.Shared look, int first)
+    {
+        if (quads.Count == first)
+        {
+            return;
+        }
+        (Vector2 min, Vector2 max) = quads[first].Reach();
+        for (int quad = first + 1; quad < quads.Count; quad++)
+        {
+            (Vector2 low, Vector2 high) = quads[quad].Reach();
+            (min, max) = (Vector2.Min(min, low), Vector2.Max(max, high));
+        }
+        batches.Place(look, min, max);
+        spans.Add((first, quads.Count - first));
     }
 
     private void DrawPicture(Picture picture, in UiItem item, in Matrix3x2 toWindow)

@@ -7,12 +7,65 @@ internal static class UiQuad
 {
     private static uint lastTexture;
 
+    /// <summary>Where quads are kept instead of drawn, while there is such a place.</summary>
+    private static List<Kept>? keeping;
+
+    /// <summary>A quad as it was added, to be drawn later.</summary>
+    internal readonly record struct Kept(
+        uint Texture,
+        Matrix3x2 ToWindow,
+        Rectangle Box,
+        Rectangle Source,
+        Colour Top,
+        Colour Bottom,
+        Vector3 Cut
+    )
+    {
+        /// <summary>The window's pixels that it may cover, from their lowest corner to their highest.</summary>
+        public (Vector2 Min, Vector2 Max) Reach()
+        {
+            Vector2 min = new(float.PositiveInfinity);
+            Vector2 max = new(float.NegativeInfinity);
+            for (int i = 0; i < 4; i++)
+            {
+                var corner = Vector2.Transform(Box.Position + Box.Size * new Vector2(i >> 1, i & 1), ToWindow);
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+            }
+            return (min, max);
+        }
+    }
+
+    /// <summary>From now on keeps the quads added in that list instead of drawing them, or draws them again with none.</summary>
+    public static void KeepIn(List<Kept>? quads) => keeping = quads;
+
+    /// <summary>Draws a quad that was kept.</summary>
+    public static void Add(in Kept quad) =>
+        Draw(quad.Texture, quad.ToWindow, quad.Box, quad.Source, quad.Top, quad.Bottom, quad.Cut);
+
     /// <summary>
     /// The box is in the item's own pixels with y down; the source is in texture coordinates. The source and the cut
     /// are what the shader of the item's kind reads at each corner: see <see cref="UiShader"/>, which also knows the
     /// corners' order.
     /// </summary>
     public static void Add(
+        uint texture,
+        in Matrix3x2 toWindow,
+        Rectangle box,
+        Rectangle source,
+        Colour top,
+        Colour bottom,
+        Vector3 cut
+    )
+    {
+        if (keeping is not null)
+        {
+            keeping.Add(new Kept(texture, toWindow, box, source, top, bottom, cut));
+            return;
+        }
+        Draw(texture, toWindow, box, source, top, bottom, cut);
+    }
+
+    private static void Draw(
         uint texture,
         in Matrix3x2 toWindow,
         Rectangle box,

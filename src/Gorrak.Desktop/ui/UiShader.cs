@@ -166,9 +166,11 @@ internal sealed class UiShader : IDisposable
     }
 
     /// <summary>Sets the shader up for the item, drawing what is waiting first unless the item looks alike.</summary>
-    public void Prepare(in UiItem item)
+    public void Prepare(in UiItem item) => Prepare(SharedOf(item));
+
+    /// <summary>Sets the shader up for items of that look, drawing what is waiting first unless it is the same.</summary>
+    public void Prepare(in Shared shared)
     {
-        Shared shared = SharedOf(item);
         if (shared == current)
         {
             return;
@@ -195,7 +197,8 @@ internal sealed class UiShader : IDisposable
     /// <summary>What the corners of text carry: the reach and the drop of its outline, in texels, or none.</summary>
     public static Vector3 OutlineOf(float reach, float drop) => new(reach, drop, 0);
 
-    private static Shared SharedOf(in UiItem item)
+    /// <summary>Which of the shaders draws the item, and with what values.</summary>
+    public static Shared SharedOf(in UiItem item)
     {
         var tone = new Vector2(item.Shading.Brightness, item.Shading.Saturation);
         if (item.Graphic is not Picture picture)
@@ -239,7 +242,7 @@ internal sealed class UiShader : IDisposable
         variant.Set(variant.Fill, shared.Fill);
     }
 
-    private enum Kind
+    internal enum Kind
     {
         Picture,
         Fill,
@@ -254,7 +257,7 @@ internal sealed class UiShader : IDisposable
     /// is filled in part only where it is, and a plain rectangle, such as the damage flash over the whole screen, is
     /// not cut at all.
     /// </summary>
-    private readonly record struct Shared(Kind Kind, Vector2 Tone, Vector2 Fill);
+    internal readonly record struct Shared(Kind Kind, Vector2 Tone, Vector2 Fill);
 
     private sealed class Variant
     {
