@@ -48,6 +48,9 @@ public sealed partial class PlayFigures
 
     public float HiddenLongest { get; private set; }
 
+    /// <summary>Where the camera and he were as the longest stretch of him hidden ended, or as it goes on.</summary>
+    public string HiddenLongestWhere { get; private set; } = "";
+
     public float BodyInSceneryMax { get; private set; }
 
     /// <summary>What the deepest part of him was in, and what he was doing.</summary>
@@ -103,13 +106,20 @@ public sealed partial class PlayFigures
         }
         wasInside = inside;
 
-        hiddenFor = IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero)
-            ? hiddenFor + frame
-            : 0;
+        bool hidden =
+            IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero)
+            || hero.animator.GetBone(Bone.Hips) is { } hips && IsHidden(eye, hips.Position, hero);
+        hiddenFor = hidden ? hiddenFor + frame : 0;
         if (hiddenFor > 0)
         {
             HiddenFrames++;
-            HiddenLongest = MathF.Max(HiddenLongest, hiddenFor);
+            if (hiddenFor > HiddenLongest)
+            {
+                HiddenLongest = hiddenFor;
+                HiddenLongestWhere =
+                    $"until {PlaySeconds:F1} s of play, camera at {eye:F1}, he at {hero.Transform.Position:F1} "
+                    + Doing(hero);
+            }
         }
 
         WeighBody(hero);
@@ -176,8 +186,10 @@ public sealed partial class PlayFigures
     }
 
     /// <summary>
-    /// Scenery stands between the camera and his chest. Trees and lamp posts fade while they are in the way, so only
-    /// the walls of the default layer count. Looked at from both ends, since a ray doesn't see what it starts in.
+    /// Scenery stands between the camera and a point of him: his chest, or his seat, so that a ledge or a machine that
+    /// leaves only his head and shoulders to be seen hides him as well as a wall does. His head alone doesn't count: the
+    /// edge of a slab over it cuts off no more than his crown. Trees and lamp posts fade while they are in the way, so
+    /// only the walls of the default layer count. Looked at from both ends, since a ray doesn't see what it starts in.
     /// </summary>
     private bool IsHidden(Vector3 eye, Vector3 chest, ZelkThirdPersonController hero) =>
         Blocks(eye, chest, hero) || Blocks(chest, eye, hero);

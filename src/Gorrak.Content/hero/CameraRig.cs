@@ -81,6 +81,11 @@ public static class CameraRig
                 // Past a post or round the corner of a wall, a small swing keeps him whole on the screen.
                 slideRange = 50,
                 targetHalfWidth = 1.3f,
+
+                // A machine's cabinet in front of him or the top step behind him leaves his head and shoulders peeping
+                // over its edge: the arm tilts up until his knees show, no further than a steep look down at him.
+                lookOverPitch = 45,
+                lookOverHeight = 1,
             }
         );
     }

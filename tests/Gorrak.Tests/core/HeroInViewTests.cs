@@ -202,6 +202,38 @@ public class HeroInViewTests : YardScenario
         Assert.True(nearest >= 0.3f, $"the camera came within {nearest} m of a wrecking ball");
     }
 
+    [Theory]
+    [InlineData("the lever's cabinet, the camera swung round in front of him", 0)]
+    [InlineData("the top step, two strides behind him", 15)]
+    [InlineData("the top step, a few strides behind him", 18)]
+    public void Over_a_machine_or_a_ledge_the_camera_shows_him_down_to_his_knees(string what, float z)
+    {
+        if (z == 0)
+        {
+            StandAt(ActionStation.Station, ActionStation.LeverX, 0);
+            Tally = new PlayFigures();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Look(40, 0);
+            }
+        }
+        else
+        {
+            StandAt(StepStation.Station, StepStation.StairsX, z);
+            Tally = new PlayFigures();
+        }
+        Play(1);
+
+        // Pulled in until it saw his chest, the camera stood over the edge with only his head and shoulders peeping up
+        // at the bottom of the screen: it tilts up and looks down at him over it instead.
+        var camera = Camera.Main!;
+        var (chest, knees) = (camera.WorldToViewport(Feet + Vec.Up * 2.2f), camera.WorldToViewport(Feet + Vec.Up));
+        Assert.True(IsOnScreen(chest) && IsOnScreen(knees), $"{what}: chest at {chest}, knees at {knees}");
+        Assert.InRange(HiddenOfHim(camera.Transform.Position), 0, 2);
+        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
+        Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
+    }
+
     /// <summary>Of seven points down and across his body, how many the scenery hides from the eye.</summary>
     private static int HiddenOfHim(Vector3 eye)
     {

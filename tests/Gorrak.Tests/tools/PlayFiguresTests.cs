@@ -43,6 +43,31 @@ public sealed class PlayFiguresTests : Scenario
         Assert.InRange(Tally.CameraInsideFrames - inside, 0, 2);
     }
 
+    /// <summary>A wall up to his chest hides him as well as a higher one: only his head and shoulders would show.</summary>
+    [Theory]
+    [InlineData("a wall as high as his waist", 1.2f, false)]
+    [InlineData("a wall just under his chest", 2, true)]
+    public void The_figures_see_him_hidden_from_his_chest_down(string what, float height, bool hidden)
+    {
+        Stage(() =>
+        {
+            new SceneObject("Ground").Add(new BoxCollider { Centre = Vec.Down / 2, Size = new(200, 1, 200) });
+            new SceneObject("Wall").Add(new BoxCollider { Centre = new(0, height / 2, -3), Size = new(20, height, 1) });
+            CameraRig.Template.Spawn();
+            Hero.Template.Spawn();
+        });
+        Play(0.5f);
+        var camera = The<ZelkThirdPersonCamera>();
+        camera.FreezeCamera();
+
+        // Level with his chest, so that the wall's top passes under it but over his seat.
+        camera.Transform.Position = new Vector3(0, 2.3f, -8);
+        Tally = new PlayFigures();
+        Play(0.5f);
+
+        Assert.True(Tally.HiddenShare == (hidden ? 1 : 0), $"{what}: hidden on {Tally.HiddenShare:P0} of the frames");
+    }
+
     /// <summary>
     /// A pillar narrower than a car in his hands goes into the middle of its side, between the points weighed on the
     /// car's faces: it is the pillar's edge in the car that tells how deep.

@@ -126,8 +126,10 @@ public partial class ZelkThirdPersonCamera
         Body? lying = null;
         Collider? ceiling = null;
         float headRoom = 0;
+        roofed = false;
         if (clearanceRadius > 0 && rise.Length() > 0 && RoofOver(rise, out var roof) && !RisesPast(roof, rise))
         {
+            roofed = true;
             current_cPos = currentTargetPos + rise.Normalized() * MathF.Max(0, roof.Distance - RoofGap);
             lying = roof.Body is { IsKinematic: false } body ? body : null;
             (ceiling, headRoom) = (roof.Collider, MathF.Min(RoofGap, roof.Distance));
@@ -374,9 +376,12 @@ public partial class ZelkThirdPersonCamera
     }
 
     /// <summary>The way out from the pivot to the camera, were the yaw asked for swung by so many degrees.</summary>
-    private Vector3 SwungOutward(float degrees)
+    private Vector3 SwungOutward(float degrees) => ArmOutward(lookOver, degrees);
+
+    /// <summary>The way out from the pivot to the camera, the arm tilted up and swung by so many degrees.</summary>
+    private Vector3 ArmOutward(float tilt, float swing)
     {
-        var turn = Rot.Euler(mouseY + offsetMouse.Y, mouseX + offsetMouse.X + degrees, 0);
+        var turn = Rot.Euler(mouseY + offsetMouse.Y + tilt, mouseX + offsetMouse.X + swing, 0);
         var (forward, right) = (turn * Vec.Forward, turn * Vec.Right);
         return (currentState.forward * forward + currentState.right * currentSwitchRight * right).Normalized();
     }

@@ -46,6 +46,7 @@ public partial class ZelkThirdPersonCamera
         KeepViewClear(targetCamera, currentTarget.Up, outward);
         KeepClearance(outward);
         Slide();
+        LookOver();
         TurnPivot();
 
         var (armEnd, craned) = Crane(current_cPos + outward * distance, currentTarget.Up);
@@ -96,7 +97,7 @@ public partial class ZelkThirdPersonCamera
     private void TurnPivot()
     {
         var wanted = Rot.Euler(
-            Maths.LerpAngle(mouseYStart, mouseY, transformWeight) + offsetMouse.Y,
+            Maths.LerpAngle(mouseYStart, mouseY, transformWeight) + offsetMouse.Y + lookOver,
             Maths.LerpAngle(mouseXStart, mouseX, transformWeight) + offsetMouse.X,
             0
         );
