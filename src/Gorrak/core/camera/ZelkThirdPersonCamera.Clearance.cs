@@ -376,7 +376,7 @@ public partial class ZelkThirdPersonCamera
     }
 
     /// <summary>The way out from the pivot to the camera, were the yaw asked for swung by so many degrees.</summary>
-    private Vector3 SwungOutward(float degrees) => ArmOutward(lookOver, degrees);
+    private Vector3 SwungOutward(float degrees) => ArmOutward(0, degrees);
 
     /// <summary>The way out from the pivot to the camera, the arm tilted up and swung by so many degrees.</summary>
     private Vector3 ArmOutward(float tilt, float swing)

@@ -3,7 +3,9 @@ namespace Zelk.vCamera;
 // A rule of the game's own on top of the orbit: the pull-in keeps his chest in sight, but a machine or a ledge between
 // them can still hide everything of him below it, as at the yard's lever with the camera swung round in front of him,
 // or north of its stairs with the top step behind him. The camera then tilts its arm up, as little as shows him from
-// his chest down to his knees, and back down once the way is clear; the pitch the player asked for stays his.
+// his chest down to his knees, and back down once the way is clear; the pitch the player asked for stays his, and so
+// do the yaw and the swing round posts, which are weighed as the arm stands untilted. A state that holds the view low
+// and level, as under the crawl-way's slab, or keeps it from rising, as over his shoulder, is left alone.
 public partial class ZelkThirdPersonCamera
 {
     /// <summary>The most degrees that the arm tilts up to look over what hides the lower part of him; 0 is off.</summary>
@@ -34,6 +36,7 @@ public partial class ZelkThirdPersonCamera
         float room = currentState.yMaxLimit - (mouseY + offsetMouse.Y);
         if (
             lookOverPitch > 0
+            && currentState.yMaxLimit >= lookOverPitch
             && room > 0
             && clearanceRadius > 0
             && transformWeight >= 1
