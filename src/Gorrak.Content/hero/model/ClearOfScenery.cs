@@ -1430,6 +1430,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             back = StuckUnderAnEdge(arm);
         }
+        if (back == Vector3.Zero)
+        {
+            back = StuckInASlope(arm);
+        }
         // Somebody in his fist as he leaps round a corner swings in past its edge where no bend of the arm brings them
         // back: his body draws back with them, as it does for his own arm.
         if (holding is not null && Stuck(holding, middle) is var heldBack && heldBack.Length() > back.Length())
@@ -1453,6 +1457,38 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
         Vector3 up = hero.Transform.Up;
         return Stuck(rock, hero.Transform.Position + up * Vector3.Dot(point - hero.Transform.Position, up));
+    }
+
+    /// <summary>
+    /// Roaring on a roof beside the gable of a higher house, his arm flung out to the side goes into the end of its
+    /// sloping roof, under the slope. Seen from the middle of him, or from his upright at the height of the bit that went
+    /// in, that roof is a slant over him, neither wall nor lintel, though he stands beside its end: his body draws back,
+    /// flat, the way from that bit to him, as far as takes it out of the roof. What no such draw-back takes out, as a fist
+    /// in the ground, is left to the bends.
+    /// </summary>
+    private Vector3 StuckInASlope(Rock rock)
+    {
+        if (
+            Deepest(rock, rock.Bones[0].Position, Faces.Any, out Vector3 point, out _, out _) <= 0.005f
+            || deepestIn is not ConvexCollider thing
+        )
+        {
+            return Vector3.Zero;
+        }
+        Vector3 toHim = (hero.Transform.Position - point).Flat();
+        if (toHim.Length() < 0.05f || thing.Separation(point + toHim.Normalized() * MostShift, out _) < 0)
+        {
+            return Vector3.Zero;
+        }
+        Vector3 back = toHim.Normalized();
+        // Along a straight line the inside of a convex thing is one stretch, so halving finds where the way leaves it.
+        (float inside, float outside) = (0f, MostShift);
+        for (int step = 0; step < ThroughSteps; step++)
+        {
+            float half = (inside + outside) / 2;
+            (inside, outside) = thing.Separation(point + back * half, out _) < 0 ? (half, outside) : (inside, half);
+        }
+        return back * (outside + 0.02f);
     }
 
     private Vector3 Stuck(Rock rock, Vector3 middle)
