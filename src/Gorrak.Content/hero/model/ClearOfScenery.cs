@@ -592,15 +592,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             inside = OutOfIt(inside);
         }
-        HoldStrideClear(leg, inside);
-        // A block raised off the ground, such as a container stacked on others that he leaps up at, turns its
-        // underside to his ankles and is no wall to them: seen from the height of his knee, raised in the leap, it
-        // turns its end to him, and the knee comes back out of it.
-        float kneeHeight = Vector3.Dot(leg.Bones[1].Position - hero.Transform.Position, hero.Transform.Up);
-        if (kneeHeight > AnkleHeight)
-        {
-            HoldStrideClear(leg, hero.Transform.Position + hero.Transform.Up * kneeHeight);
-        }
+        HoldOffWalls(leg, inside);
         // Rolling over under a low roof, his heels swing up over his head: they come down under it, the knee
         // folding tighter.
         for (int bend = 0; bend < 2 && near.Count > 0 && hero.isRolling; bend++)
@@ -614,6 +606,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
         // Standing at the edge of a roof or of a car stood on end, his ankles are over the edge itself, neither beside
         // it nor above its top: a foot in it comes out over the edge, up and out.
+        bool lifted = false;
         for (int bend = 0; bend < 2 && near.Count > 0; bend++)
         {
             float depth = Deepest(leg, inside, Faces.Footholds, out _, out Vector3 outward, out _);
@@ -622,8 +615,29 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
                 break;
             }
             leg.PlantAt(leg.Foot.Position + (outward.Y > FloorUpness ? Vec.Up : outward) * (depth + 0.02f));
+            lifted = true;
+        }
+        // Landing on a sloping roof beside a chimney that stands on it, the foot that came down into the slope comes
+        // up out of it straight, and its toes up into the side of the chimney: they come back out of it.
+        if (lifted)
+        {
+            HoldOffWalls(leg, inside);
         }
         ShoveOff(leg, inside);
+    }
+
+    /// <summary>A striding leg comes out of the walls beside it, seen from his ankles and from his knee.</summary>
+    private void HoldOffWalls(Leg leg, Vector3 inside)
+    {
+        HoldStrideClear(leg, inside);
+        // A block raised off the ground, such as a container stacked on others that he leaps up at, turns its
+        // underside to his ankles and is no wall to them: seen from the height of his knee, raised in the leap, it
+        // turns its end to him, and the knee comes back out of it.
+        float kneeHeight = Vector3.Dot(leg.Bones[1].Position - hero.Transform.Position, hero.Transform.Up);
+        if (kneeHeight > AnkleHeight)
+        {
+            HoldStrideClear(leg, hero.Transform.Position + hero.Transform.Up * kneeHeight);
+        }
     }
 
     /// <summary>
