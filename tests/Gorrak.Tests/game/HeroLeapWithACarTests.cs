@@ -6,7 +6,8 @@ namespace Gorrak.Tests.Game;
 
 /// <summary>
 /// A car over his head, he leaps on the run at a tunnel's mouth or a house in the city: his body stays out of what he
-/// leaps at, and so does the car, which he draws back with him.
+/// leaps at, and so does the car, which he draws back with him and which comes aside and back over a few frames
+/// rather than jumping.
 /// </summary>
 public class HeroLeapWithACarTests : PowerScenario
 {
@@ -38,15 +39,17 @@ public class HeroLeapWithACarTests : PowerScenario
 
     /// <summary>
     /// Beside a house on the city's western edge whose roof slopes down to eaves 7.6 m up, the far end of a truck held
-    /// across his shoulders swings into the slope as he leaps: a roof is no wall where it turns to him slantwise.
+    /// across his shoulders swings into the slope as he leaps: a roof is no wall where it turns to him slantwise. Rising
+    /// past the eaves, his back bows away from their corner and a forearm bends down under them, and the truck, three
+    /// metres above his back's joint, would swing with them by up to two metres in a frame.
     /// </summary>
     [Fact]
     public void Leaping_with_a_truck_under_a_house_eaves_the_truck_stays_out_of_its_roof()
     {
-        LeapWithACar("under the eaves", VahicleTypes.Truck, new(-140.4f, 0, 15.9f), 70, 0);
+        LeapWithACar("under the eaves", VahicleTypes.Truck, new(-140.4f, 0, 15.9f), 70, 0, steady: true);
     }
 
-    private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp)
+    private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp, bool steady = false)
     {
         Park(0, 3.5f, kind);
         Play(0.1f);
@@ -58,11 +61,26 @@ public class HeroLeapWithACarTests : PowerScenario
         ZelkThirdPersonCamera.instance!.Init();
         Play(0.3f);
         Tally = new PlayFigures();
+        // The car against his capsule, frame by frame, in the air: the clip swings it less than a tenth of a metre a
+        // frame, and much more is the clearing moving it at once. Landing, his crouch drops it faster, as it should.
+        Vector3? last = null;
+        (float jump, float at) = (0f, 0f);
+        eachFrame = () =>
+        {
+            Vector3 now =
+                Quaternion.Inverse(Giant.Rotation) * (Loads.objectInHand!.Transform.Position - Giant.Position);
+            if (last is { } before && !Motor.isGrounded && Vector3.Distance(now, before) > jump)
+            {
+                (jump, at) = (Vector3.Distance(now, before), Giant.Position.Y);
+            }
+            last = Motor.isGrounded ? null : now;
+        };
         Hold(Key.W);
         Play(runUp);
         Press(Key.Space);
         Play(3);
         Release(Key.W);
+        eachFrame = null;
 
         Assert.True(Loads.HasLoad, $"{how}: he let go of the car.");
         Assert.True(
@@ -73,5 +91,20 @@ public class HeroLeapWithACarTests : PowerScenario
             Tally.HeldInSceneryMax < 0.15f,
             $"{how}: the car {Tally.HeldInSceneryMax} m into {Tally.HeldInSceneryWhere}"
         );
+        Assert.True(
+            !steady || jump < MostJump,
+            $"{how}: the car jumped {jump} m against his capsule in a frame, {at} m up"
+        );
+    }
+
+    /// <summary>Metres that the car over his head may move against his capsule between two frames of a leap.</summary>
+    private const float MostJump = 0.25f;
+
+    private Action? eachFrame;
+
+    protected override void AfterFrame()
+    {
+        base.AfterFrame();
+        eachFrame?.Invoke();
     }
 }

@@ -122,6 +122,20 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// <summary>Seconds ahead in his flight whose draw-back his hips begin on already.</summary>
     private const float AirLead = 0.12f;
 
+    /// <summary>
+    /// Degrees a second at most that his back, in a leap or a fall, bows under a slab or straightens again: rising past
+    /// a house's eaves with a truck across his shoulders, he bows his whole bow in one frame, and the truck, three
+    /// metres above his back's joint, would jump two metres.
+    /// </summary>
+    private const float MostAirBow = 240;
+
+    /// <summary>
+    /// Metres a second at most that a car over his head, in a leap or a fall, follows his fists as the clearing moves
+    /// them: rising under a house's eaves, the forearm that meets them bends down at the elbow in one frame, and the
+    /// truck between his fists would drop half a metre.
+    /// </summary>
+    private const float MostAirRide = 12;
+
     /// <summary>Degrees at most that his back leans away from a wall that his chest would go into.</summary>
     private const float MostLean = 30;
 
@@ -195,6 +209,25 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>Whether his hips stood, in the last frame, on their way to where the clearing had them.</summary>
     private bool easing;
+
+    /// <summary>How his back was bowed in the last frame, seen from his facing.</summary>
+    private Quaternion bent = Quaternion.Identity;
+
+    /// <summary>How a later moment of his flight was seen to bow him, and for how many seconds more it is to come.</summary>
+    private Quaternion bowSeen = Quaternion.Identity;
+    private float bowSeenFor;
+
+    /// <summary>Whether his back stood, in the last frame, on its way to the bow that the clearing had.</summary>
+    private bool bowing;
+
+    /// <summary>How far, seen from his facing, a car over his head was carried in the last frame as his fists were cleared.</summary>
+    private Vector3 ridden;
+
+    /// <summary>Whether the car over his head stood, in the last frame, on its way to where his fists had gone.</summary>
+    private bool riding;
+
+    /// <summary>How the last bowing under a slab turned his back, in the world.</summary>
+    private Quaternion bowedBy = Quaternion.Identity;
 
     /// <summary>His bones as the clip and the clearing so far had them, while a later moment of his flight is tried.</summary>
     private readonly (Vector3 Position, Quaternion Rotation)[] savedPose = new (Vector3, Quaternion)[
@@ -323,6 +356,10 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         drawn = Vector3.Zero;
         bool wasEasing = easing;
         easing = false;
+        (Quaternion wasBent, bool wasBowing) = (bent, bowing);
+        (bent, bowing) = (Quaternion.Identity, false);
+        (Vector3 wasRidden, bool wasRiding) = (ridden, riding);
+        (ridden, riding) = (Vector3.Zero, false);
         if (hero.ragdolled && ragdoll is { state: vRagdoll.RagdollState.ragdolled } && animator.Rig is not null)
         {
             LieLimp();
@@ -420,11 +457,19 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         else
         {
             Vector3 grip = Grip;
-            Vector3 ahead = hero.isGrounded ? Vector3.Zero : DrawnAhead();
+            (Vector3 ahead, Quaternion bowAhead) = hero.isGrounded ? (Vector3.Zero, Quaternion.Identity) : DrawnAhead();
             Vector3 posed = trunk.Hips.Position;
             HoldBodyClear();
+            EaseTheBow(wasBent, wasBowing, bowAhead);
             EaseInTheAir(posed, wasDrawn, wasEasing, ahead);
-            CarryClear(grip);
+            CarryClear(grip, wasRidden, wasRiding);
+            // What his hips drew back for the car over his head they come back from in the air over a few frames too:
+            // once the truck is above a house's eaves, they would go back a metre and a half at once.
+            Vector3 carried = Quaternion.Inverse(hero.Transform.Rotation) * (trunk.Hips.Position - posed).Flat();
+            if (Vector3.Distance(carried, drawn) > 0.005f)
+            {
+                (drawn, easing) = (carried, easing || !hero.isGrounded);
+            }
         }
         foreach (var leg in strides)
         {
@@ -466,38 +511,103 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
 
     /// <summary>
     /// How far his hips would stand aside a little later in his flight, as the clip has him now, flat and seen from his
-    /// facing: the soonest that asks for any, since the clip has him less like this the further ahead it is. His body
-    /// is put back as it was.
+    /// facing: the soonest that asks for any, since the clip has him less like this the further ahead it is; and the
+    /// deepest that his back would bow under a slab by then, seen from his facing. His body is put back as it was.
     /// </summary>
-    private Vector3 DrawnAhead()
+    private (Vector3 Aside, Quaternion Bow) DrawnAhead()
     {
         Transform[] bones = animator.Rig!.Bones;
         Vector3 velocity = hero._rigidbody.Velocity;
         if (InRightFist() is not null || velocity.Length() * AirLead < 0.05f)
         {
-            return Vector3.Zero;
+            return (Vector3.Zero, Quaternion.Identity);
         }
         for (int i = 0; i < bones.Length; i++)
         {
             savedPose[i] = (bones[i].LocalPosition, bones[i].LocalRotation);
         }
         Quaternion facing = hero.Transform.Rotation;
+        (Vector3 soonest, Quaternion deepest) = (Vector3.Zero, Quaternion.Identity);
         foreach (float share in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f, 1])
         {
             Vector3 posed = trunk.Hips.Position + velocity * (AirLead * share);
             trunk.Hips.Position = posed;
             HoldBodyClear();
             Vector3 aside = Quaternion.Inverse(facing) * (trunk.Hips.Position - posed).Flat();
+            Quaternion bow = Quaternion.Inverse(facing) * bowedBy * facing;
             for (int i = 0; i < bones.Length; i++)
             {
                 bones[i].SetLocalPose(savedPose[i].Position, savedPose[i].Rotation);
             }
-            if (aside.Length() > 0.005f)
+            if (soonest == Vector3.Zero && aside.Length() > 0.005f)
             {
-                return aside;
+                soonest = aside;
+            }
+            if (Rot.Angle(Quaternion.Identity, bow) > Rot.Angle(Quaternion.Identity, deepest))
+            {
+                deepest = bow;
             }
         }
-        return Vector3.Zero;
+        return (soonest, deepest);
+    }
+
+    /// <summary>
+    /// In the air his back bows under a slab, and straightens once past it, over a few frames rather than in one: with
+    /// a car over his head, the car swings with it. A bow that a little later in his flight will ask for is begun on
+    /// already. The arms then bend clear again from where his back is.
+    /// </summary>
+    private void EaseTheBow(Quaternion wasBent, bool wasBowing, Quaternion ahead)
+    {
+        Quaternion facing = hero.Transform.Rotation;
+        Quaternion asked = Quaternion.Inverse(facing) * bowedBy * facing;
+        bent = asked;
+        bowSeenFor = hero.isGrounded ? 0 : bowSeenFor - Clock.Delta;
+        if (hero.isGrounded && !wasBowing)
+        {
+            return;
+        }
+        float seeing = Rot.Angle(Quaternion.Identity, ahead);
+        if (!hero.isGrounded && seeing > 0.5f && (bowSeenFor <= 0 || seeing > Rot.Angle(Quaternion.Identity, bowSeen)))
+        {
+            (bowSeen, bowSeenFor) = (ahead, AirLead);
+        }
+        Quaternion coming = bowSeenFor > 0 ? bowSeen : Quaternion.Identity;
+        Quaternion wanted =
+            Rot.Angle(Quaternion.Identity, coming) > Rot.Angle(Quaternion.Identity, asked) ? coming : asked;
+        Quaternion eased = Rot.RotateTowards(wasBent, wanted, MostAirBow * Clock.Delta);
+        if (Rot.Angle(eased, asked) <= 0.5f)
+        {
+            return;
+        }
+        // Eased, his head and shoulders may lag behind the bow by no more than a little of his rock in the slab, or no
+        // deeper than they are anyway: a bow that came upon him too quickly to be foreseen is taken halfway, or whole.
+        Transform[] bones = animator.Rig!.Bones;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            savedPose[i] = (bones[i].LocalPosition, bones[i].LocalRotation);
+        }
+        Vector3 inside = hero.Transform.Position + hero.Transform.Up * (hero._capsuleCollider.Height / 2);
+        Span<float> depths = stackalloc float[1 + arms.Length];
+        float allowed = MathF.Max(AirLag, Deepest(inside, depths) + 0.01f);
+        Transform spine = trunk.Spine;
+        Quaternion unbowed = Quaternion.Inverse(bowedBy) * spine.Rotation;
+        foreach (Quaternion tried in (ReadOnlySpan<Quaternion>)[eased, Rot.Slerp(eased, asked, 0.5f)])
+        {
+            spine.Rotation = facing * tried * Quaternion.Inverse(facing) * unbowed;
+            foreach (var arm in arms)
+            {
+                BendClear(arm, arm.Side > 0 ? InRightFist() : null);
+            }
+            if (Deepest(inside, depths) <= allowed)
+            {
+                (bent, bowing) = (tried, true);
+                return;
+            }
+            for (int i = 0; i < bones.Length; i++)
+            {
+                bones[i].SetLocalPose(savedPose[i].Position, savedPose[i].Rotation);
+            }
+        }
     }
 
     /// <summary>
@@ -722,6 +832,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private void HoldTrunkClear(float mostLean = MostLean)
     {
+        bowedBy = Quaternion.Identity;
         Gather(trunk.Hips.Position, trunk.Reach);
         if (near.Count == 0)
         {
@@ -815,7 +926,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// A car over his head rides where his fists have gone as he leant and drew back, and when it would still go into
     /// a wall or a lintel that he leaps at, he draws back from it, the car in his hands with him.
     /// </summary>
-    private void CarryClear(Vector3 grip)
+    private void CarryClear(Vector3 grip, Vector3 wasRidden, bool wasRiding)
     {
         if (
             hands is null
@@ -827,7 +938,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             return;
         }
-        hands.Between.Position += Grip - grip;
+        // In the air it follows them over a few frames rather than in one; what that leaves of it in a wall it is
+        // drawn out of below, as it would be anyway.
+        Quaternion facing = hero.Transform.Rotation;
+        Vector3 posed = hands.Between.Position;
+        Vector3 ride = Quaternion.Inverse(facing) * (Grip - grip);
+        if (!hero.isGrounded || wasRiding)
+        {
+            Vector3 eased = wasRidden + Vec.ClampLength(ride - wasRidden, MostAirRide * Clock.Delta);
+            riding = Vector3.Distance(eased, ride) > 0.005f;
+            ride = eased;
+        }
+        hands.Between.Position += facing * ride;
         float refused = 0;
         for (int bend = 0; bend < 2; bend++)
         {
@@ -867,6 +989,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         {
             hands.Between.Position += Vec.Up * MathF.Min(sunk + 0.02f, MostLift);
         }
+        ridden = Quaternion.Inverse(facing) * (hands.Between.Position - posed);
     }
 
     /// <summary>
@@ -1135,6 +1258,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         (Vector3 leftFoot, Vector3 rightFoot) = (strides[0].Foot.Position, strides[1].Foot.Position);
         Vector3 facing = hero.Transform.Forward.Flat().Normalized();
         (float bowed, float sunk) = (0f, 0f);
+        Quaternion straight = trunk.Spine.Rotation;
         // The ground keeps him up: neither bowing nor sinking takes his trunk any deeper into it than it is.
         float floor = Floored();
         for (int bend = 0; bend < TrunkBends; bend++)
@@ -1198,6 +1322,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             strides[0].PlantAt(leftFoot);
             strides[1].PlantAt(rightFoot);
         }
+        bowedBy = trunk.Spine.Rotation * Quaternion.Inverse(straight);
         return bowed;
 
         float Floored() => Deepest(trunk, inside, Faces.Footholds, out _, out _, out _);
