@@ -46,10 +46,10 @@ public class HeroLeapWithACarTests : PowerScenario
     [Fact]
     public void Leaping_with_a_truck_under_a_house_eaves_the_truck_stays_out_of_its_roof()
     {
-        LeapWithACar("under the eaves", VahicleTypes.Truck, new(-140.4f, 0, 15.9f), 70, 0, steady: true);
+        LeapWithACar("under the eaves", VahicleTypes.Truck, new(-140.4f, 0, 15.9f), 70, 0);
     }
 
-    private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp, bool steady = false)
+    private void LeapWithACar(string how, VahicleTypes kind, Vector3 from, float yaw, float runUp)
     {
         Park(0, 3.5f, kind);
         Play(0.1f);
@@ -91,10 +91,7 @@ public class HeroLeapWithACarTests : PowerScenario
             Tally.HeldInSceneryMax < 0.15f,
             $"{how}: the car {Tally.HeldInSceneryMax} m into {Tally.HeldInSceneryWhere}"
         );
-        Assert.True(
-            !steady || jump < MostJump,
-            $"{how}: the car jumped {jump} m against his capsule in a frame, {at} m up"
-        );
+        Assert.True(jump < MostJump, $"{how}: the car jumped {jump} m against his capsule in a frame, {at} m up");
     }
 
     /// <summary>Metres that the car over his head may move against his capsule between two frames of a leap.</summary>

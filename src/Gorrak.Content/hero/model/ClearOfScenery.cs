@@ -530,11 +530,23 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         (Vector3 soonest, Quaternion deepest) = (Vector3.Zero, Quaternion.Identity);
         foreach (float share in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f, 1])
         {
+            Vector3 grip = Grip;
             Vector3 posed = trunk.Hips.Position + velocity * (AirLead * share);
             trunk.Hips.Position = posed;
             HoldBodyClear();
             Vector3 aside = Quaternion.Inverse(facing) * (trunk.Hips.Position - posed).Flat();
             Quaternion bow = Quaternion.Inverse(facing) * bowedBy * facing;
+            // A car over his head that would come into a wall by then draws his hips back too: falling back past a
+            // roof's edge, the car meets the wall below it all at once.
+            if (HeldCar() is var (car, box))
+            {
+                Vector3 between = hands!.Between.Position;
+                hands.Between.Position += Grip - grip;
+                Vector3 under = (hero.Transform.Position + velocity * (AirLead * share)).Flat();
+                aside +=
+                    Quaternion.Inverse(facing) * Vec.ClampLength(Deepest(car.Transform, box, under).Flat(), MostShift);
+                hands.Between.Position = between;
+            }
             for (int i = 0; i < bones.Length; i++)
             {
                 bones[i].SetLocalPose(savedPose[i].Position, savedPose[i].Rotation);
@@ -928,13 +940,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     /// </summary>
     private void CarryClear(Vector3 grip, Vector3 wasRidden, bool wasRiding)
     {
-        if (
-            hands is null
-            || loads?.objectInHand is not { } car
-            || !car.Exists()
-            || car.Transform.Parent != hands.Between
-            || car.Get<BoxCollider>() is not { } box
-        )
+        if (hands is null || HeldCar() is not var (car, box))
         {
             return;
         }
@@ -991,6 +997,16 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
         }
         ridden = Quaternion.Inverse(facing) * (hands.Between.Position - posed);
     }
+
+    /// <summary>The car over his head, riding between his fists, and its box.</summary>
+    private (SceneObject Car, BoxCollider Box)? HeldCar() =>
+        hands is not null
+        && loads?.objectInHand is { } car
+        && car.Exists()
+        && car.Transform.Parent == hands.Between
+        && car.Get<BoxCollider>() is { } box
+            ? (car, box)
+            : null;
 
     /// <summary>
     /// His hips draw back that far from what the car in his hands goes into, or as much of it as keeps his back and his
