@@ -32,8 +32,11 @@ internal struct ColliderPair
 /// <summary>The pairs that touch, in an order that is the same in every run.</summary>
 internal sealed class PairBook
 {
-    private readonly List<ColliderPair> pairs = [];
-    private readonly Dictionary<long, int> places = [];
+    /// <summary>Room from the start for the most pairs that a rampage has touching at once, so that the book need not grow in play.</summary>
+    private const int Room = 2048;
+
+    private readonly List<ColliderPair> pairs = new(Room);
+    private readonly Dictionary<long, int> places = new(Room);
 
     public Span<ColliderPair> Pairs => CollectionsMarshal.AsSpan(pairs);
 

@@ -8,18 +8,22 @@ internal sealed partial class PhysicsWorld
 {
     private readonly List<Body> bodies = [];
     private readonly List<(Collider Collider, int Ticket)> colliders = [];
-    private readonly List<Joint> joints = [];
+
+    // Room from the start for a rampage's people, crews and props, so that the lists do not grow in play.
+    private const int Room = 512;
+
+    private readonly List<Joint> joints = new(Room);
     private readonly Parking parking;
     private readonly Dictionary<ulong, Collider> owners = [];
 
-    private readonly List<Collider> changed = [];
-    private readonly List<Body> reshaped = [];
-    private readonly List<Body> leaving = [];
-    private readonly List<Collider> moved = [];
+    private readonly List<Collider> changed = new(Room);
+    private readonly List<Body> reshaped = new(Room);
+    private readonly List<Body> leaving = new(Room);
+    private readonly List<Collider> moved = new(Room);
 
     // The transforms of held colliders that may have moved since the last look, and the colliders to look at then.
-    private readonly List<Transform> movedTransforms = [];
-    private readonly List<Collider> toFollow = [];
+    private readonly List<Transform> movedTransforms = new(Room);
+    private readonly List<Collider> toFollow = new(Room);
     private int lastTicket;
     private bool hasRemovals;
 

@@ -13,10 +13,30 @@ public sealed partial class ParticleEmitter
     /// game's own, which keeps what it is given back for good; the shared one lets its arrays go after a while, and a
     /// fight then makes new ones.
     /// </summary>
-    private static readonly ArrayPool<Particle> arrays = ArrayPool<Particle>.Create(
-        maxArrayLength: 4096,
-        maxArraysPerBucket: 256
-    );
+    private static readonly ArrayPool<Particle> arrays = MakeArrays();
+
+    /// <summary>
+    /// The pool, with room made in it ahead for as many small effects as a fight has in the air at once: it would otherwise
+    /// make more each time a fight holds more at once than it ever has.
+    /// </summary>
+    private static ArrayPool<Particle> MakeArrays()
+    {
+        var pool = ArrayPool<Particle>.Create(maxArrayLength: 4096, maxArraysPerBucket: 256);
+        (int Length, int Count)[] room = [(16, 48), (32, 32), (64, 24), (128, 12), (256, 6)];
+        var made = new List<Particle[]>();
+        foreach (var (length, count) in room)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                made.Add(pool.Rent(length));
+            }
+        }
+        foreach (var array in made)
+        {
+            pool.Return(array);
+        }
+        return pool;
+    }
 
     private Particle[] particles = [];
     private int count;
