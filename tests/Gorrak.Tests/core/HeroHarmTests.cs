@@ -34,6 +34,34 @@ public class HeroHarmTests : YardScenario
         Assert.Equal(!flinches, IsIn("Dead"));
     }
 
+    /// <summary>
+    /// Each blow pulses his two reaction triggers, and a firefight's bullets hit him many times a second: a trigger is set
+    /// at once and gone a moment later, and pulse after pulse leaves no garbage.
+    /// </summary>
+    [Fact]
+    public void His_reaction_triggers_pulse_blow_after_blow_without_garbage()
+    {
+        var giant = Giant;
+        var animator = giant.Require<Animator>();
+        int[] triggers = [NameId.Of("TriggerReaction"), NameId.Of("ResetState")];
+        (long Bytes, bool Set, bool Gone) Blow()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (int trigger in triggers)
+            {
+                giant.SetTrigger(trigger);
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool set = animator.GetBool(triggers[0]) && animator.GetBool(triggers[1]);
+            Play(0.3f);
+            return (bytes, set, !animator.GetBool(triggers[0]) && !animator.GetBool(triggers[1]));
+        }
+
+        Blow();
+        var later = new[] { Blow(), Blow(), Blow() };
+        Assert.All(later, blow => Assert.Equal((0L, true, true), blow));
+    }
+
     [Fact]
     public void First_aid_waits_for_a_hurt_hero_and_gems_do_not()
     {

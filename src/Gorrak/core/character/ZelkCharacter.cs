@@ -120,13 +120,68 @@ public class ZelkCharacter : ZelkHealthController, ZelkICharacter
         }
     }
 
-    /// <summary>Sets an animator trigger for a moment only, so that it cannot fire long after its cause.</summary>
-    public virtual void SetTrigger(int hash) => StartRoutine(PulseTrigger(hash));
-
-    private IEnumerator<Wait> PulseTrigger(int hash)
+    /// <summary>
+    /// Sets an animator trigger for a moment only, so that it cannot fire long after its cause. Every hit pulses two,
+    /// and a firefight's bullets hit him many times a second: the pulses that are over are used again.
+    /// </summary>
+    public virtual void SetTrigger(int hash)
     {
-        animator.SetTrigger(hash);
-        yield return Wait.Seconds(TriggerLife);
-        animator.ResetTrigger(hash);
+        TriggerPulse? free = null;
+        foreach (var pulse in pulses)
+        {
+            if (pulse.IsOver)
+            {
+                free = pulse;
+                break;
+            }
+        }
+        if (free is null)
+        {
+            pulses.Add(free = new TriggerPulse(this));
+        }
+        free.Routine = StartRoutine(free.Begin(hash), free.Routine);
+    }
+
+    private readonly List<TriggerPulse> pulses = [];
+
+    /// <summary>The trigger set now and taken back a moment later, with the routine that last ran it.</summary>
+    private sealed class TriggerPulse(ZelkCharacter character) : IEnumerator<Wait>
+    {
+        private int hash;
+        private int step;
+
+        public Routine? Routine { get; set; }
+
+        public bool IsOver => Routine is null || Routine.IsSpent;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public TriggerPulse Begin(int hash)
+        {
+            (this.hash, step) = (hash, 0);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    character.animator.SetTrigger(hash);
+                    Current = Wait.Seconds(TriggerLife);
+                    return true;
+                case 1:
+                    character.animator.ResetTrigger(hash);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
+
+        public void Dispose() { }
     }
 }
