@@ -146,7 +146,8 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
     private const float MostShift = 1.2f;
 
     /// <summary>
-    /// Metres at most that his hips are drawn back from a wall in a roll. Rolling at a wall that stops him, as the roll
+    /// Metres at most that his hips are drawn back from a wall in a roll, and in a leap, where no foot stands to keep
+    /// them over: rising in a running leap at a shut door, the leap's forward reach puts his chest 1.6 m into it. Rolling at a wall that stops him, as the roll
     /// takes over from a throw's follow-through, he is bowed halfway between the two, his chest and head level with
     /// his back and reaching nearly two metres ahead of his feet: no lean takes out what is level with his back.
     /// </summary>
@@ -918,7 +919,7 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             else
             {
-                float most = hero.isRolling ? MostRollShift : MostShift;
+                float most = hero.isRolling || !hero.isGrounded ? MostRollShift : MostShift;
                 Vector3 step = Vec.ClampLength(lift, MathF.Max(0, most - shift.Length()));
                 if (step == Vector3.Zero)
                 {
