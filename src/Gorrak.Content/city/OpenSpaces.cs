@@ -5,9 +5,50 @@ namespace Gorrak.Content;
 /// <summary>The parks and the square, each around its block's centre.</summary>
 internal static class OpenSpaces
 {
+    /// <summary>
+    /// Where the park's north path meets the pavement: from the middle of the path to either side, and from the park's
+    /// middle to the gate's inner end.
+    /// </summary>
+    private const float GateHalfWidth = 10;
+    private const float GateDepth = 10;
+
     public static void Park(Scenery scenery, bool withBandstand)
     {
         var mesh = scenery.Mesh;
+        var centre = scenery.ToWorld(Vector3.Zero);
+
+        // The second level begins on the pavement at the eastern park's north gate, looking out over the street, with
+        // the camera above the gate's path: a tree or a shrub beside the gate would fill both edges of that first view
+        // and hide the bottom of it. One left out still takes its throw of the dice, so that the rest of the park stands
+        // as it always has. The other park keeps its trees, among which the rampages of most levels are measured.
+        bool BesideTheGate(float x, float z)
+        {
+            var spot = scenery.ToWorld(new(x, 0, z)) - centre;
+            return !withBandstand && MathF.Abs(spot.X) < GateHalfWidth && spot.Z > GateDepth;
+        }
+        void Tree(float x, float z)
+        {
+            if (BesideTheGate(x, z))
+            {
+                scenery.Dice.Range(0f, 360f);
+            }
+            else
+            {
+                scenery.Tree(x, z);
+            }
+        }
+        void Shrubs(float x, float z)
+        {
+            if (BesideTheGate(x, z))
+            {
+                scenery.Dice.Range(0, 1000);
+            }
+            else
+            {
+                Furniture.Shrubs(scenery, new(x, 0, z));
+            }
+        }
+
         foreach (var (i, z) in Decals.Spread(12, 2 * LotReach).Index())
         {
             mesh.Paint(Palette.Grass.Shade(i % 2 == 0 ? 1 : 0.94f)).OnGround(0, z, 2 * LotReach, LotReach / 6, 2);
@@ -20,16 +61,16 @@ internal static class OpenSpaces
         {
             using (scenery.At(Vector3.Zero, side.Yaw))
             {
-                scenery.Tree(14.5f, 14);
-                scenery.Tree(7, 13);
-                scenery.Tree(13.5f, 6.5f);
+                Tree(14.5f, 14);
+                Tree(7, 13);
+                Tree(13.5f, 6.5f);
                 if (withBandstand)
                 {
                     Furniture.Bench(scenery, new(5.4f, 0, 5.4f), 225);
                 }
                 Furniture.FlowerBed(scenery, new(9.5f, 0, 9.5f), 1.9f);
-                Furniture.Shrubs(scenery, new(3.6f, 0, 16.6f));
-                Furniture.Shrubs(scenery, new(16.6f, 0, 3.6f));
+                Shrubs(3.6f, 16.6f);
+                Shrubs(16.6f, 3.6f);
             }
         }
         if (withBandstand)
