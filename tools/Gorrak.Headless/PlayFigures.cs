@@ -37,6 +37,7 @@ public sealed partial class PlayFigures
     private Vector3[] roots = [];
     private Vector3 middle;
     private float hiddenFor;
+    private float bodyHiddenFor;
 
     public int PlayFrames { get; private set; }
 
@@ -44,11 +45,20 @@ public sealed partial class PlayFigures
 
     public int CameraInsideFrames { get; private set; }
 
+    /// <summary>Frames in which scenery stood between the camera and his chest.</summary>
     public int HiddenFrames { get; private set; }
 
     public float HiddenLongest { get; private set; }
 
-    /// <summary>Where the camera and he were as the longest stretch of him hidden ended, or as it goes on.</summary>
+    /// <summary>
+    /// Frames in which scenery stood between the camera and his chest or his seat: a ledge or a machine that leaves
+    /// only his head and shoulders peeping over its edge hides him as badly as a wall, though his chest still shows.
+    /// </summary>
+    public int BodyHiddenFrames { get; private set; }
+
+    public float BodyHiddenLongest { get; private set; }
+
+    /// <summary>Where the camera and he were as the longest stretch of him hidden to the chest or seat ended.</summary>
     public string HiddenLongestWhere { get; private set; } = "";
 
     public float BodyInSceneryMax { get; private set; }
@@ -77,6 +87,8 @@ public sealed partial class PlayFigures
 
     public float HiddenShare => PlayFrames == 0 ? 0 : (float)HiddenFrames / PlayFrames;
 
+    public float BodyHiddenShare => PlayFrames == 0 ? 0 : (float)BodyHiddenFrames / PlayFrames;
+
     /// <summary>Weighs the frame just played, when it was one of play.</summary>
     public void Look()
     {
@@ -91,7 +103,7 @@ public sealed partial class PlayFigures
             || Camera.Main is not { } camera
         )
         {
-            (hiddenFor, wasInside) = (0, false);
+            (hiddenFor, bodyHiddenFor, wasInside) = (0, 0, false);
             EndStillness();
             return;
         }
@@ -106,16 +118,22 @@ public sealed partial class PlayFigures
         }
         wasInside = inside;
 
-        bool hidden =
-            IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero)
-            || hero.animator.GetBone(Bone.Hips) is { } hips && IsHidden(eye, hips.Position, hero);
-        hiddenFor = hidden ? hiddenFor + frame : 0;
-        if (hiddenFor > 0)
+        bool chestHidden = IsHidden(eye, hero.Transform.Position + hero.Transform.Up * ChestHeight, hero);
+        hiddenFor = chestHidden ? hiddenFor + frame : 0;
+        if (chestHidden)
         {
             HiddenFrames++;
-            if (hiddenFor > HiddenLongest)
+            HiddenLongest = MathF.Max(HiddenLongest, hiddenFor);
+        }
+        bool bodyHidden =
+            chestHidden || hero.animator.GetBone(Bone.Hips) is { } hips && IsHidden(eye, hips.Position, hero);
+        bodyHiddenFor = bodyHidden ? bodyHiddenFor + frame : 0;
+        if (bodyHidden)
+        {
+            BodyHiddenFrames++;
+            if (bodyHiddenFor > BodyHiddenLongest)
             {
-                HiddenLongest = hiddenFor;
+                BodyHiddenLongest = bodyHiddenFor;
                 HiddenLongestWhere =
                     $"until {PlaySeconds:F1} s of play, camera at {eye:F1}, he at {hero.Transform.Position:F1} "
                     + Doing(hero);
@@ -134,6 +152,8 @@ public sealed partial class PlayFigures
         state["camera_inside_frames"] = CameraInsideFrames;
         state["hero_hidden_share"] = Math.Round(HiddenShare, 4);
         state["hero_hidden_longest_s"] = Math.Round(HiddenLongest, 2);
+        state["hero_body_hidden_share"] = Math.Round(BodyHiddenShare, 4);
+        state["hero_body_hidden_longest_s"] = Math.Round(BodyHiddenLongest, 2);
         state["body_in_scenery_max_m"] = Math.Round(BodyInSceneryMax, 2);
         state["held_in_scenery_max_m"] = Math.Round(HeldInSceneryMax, 2);
         state["stuck_longest_s"] = Math.Round(StuckLongest, 2);

@@ -94,8 +94,8 @@ public class CameraUnderABalconyTests : Scenario
             $"{string.Join(", ", Tally.CameraInsideOf)}: {string.Join("; ", Tally.CameraInsideWhere)}"
         );
         Assert.True(
-            Tally.HiddenLongest <= 0.3f,
-            $"hidden in {Tally.HiddenFrames} frames, {Tally.HiddenLongest} s at the longest"
+            Tally.BodyHiddenLongest <= 0.3f,
+            $"hidden in {Tally.BodyHiddenFrames} frames, {Tally.BodyHiddenLongest} s at the longest"
         );
     }
 

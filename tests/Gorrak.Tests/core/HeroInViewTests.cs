@@ -20,7 +20,7 @@ public class HeroInViewTests : YardScenario
         Play(2);
 
         Assert.Equal(0, Tally.CameraInsideFrames);
-        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, LongestHidden);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class HeroInViewTests : YardScenario
         }
 
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
-        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, LongestHidden);
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public class HeroInViewTests : YardScenario
         var (chest, knees) = (camera.WorldToViewport(Feet + Vec.Up * 2.2f), camera.WorldToViewport(Feet + Vec.Up));
         Assert.True(IsOnScreen(chest) && IsOnScreen(knees), $"{what}: chest at {chest}, knees at {knees}");
         Assert.InRange(HiddenOfHim(camera.Transform.Position), 0, 2);
-        Assert.InRange(Tally.HiddenLongest, 0, LongestHidden);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, LongestHidden);
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
     }
 
@@ -326,7 +326,7 @@ public class HeroOutOfSceneryTests : YardScenario
 
         // The camera follows him in under the slab, low behind his back, instead of showing the slab's top.
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
-        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, 0.3f);
     }
 
     [Theory]
@@ -352,7 +352,7 @@ public class HeroOutOfSceneryTests : YardScenario
         // and back, looking in under the lintel, rather than pressed against the wall just over his head.
         Assert.True(nearest > 8, $"{way}: the camera came within {nearest} m of his head");
         Assert.True(Tally.CameraInsideFrames == 0, string.Join(", ", Tally.CameraInsideOf));
-        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, 0.3f);
         Assert.InRange(On(DoorStation.Station).X - DoorStation.DoorX, -0.5f, 0.5f);
     }
 }
@@ -436,7 +436,7 @@ public class HeroInCityViewTests : Scenario
         HoldFor(Key.S, 4);
 
         Assert.Equal(0, Tally.CameraInsideFrames);
-        Assert.InRange(Tally.HiddenLongest, 0, 0.3f);
+        Assert.InRange(Tally.BodyHiddenLongest, 0, 0.3f);
     }
 
     [Fact]
@@ -531,7 +531,7 @@ public class HeroInCityViewTests : Scenario
             Tally.CameraInsideFrames == 0,
             $"{where}: the camera at {eye} in {string.Join(", ", Tally.CameraInsideOf)}"
         );
-        Assert.Equal(0, Tally.HiddenFrames);
+        Assert.Equal(0, Tally.BodyHiddenFrames);
 
         // Under it there is no room behind him but over the cloth, whence the camera looks down over his shoulders at
         // the street; his head is clear of the cloth, and the hem and his own back hide his chest.

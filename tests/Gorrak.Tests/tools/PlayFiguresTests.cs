@@ -43,11 +43,15 @@ public sealed class PlayFiguresTests : Scenario
         Assert.InRange(Tally.CameraInsideFrames - inside, 0, 2);
     }
 
-    /// <summary>A wall up to his chest hides him as well as a higher one: only his head and shoulders would show.</summary>
+    /// <summary>
+    /// A wall up to his chest hides his body as well as a higher one: only his head and shoulders would show. The chest's
+    /// own figure still counts only what stands before his chest.
+    /// </summary>
     [Theory]
-    [InlineData("a wall as high as his waist", 1.2f, false)]
-    [InlineData("a wall just under his chest", 2, true)]
-    public void The_figures_see_him_hidden_from_his_chest_down(string what, float height, bool hidden)
+    [InlineData("a wall as high as his waist", 1.2f, false, false)]
+    [InlineData("a wall just under his chest", 2, false, true)]
+    [InlineData("a wall over his head", 5, true, true)]
+    public void The_figures_see_him_hidden_from_his_chest_down(string what, float height, bool chest, bool body)
     {
         Stage(() =>
         {
@@ -65,7 +69,14 @@ public sealed class PlayFiguresTests : Scenario
         Tally = new PlayFigures();
         Play(0.5f);
 
-        Assert.True(Tally.HiddenShare == (hidden ? 1 : 0), $"{what}: hidden on {Tally.HiddenShare:P0} of the frames");
+        Assert.True(
+            Tally.HiddenShare == (chest ? 1 : 0),
+            $"{what}: chest hidden on {Tally.HiddenShare:P0} of the frames"
+        );
+        Assert.True(
+            Tally.BodyHiddenShare == (body ? 1 : 0),
+            $"{what}: body hidden on {Tally.BodyHiddenShare:P0} of the frames"
+        );
     }
 
     /// <summary>

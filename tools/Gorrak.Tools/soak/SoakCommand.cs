@@ -45,7 +45,9 @@ internal static class SoakCommand
         {
             Console.WriteLine($"  {seconds:F2} s: {what}");
         }
-        Console.WriteLine($"Longest hidden, {figures.HiddenLongest:F2} s: {figures.HiddenLongestWhere}");
+        Console.WriteLine(
+            $"Longest hidden to the chest or seat, {figures.BodyHiddenLongest:F2} s: {figures.HiddenLongestWhere}"
+        );
         var camera = figures.CameraInsideOf.OrderByDescending(entry => entry.Value).Take(8);
         Console.WriteLine($"Camera inside: {string.Join(", ", camera.Select(entry => $"{entry.Key} {entry.Value}"))}");
         foreach (string where in figures.CameraInsideWhere)
