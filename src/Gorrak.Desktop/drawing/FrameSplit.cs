@@ -65,6 +65,9 @@ public static class FrameSplit
     /// <summary>Meshes and pictures sent to the card, of all that <see cref="UploadedBytes"/> counts.</summary>
     public static long AssetsSent { get; private set; }
 
+    /// <summary>Milliseconds that the game's thread spent making meshes and pictures ready for the card and sending them.</summary>
+    public static double AssetMilliseconds { get; private set; }
+
     /// <summary>Vertex layouts made for a mesh drawn more often in a frame than it ever was.</summary>
     public static long LayoutsMade { get; private set; }
 
@@ -125,7 +128,7 @@ public static class FrameSplit
         Array.Clear(passMilliseconds);
         Array.Clear(partMilliseconds);
         (timedFrames, Frames, Draws, StateChanges, UploadedBytes, Triangles) = (0, 0, 0, 0, 0, 0);
-        (AssetsSent, LayoutsMade) = (0, 0);
+        (AssetsSent, LayoutsMade, AssetMilliseconds) = (0, 0, 0);
         (SceneryRedraws, StillRedraws) = (0, 0);
         (shadedPixels, viewPixels) = (0, 0);
         (callsWaitMs, fillWaitMs, weighedShowings) = (0, 0, 0);
@@ -208,6 +211,10 @@ public static class FrameSplit
         AssetsSent++;
         UploadedBytes += bytes;
     }
+
+    /// <summary>A mesh or picture sent, whose making began at that timestamp.</summary>
+    internal static void CountAssetTime(long started) =>
+        AssetMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
     internal static void CountTriangles(long triangles) => Triangles += triangles;
 

@@ -14,8 +14,16 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload, Action
     {
         if (!recent.TryGetValue(asset, out TCopy? copy))
         {
-            recent[asset] = copy = older.Remove(asset, out TCopy? kept) ? kept : upload(asset);
+            recent[asset] = copy = older.Remove(asset, out TCopy? kept) ? kept : Timed(asset);
         }
+        return copy;
+    }
+
+    private TCopy Timed(TAsset asset)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        TCopy copy = upload(asset);
+        FrameSplit.CountAssetTime(start);
         return copy;
     }
 

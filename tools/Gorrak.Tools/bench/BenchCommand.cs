@@ -35,6 +35,9 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
     private long allocatedBytes;
     private readonly DriverThreads drivers = new();
 
+    /// <summary>While the level is built: each frame's milliseconds and where they went.</summary>
+    private List<string>? buildFrames;
+
     /// <summary>
     /// Where the timed rampage is played: the works yard by the river, where the last level began when the bench's
     /// figures were first taken. The levels table may move its starts for play's sake; the bench keeps its street, so
@@ -64,12 +67,45 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
     protected override void PlayFrame()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
+        int collectionsBefore = GC.CollectionCount(0);
         long start = Stopwatch.GetTimestamp();
         GameLoop.Step(draw: draw);
         var elapsed = Stopwatch.GetElapsedTime(start);
         allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         frameMilliseconds.Add(elapsed.TotalMilliseconds);
         slowFrames.Note(elapsed.TotalMilliseconds);
+        buildFrames?.Add(
+            BuildFrame(
+                elapsed.TotalMilliseconds,
+                (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds,
+                GC.CollectionCount(0) - collectionsBefore
+            )
+        );
+    }
+
+    /// <summary>A frame of the level's build: its stages, and of its drawing the meshes and pictures sent to the card.</summary>
+    private static string BuildFrame(double milliseconds, double pausedMs, int collections)
+    {
+        ReadOnlySpan<double> stages = FrameStages.Milliseconds;
+        var parts = new List<string>();
+        for (int i = 0; i < stages.Length; i++)
+        {
+            if (stages[i] >= 1)
+            {
+                parts.Add($"{FrameStages.Names[i]} {stages[i]:F0}");
+            }
+        }
+        if (FrameSplit.AssetsSent > 0)
+        {
+            parts.Add($"{FrameSplit.AssetsSent} meshes and pictures sent in {FrameSplit.AssetMilliseconds:F0}");
+        }
+        if (collections > 0)
+        {
+            parts.Add($"the collector {pausedMs:F0} in {collections} collections");
+        }
+        FrameSplit.Reset();
+        return $"{milliseconds:F0} ms ({string.Join(", ", parts)})";
     }
 
     private int Measure(GameOptions options)
@@ -98,10 +134,22 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
 
         // Costs a look at the clock at each stage, and tells the drawing's share of each frame.
         FrameStages.IsOn = true;
+        FrameSplit.Reset();
+        buildFrames = [];
+        double runBefore = DriverThreads.OwnMs();
+        TimeSpan pausedBefore = GC.GetTotalPauseDuration();
         var loading = Stopwatch.StartNew();
         Begin(options);
         TryPlayUntil(() => ScriptedPlayer.IsLevelOpen, 1);
         loading.Stop();
+        // On a busy machine the build's length tells more of the others' work than of its own, and its thread's run does not.
+        double buildRunMs = DriverThreads.OwnMs() - runBefore;
+        Console.WriteLine(
+            $"The level was built in {loading.ElapsedMilliseconds} ms, in which the game's thread ran {buildRunMs:F0} ms "
+                + $"and the collector held it {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F0}; "
+                + $"frame by frame: {string.Join("; ", buildFrames)}."
+        );
+        buildFrames = null;
 
         var rampage = new Rampage(this);
         rampage.Play(WarmUpSeconds);
@@ -165,6 +213,7 @@ internal sealed class BenchCommand(GameWindow? window, int? sourcesAsked) : Driv
                 ["bytes_per_frame"] = bytesPerFrame,
                 ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
                 ["level_load_ms"] = loading.ElapsedMilliseconds,
+                ["level_load_run_ms"] = Math.Round(buildRunMs),
                 ["code_warm_up_ms"] = warming.ElapsedMilliseconds,
                 ["bare_step_ms_mean"] = Math.Round(bare.Mean, 3),
                 ["bare_step_ms_p99"] = Math.Round(bare.P99, 3),

@@ -22,6 +22,9 @@ internal sealed class DriverThreads
 
     public void Restart() => start = Read();
 
+    /// <summary>Milliseconds that the calling thread has run, or none where the system does not tell.</summary>
+    public static double OwnMs() => IsReadable ? RunMs(OwnThread) : 0;
+
     /// <summary>Milliseconds of each kind since the start, for each of that many frames. Call it on the game's thread.</summary>
     public (double CallsMs, double FillMs, double GameMs) PerFrame(int frames)
     {
