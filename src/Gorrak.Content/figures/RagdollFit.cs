@@ -36,8 +36,16 @@ internal sealed class RagdollFit
     /// Every part a box round nearly all of its vertices: for a figure of rock, whose fists, feet and crags stand far out
     /// from its bones and would otherwise lie in the ground.
     /// </param>
-    public static RagdollFit Of(Mesh skin, Skeleton skeleton, bool blocky = false) =>
-        known.TryGetValue((skin, blocky), out var fit) ? fit : known[(skin, blocky)] = new(skin, skeleton, blocky);
+    /// <remarks>Measured once for each skin, on whichever thread asks first; the other waits for it.</remarks>
+    public static RagdollFit Of(Mesh skin, Skeleton skeleton, bool blocky = false)
+    {
+        lock (known)
+        {
+            return known.TryGetValue((skin, blocky), out var fit)
+                ? fit
+                : known[(skin, blocky)] = new(skin, skeleton, blocky);
+        }
+    }
 
     public Collider ColliderFor(Bone part)
     {

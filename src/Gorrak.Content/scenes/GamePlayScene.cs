@@ -28,9 +28,31 @@ public static class GamePlayScene
             // The gangsters' and the bolder townsfolk's gaits, which would otherwise be worked out in the frame in
             // which one of them first breaks into a jog or a run.
             Task.Run(static () => (StreetController.Thug.BakeClips(), StreetController.Feisty.BakeClips())),
+            figures.Value,
             City.BeginBaking()
         );
 #pragma warning restore RS0030
+    }
+
+    /// <summary>
+    /// The skins of every look in the streets and of the police and soldiers, the fits of their limbs and of Gorrak's,
+    /// and the fleet's bodies: all made once for the process, they were most of a tenth of a second of the first
+    /// level's build.
+    /// </summary>
+#pragma warning disable RS0030 // A warm-up that fills caches the level takes from later; a build that gets there first makes what it needs itself.
+    private static readonly Lazy<Task> figures = new(() => Task.Run(MakeFigures));
+#pragma warning restore RS0030
+
+    private static void MakeFigures()
+    {
+        foreach (
+            var look in Crowd.Cast.Select(role => role.Person.Look).Append(Looks.PoliceOfficer).Append(Looks.Soldier)
+        )
+        {
+            RagdollFit.Of(PersonModel.MeshOf(look), look.Physique.Skeleton);
+        }
+        RagdollFit.Of(GorrakModel.Figure.Mesh, GorrakModel.Figure.Skeleton, blocky: true);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Vehicles).TypeHandle);
     }
 
     private static IEnumerable<float> Build()

@@ -32,12 +32,18 @@ public sealed partial class PersonModel
     public static Figure Figure(Look look, AnimatorController controller) =>
         new(look.Physique.Skeleton, MeshOf(look), controller);
 
-    public static Mesh MeshOf(Look look) =>
-        meshes.TryGetValue(look, out var mesh)
-            ? mesh
-            : meshes[look] = new PersonModel(look, isPlain: false)
-                .Build(look.Name)
-                .WithCaster(new PersonModel(look, isPlain: true).Build(look.Name + " shadow"), isFarToo: true);
+    /// <summary>Made on whichever thread asks first, the start-up's warm-up or a level's build; the other waits for it.</summary>
+    public static Mesh MeshOf(Look look)
+    {
+        lock (meshes)
+        {
+            return meshes.TryGetValue(look, out var mesh)
+                ? mesh
+                : meshes[look] = new PersonModel(look, isPlain: false)
+                    .Build(look.Name)
+                    .WithCaster(new PersonModel(look, isPlain: true).Build(look.Name + " shadow"), isFarToo: true);
+        }
+    }
 
     private Mesh Build(string name)
     {
