@@ -3,7 +3,9 @@ public sealed class Gameplaytemplate : Component
 {
     protected override void Wake()
     {
-        GC.Collect();
+        // Beside the game rather than in its way: a blocking sweep of all that the level has just made held its
+        // build for a few hundredths of a second more.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Adscaller.instance?.show_smartbanner();
     }
 }
