@@ -8,7 +8,6 @@ public sealed class GameSettings
     /// <summary>Bytes. The file holds a handful of short texts.</summary>
     public const int SizeLimit = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
     private static readonly PerRun<GameSettings> current = new(Load);
 
     public static GameSettings Current => current.Value;
@@ -36,7 +35,10 @@ public sealed class GameSettings
         string path = Path.Combine(DataFolders.Packaged, FileName);
         try
         {
-            var settings = JsonSerializer.Deserialize<GameSettings>(DataFolders.ReadLimited(path, SizeLimit), Strict);
+            var settings = JsonSerializer.Deserialize(
+                DataFolders.ReadLimited(path, SizeLimit),
+                GameSettingsJson.Default.GameSettings
+            );
             return settings is { ConfigurationPassPhrase.Length: > 0 }
                 ? settings
                 : throw new JsonException("it names no pass phrase");
