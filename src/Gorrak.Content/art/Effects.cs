@@ -101,7 +101,7 @@ public static partial class Effects
             (FootstepPuff, 16),
             (Explosion, 4),
             (Dust, 4),
-            (Debris, 6),
+            (Debris, 3),
             (Sparks, 3),
             (HitPuff, 3),
             (Thump, 3),

@@ -71,39 +71,6 @@ public class ThrowTests : PowerScenario
         Assert.Equal((20, atVehicle ? 0 : 10), Score);
     }
 
-    /// <summary>
-    /// A stone from the pool brings its flight and its streak with it, switched on at each throw: thrown again and again,
-    /// it flies with one of each and makes none anew.
-    /// </summary>
-    [Fact]
-    public void AStoneThrownAgainTakesUpItsOwnFlightAndStreak()
-    {
-        (long Bytes, int Flights, int Streaks, bool Shown) Throw()
-        {
-            var stone = Stone.Carried.Spawn(Giant.Position + new Vector3(0, 4, 4), Quaternion.Identity);
-            var body = stone.Require<Body>();
-            body.Enabled = true;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            AimManager.Instance.onThrow.Raise(body);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var streaks = stone.GetAllInChildren<TrailRenderer>(includeInactive: true);
-            var thrown = (
-                bytes,
-                stone.GetAll<Missile>().Length,
-                streaks.Length,
-                streaks.All(streak => streak.Object.ActiveInHierarchy)
-            );
-            Play(0.2f);
-            stone.Destroy();
-            Step();
-            return thrown;
-        }
-
-        Throw();
-        var again = new[] { Throw(), Throw() };
-        Assert.All(again, thrown => Assert.Equal((0L, 1, 1, true), thrown));
-    }
-
     [Fact]
     public void TheTwoHandedHoldLiftsTheRealVehicleAndThrowsItASecondLater()
     {

@@ -167,9 +167,20 @@ public static partial class HeroPowers
         if (thrown.Get<headHolder>() is null)
         {
             thrown.Require<Collider>().Enabled = true;
-            Missile.Launch(thrown, hero.Require<EnvObjectsManager>(), body);
+            thrown.Object.Add(new Missile(thrown, hero.Require<EnvObjectsManager>(), body));
         }
         thrown.AddTorque(Tumble * (hero.Transform.Right + 0.3f * Chance.InsideUnitSphere), ForceKind.VelocityChange);
-        Missile.ShowStreak(thrown.Object, thrown.Get<BoxCollider>()?.Centre ?? default);
+        thrown
+            .Object.Child("Streak", thrown.Get<BoxCollider>()?.Centre ?? default)
+            .Add(
+                new TrailRenderer
+                {
+                    Lifetime = 0.25f,
+                    StartWidth = 0.9f,
+                    EndWidth = 0.1f,
+                    StartColour = Palette.White.WithAlpha(0.45f),
+                    EndColour = Palette.White.WithAlpha(0),
+                }
+            );
     }
 }

@@ -4,62 +4,12 @@ namespace Gorrak.Content;
 /// A thrown vehicle or stone, until it lands: no lamp post or tree keeps it from its target, and it passes through the
 /// thrower's body on its way out of his hands.
 /// </summary>
-public sealed class Missile : Component
+public sealed class Missile(Body body, EnvObjectsManager props, Collider thrower) : Component
 {
     /// <summary>Seconds.</summary>
     private const float LongestLife = 10;
 
-    private const string StreakName = "Streak";
-
     private readonly List<Collider> inTheWay = [];
-    private Body body = null!;
-    private EnvObjectsManager props = null!;
-    private Collider thrower = null!;
-
-    /// <summary>
-    /// Readies something that is thrown again and again, such as a stone, with its flight and its streak from the start,
-    /// both off until a throw, so that each throw does not make them anew.
-    /// </summary>
-    public static void MakeReady(SceneObject thrown, Vector3 streakAt = default)
-    {
-        thrown.Add(new Missile { Enabled = false });
-        AddStreak(thrown, streakAt).SetActive(false);
-    }
-
-    /// <summary>Sends it off, with the flight made ready on it when it has one, else a new one.</summary>
-    public static void Launch(Body thrown, EnvObjectsManager props, Collider thrower)
-    {
-        var missile = thrown.Get<Missile>() ?? thrown.Object.Add(new Missile { Enabled = false });
-        (missile.body, missile.props, missile.thrower) = (thrown, props, thrower);
-        missile.Enabled = true;
-    }
-
-    /// <summary>The white streak that a throw trails, ready on the thrown thing or made for it now.</summary>
-    public static void ShowStreak(SceneObject thrown, Vector3 streakAt)
-    {
-        if (thrown.Transform.Find(StreakName) is { } ready && ready.Get<TrailRenderer>() is not null)
-        {
-            ready.Object.SetActive(true);
-            return;
-        }
-        AddStreak(thrown, streakAt);
-    }
-
-    private static SceneObject AddStreak(SceneObject thrown, Vector3 at)
-    {
-        var streak = thrown.Child(StreakName, at);
-        streak.Add(
-            new TrailRenderer
-            {
-                Lifetime = 0.25f,
-                StartWidth = 0.9f,
-                EndWidth = 0.1f,
-                StartColour = Palette.White.WithAlpha(0.45f),
-                EndColour = Palette.White.WithAlpha(0),
-            }
-        );
-        return streak;
-    }
 
     // One that goes out to sea never lands.
     protected override void Start() => Object.Destroy(LongestLife);

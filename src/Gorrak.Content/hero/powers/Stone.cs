@@ -13,21 +13,17 @@ public sealed class Stone : Component
 
     private static readonly Mesh lump = BuildLump();
 
-    /// <summary>
-    /// The one he carries. Its body, its flight and its streak, which it has from the start, are switched on when it is
-    /// thrown, so that throw after throw of the pooled stones makes none of them anew.
-    /// </summary>
+    /// <summary>The one he carries. Its body, which it has from the start, is switched on when it is thrown.</summary>
     public static readonly Template Carried = new Template(
         "Stone",
         root =>
         {
             Build(root);
             root.Add(new Body { Enabled = false });
-            Missile.MakeReady(root);
         }
     ).Pooled(asNewEachLife: true);
 
-    /// <summary>The one he lifts by its grips and hurls at once. It too has its flight and its streak from the start.</summary>
+    /// <summary>The one he lifts by its grips and hurls at once.</summary>
     public static readonly Template Hurled = new Template(
         "Stone",
         root =>
@@ -42,7 +38,6 @@ public sealed class Stone : Component
             );
             root.Add(new Body { Mass = Mass, IsKinematic = true });
             Build(root);
-            Missile.MakeReady(root);
         }
     ).Pooled(asNewEachLife: true);
 

@@ -6,12 +6,6 @@ namespace Gorrak.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>
-    /// The sets of those that went, to be taken up by the next that ignores another: a thrown stone ignores his body at
-    /// every throw, and each stone from the pool comes back as its recipe left it, with none.
-    /// </summary>
-    private static readonly Stack<HashSet<Collider>> spareSets = [];
-
     private HashSet<Collider>? ignored;
     private uint seenVersion;
     private bool isStale;
@@ -83,9 +77,6 @@ public abstract class Collider : Component
         {
             other.ignored?.Remove(this);
         }
-        ignored.Clear();
-        spareSets.Push(ignored);
-        ignored = null;
     }
 
     internal override void LayerChanged() => NoteChange();
@@ -98,7 +89,7 @@ public abstract class Collider : Component
     {
         if (ignore)
         {
-            (ignored ??= spareSets.TryPop(out var spare) ? spare : []).Add(other);
+            (ignored ??= []).Add(other);
         }
         else
         {
