@@ -8,7 +8,8 @@ namespace Gorrak.Tests.Core;
 /// capsule and his wide shoulders, and the shoulder beside it has gone on through the thin board. His chest stays out
 /// of the post, and his shoulder comes back out of the board on his side instead of being sent on through it. Rolling
 /// under the board, whose underside is lower than his head, his trunk bows and sinks under it no further than the
-/// ground he rolls on.
+/// ground he rolls on. Rolling sideways just in front of a board, his heels swing up past its underside and stay out
+/// of it.
 /// </summary>
 public class HeroAtASignpostTests : YardScenario
 {
@@ -48,6 +49,25 @@ public class HeroAtASignpostTests : YardScenario
         Assert.True(
             Tally.BodyInSceneryMax < 0.15f,
             $"{when}: {Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
+        );
+    }
+
+    [Fact]
+    public void Rolling_sideways_beside_a_signs_board_his_legs_stay_out_of_it()
+    {
+        // Just in front of the drill yard's board, facing along it and rolling to his left, under it: his heels swing
+        // up past its underside while his hips are still out from under it.
+        StandAt(DrillStation.Station, -12.5f, -15.9f, yaw: 90);
+        Tally = new PlayFigures();
+        Hold(Key.A);
+        Play(0.05f);
+        Press(Key.Q);
+        Play(1.2f);
+        Release(Key.A);
+
+        Assert.True(
+            Tally.BodyInSceneryMax < 0.15f,
+            $"{Tally.BodyInSceneryMax} m into {Tally.BodyInSceneryWhere}; {string.Join(", ", Tally.DeepestBy.OrderByDescending(e => e.Value).Take(3))}"
         );
     }
 }

@@ -727,6 +727,18 @@ public sealed class ClearOfScenery(ZelkThirdPersonController hero, Animator anim
             }
             leg.PlantAt(leg.Foot.Position + Vec.Down * (depth + 0.02f));
         }
+        // Rolling sideways beside a signboard, his heels swing up past its underside while his hips are out from
+        // under it: seen from his ankles the heel has passed below the board, but the shin runs from the hip through
+        // it. Seen from the hip, the heel comes back out of the face that the leg went in by.
+        for (int bend = 0; bend < LegBends && near.Count > 0 && hero.isRolling; bend++)
+        {
+            float depth = Deepest(leg, leg.Bones[0].Position, Faces.Any, out _, out Vector3 outward, out _);
+            if (depth <= 0.005f)
+            {
+                break;
+            }
+            leg.PlantAt(leg.Foot.Position + outward * (depth + 0.02f));
+        }
         // Standing at the edge of a roof or of a car stood on end, his ankles are over the edge itself, neither beside
         // it nor above its top: a foot in it comes out over the edge, up and out.
         bool lifted = false;
