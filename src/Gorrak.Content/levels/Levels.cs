@@ -60,7 +60,7 @@ public static class Levels
             Forces = [PoliceCar],
             People = 16,
         },
-        new("Call the Army", new(new(-60, 0, 20), 0), 4000, 540, "Beat the gang. Then the army comes.")
+        new("Call the Army", new(new(-60, 0, 20), 0), 3800, 540, "Beat the gang. Then the army comes.")
         {
             Forces = [PoliceCar, ArmyVehicle],
             People = 20,
